@@ -1,0 +1,69 @@
+# shellcheck shell=bash
+# What ./play, ./serve, ./test and tools/lab share: checking options, installing what is missing, building.
+
+root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
+export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
+
+# shellcheck disable=SC2034
+{
+  server_packages=(libenet7)
+  drawing_packages=(libfontconfig1 fonts-inter)
+  window_packages=(libgl1 libgl1-mesa-dri libx11-6 libxext6 libxcursor1 libxi6 libxrandr2 libxfixes3 libxss1)
+  test_packages=(xvfb xauth xdotool)
+}
+
+# check_options USAGE ARGUMENT...: answers --help, and refuses an option that USAGE does not name,
+# before any time is spent on building.
+check_options() {
+  local usage=$1 argument
+  shift
+  for argument; do
+    if [[ $argument == --help ]]; then
+      echo "$usage"
+      exit 0
+    fi
+  done
+  for argument; do
+    if [[ $argument == -* && " ${usage//[][$'\n']/ } " != *" $argument "* ]]; then
+      refuse "unknown option: $argument" "$usage"
+    fi
+  done
+}
+
+refuse() {
+  printf '%s\n%s\n' "$1" "$2" >&2
+  exit 2
+}
+
+install_packages() {
+  if ! command -v dotnet >/dev/null; then
+    echo "Floppy Fray needs the .NET 10 SDK: https://dotnet.microsoft.com/download" >&2
+    exit 1
+  fi
+  if ! command -v apt-get >/dev/null || ! command -v dpkg-query >/dev/null; then
+    echo "Make sure that this system has its equivalents of these Debian packages: $*" >&2
+    return
+  fi
+
+  local package missing=() as_root=()
+  for package; do
+    [[ $(dpkg-query -W -f '${db:Status-Status}' "$package" 2>/dev/null) == installed* ]] || missing+=("$package")
+  done
+  ((${#missing[@]})) || return 0
+
+  echo "Installing system packages: ${missing[*]}" >&2
+  ((EUID == 0)) || as_root=(sudo)
+  "${as_root[@]}" apt-get update -qq >&2
+  "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}" >&2
+}
+
+# build_and_run PROJECT_FOLDER ARGUMENT...: standard output is the program's alone, and signals reach it.
+build_and_run() {
+  local assembly
+  if ! assembly=$(dotnet build "$root/$1" -c Release -v quiet -t:Build -getProperty:TargetPath); then
+    echo "The build failed." >&2
+    exit 1
+  fi
+  shift
+  exec dotnet "$assembly" "$@"
+}
