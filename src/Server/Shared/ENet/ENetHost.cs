@@ -1,0 +1,107 @@
+using System.Net;
+using static FloppyFray.Server.Shared.ENetNative;
+
+namespace FloppyFray.Server.Shared;
+
+/// <summary>What can happen on a host. A peer that timed out is reported as a disconnect.</summary>
+internal enum ENetEventType
+{
+    None,
+    Connect,
+    Disconnect,
+    Receive,
+}
+
+/// <summary>Something that happened on a host, with a copy of the packet if one was received.</summary>
+internal readonly record struct ENetEvent(ENetEventType Type, ENetPeer Peer, uint Data, byte[] Packet);
+
+/// <summary>One UDP socket with its peers. Not thread-safe.</summary>
+internal sealed unsafe class ENetHost : IDisposable
+{
+    private const int SizeLimitsOffset = 11008;
+    private const nuint DefaultSizeLimit = 32 * 1024 * 1024;
+    private const nuint WaitingPackets = 64;
+
+    private readonly nint native;
+
+    private ENetHost(nint native) => this.native = native;
+
+    /// <summary>Null if there is no socket to be had. Without <paramref name="local"/> the system picks a port.</summary>
+    public static ENetHost? Create(IPEndPoint? local, int maxPeers)
+    {
+        if (!ENetLibrary.Initialize())
+            return null;
+
+        var address = new Address
+        {
+            host = local is null ? 0 : BitConverter.ToUInt32(local.Address.GetAddressBytes()),
+            port = (ushort)(local?.Port ?? 0),
+        };
+        var native = enet_host_create(local is null ? null : &address, (nuint)maxPeers, 0, 0, 0);
+        if (native != 0)
+            return new ENetHost(native);
+
+        ENetLibrary.Deinitialize();
+        return null;
+    }
+
+    /// <summary>Null if the name does not resolve.</summary>
+    public ENetPeer? Connect(string? name, ushort port, uint data)
+    {
+        var address = new Address { port = port };
+        if (string.IsNullOrEmpty(name) || enet_address_set_host(&address, name) != 0)
+            return null;
+
+        var peer = enet_host_connect(native, &address, channelCount: 0, data);
+        return peer == null ? null : new ENetPeer(peer);
+    }
+
+    /// <summary>
+    /// Without this, the first fragment of a packet makes ENet set aside whatever size it announces, up to 32 MB.
+    /// The library has no function for it, so the two fields are written where a 64-bit build keeps them,
+    /// and only if their defaults are found there.
+    /// </summary>
+    public void LimitPacketSize(int bytes)
+    {
+        var limits = (nuint*)(native + SizeLimitsOffset);
+        if (!Environment.Is64BitProcess || limits[0] != DefaultSizeLimit || limits[1] != DefaultSizeLimit)
+            return;
+
+        limits[0] = (nuint)bytes;
+        limits[1] = (nuint)bytes * WaitingPackets;
+    }
+
+    /// <summary>An event that is already queued; the network is not touched.</summary>
+    public ENetEvent? CheckEvents()
+    {
+        Event received;
+        return enet_host_check_events(native, &received) > 0 ? Take(received) : null;
+    }
+
+    /// <summary>Sends and receives, and returns the first event that comes of it.</summary>
+    public ENetEvent? Service(int waitMilliseconds)
+    {
+        Event received;
+        return enet_host_service(native, &received, (uint)waitMilliseconds) > 0 ? Take(received) : null;
+    }
+
+    public void Flush() => enet_host_flush(native);
+
+    public void Dispose()
+    {
+        enet_host_destroy(native);
+        ENetLibrary.Deinitialize();
+    }
+
+    private static ENetEvent Take(in Event received)
+    {
+        byte[] bytes = [];
+        if (received.type == ENetEventType.Receive)
+        {
+            bytes = new ReadOnlySpan<byte>(received.packet->data, (int)received.packet->length).ToArray();
+            enet_packet_destroy(received.packet);
+        }
+
+        return new ENetEvent(received.type, new ENetPeer(received.peer), received.data, bytes);
+    }
+}

@@ -1,0 +1,51 @@
+using System.Net;
+using static FloppyFray.Server.Shared.ENetNative;
+
+namespace FloppyFray.Server.Shared;
+
+/// <summary>
+/// How long a silent peer is waited for: until its packets were resent at <paramref name="Limit"/> times the round
+/// trip, but within the two bounds.
+/// </summary>
+public readonly record struct PeerTimeout(uint Limit, uint MinimumMilliseconds, uint MaximumMilliseconds);
+
+/// <summary>The other end of a connection. Only its id and address outlive its host.</summary>
+public sealed unsafe class ENetPeer
+{
+    private const uint ThrottleIntervalMilliseconds = 5000;
+    private const uint FullThrottle = 32;
+
+    private readonly Peer* native;
+
+    internal ENetPeer(Peer* native)
+    {
+        this.native = native;
+        ID = native->incomingId;
+        IP = new IPAddress(native->address.host);
+    }
+
+    /// <summary>Unique among the peers that one host has at a time.</summary>
+    public uint ID { get; }
+
+    public IPAddress IP { get; }
+
+    /// <summary>By default ENet answers jitter by dropping unreliable packets before they leave.</summary>
+    public void DisableThrottle() =>
+        enet_peer_throttle_configure(native, ThrottleIntervalMilliseconds, FullThrottle, deceleration: 0);
+
+    internal void Send(ReadOnlySpan<byte> bytes, bool isReliable)
+    {
+        var packet = enet_packet_create(bytes, (nuint)bytes.Length, isReliable ? ReliableFlag : 0);
+        if (packet != null && enet_peer_send(native, channel: 0, packet) < 0)
+            enet_packet_destroy(packet);
+    }
+
+    internal void SetTimeout(PeerTimeout timeout) =>
+        enet_peer_timeout(native, timeout.Limit, timeout.MinimumMilliseconds, timeout.MaximumMilliseconds);
+
+    internal void Disconnect(uint reason) => enet_peer_disconnect(native, reason);
+
+    internal void DisconnectNow() => enet_peer_disconnect_now(native, 0);
+
+    internal void DisconnectLater() => enet_peer_disconnect_later(native, 0);
+}

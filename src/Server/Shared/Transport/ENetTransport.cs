@@ -1,0 +1,139 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Net;
+
+namespace FloppyFray.Server.Shared;
+
+/// <summary>
+/// Carries the messages of the protocol <typeparamref name="T"/> over reliable UDP, as a client or as a server.
+/// It belongs to one thread, and every handler and event runs inside <see cref="Tick"/>.
+/// </summary>
+public sealed partial class ENetTransport<T>(TimeProvider? clock = null) where T : INetworkMessage
+{
+    public bool useChecksumConnectionApproval;
+    public float connectTimeoutSeconds = 5;
+    public PeerTimeout peerTimeout = new(Limit: 16, MinimumMilliseconds: 2000, MaximumMilliseconds: 5000);
+
+    private readonly TimeProvider clock = clock ?? TimeProvider.System;
+    private readonly Dictionary<uint, ENetPeer> peers = [];
+    private ENetHost? host;
+    private ENetPeer? serverPeer;
+    private DateTimeOffset? startConnectingTime;
+
+    public event Action<ENetPeer>? OnPeerConnect;
+
+    public event Action<ENetPeer>? OnPeerDisconnect;
+
+    public event Action? OnConnectTimeout;
+
+    public enum TransportRole
+    {
+        None,
+        Server,
+        Client,
+    }
+
+    public enum ConnectionState
+    {
+        None,
+        Connecting,
+        Connected,
+    }
+
+    public MessageRouter router { get; private set; } = null!;
+
+    public MessageProtocol protocol { get; private set; } = null!;
+
+    public TransportRole role { get; private set; }
+
+    public ConnectionState clientState { get; private set; }
+
+    [MemberNotNullWhen(true, nameof(host))]
+    public bool didInit => host is not null;
+
+    /// <summary>Call before anything else.</summary>
+    public void Init()
+    {
+        protocol = new MessageProtocol();
+        protocol.Init();
+        router = new MessageRouter();
+    }
+
+    /// <summary>Whatever keeps the attempt from succeeding, it ends in <see cref="OnConnectTimeout"/>.</summary>
+    public void Connect(string? ip, ushort port)
+    {
+        if (didInit)
+            Stop();
+
+        Log.Info($"Connecting to {ip}:{port}...");
+        role = TransportRole.Client;
+        host = ENetHost.Create(local: null, maxPeers: 1);
+        startConnectingTime = clock.GetUtcNow();
+        clientState = ConnectionState.Connecting;
+        serverPeer = host?.Connect(ip, port, MessageProtocol.crc32);
+    }
+
+    /// <summary>Throws <see cref="IOException"/> if the port cannot be had.</summary>
+    public void StartServer(ServerArgs args)
+    {
+        if (didInit)
+            Stop();
+
+        Log.Info($"Starting server on port {args.port}...");
+        host = ENetHost.Create(new IPEndPoint(args.address, args.port), args.maxConnections)
+            ?? throw new IOException($"UDP port {args.port} on {args.address} is taken or not available.");
+        host.LimitPacketSize(args.maxPacketBytes);
+        role = TransportRole.Server;
+    }
+
+    /// <summary>Ends every connection at once and raises no event.</summary>
+    public void Stop()
+    {
+        Log.Info("Stop ENetTransport");
+        clientState = ConnectionState.None;
+        if (didInit)
+        {
+            // What was sent last still leaves: a disconnect empties the peer's queues.
+            host.Flush();
+            if (role == TransportRole.Client)
+                serverPeer?.Disconnect((uint)NetworkTransportMessage.None);
+            foreach (var peer in peers.Values)
+                peer.DisconnectNow();
+            host.Flush();
+            host.Dispose();
+            peers.Clear();
+        }
+
+        role = TransportRole.None;
+        host = null;
+    }
+
+    /// <summary>Lets a peer go once its queued packets are delivered.</summary>
+    public void Disconnect(uint peerID) => peers.GetValueOrDefault(peerID)?.DisconnectLater();
+
+    /// <summary>Sends to the server. With no connection the message is dropped.</summary>
+    public void Send<K>(K message, PacketSend sendArg = PacketSend.Reliable) where K : struct, T
+    {
+        if (startConnectingTime is null)
+            Log.Error("Server can't send message to itself!");
+        else if (serverPeer is not null)
+            Send(serverPeer.ID, message, sendArg);
+    }
+
+    public void Send<K>(uint peerID, K message, PacketSend sendArg = PacketSend.Reliable) where K : struct, T =>
+        SendPacket(peerID, protocol.Frame(message), sendArg);
+
+    public void SendAll<K>(K message, PacketSend sendArg = PacketSend.Reliable, uint? exceptPeerID = null)
+        where K : struct, T
+    {
+        var packet = protocol.Frame(message);
+        foreach (var peerID in peers.Keys.Where(id => id != exceptPeerID))
+            SendPacket(peerID, packet, sendArg);
+    }
+
+    /// <summary>Sends bytes that are already framed.</summary>
+    public void SendPacket(uint peerID, ReadOnlySpan<byte> packet, PacketSend sendArg = PacketSend.Reliable) =>
+        peers.GetValueOrDefault(peerID)?.Send(packet, sendArg == PacketSend.Reliable);
+
+    /// <summary>Puts what was sent on the network now instead of at the next tick.</summary>
+    public void Flush() => host?.Flush();
+}

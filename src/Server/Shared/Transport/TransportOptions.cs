@@ -1,0 +1,27 @@
+using System.Net;
+
+namespace FloppyFray.Server.Shared;
+
+/// <summary>How a message is delivered. Unreliable ones may be lost, but never overtake each other.</summary>
+public enum PacketSend : byte
+{
+    None,
+    Reliable,
+}
+
+/// <summary>The reason that goes with a disconnect.</summary>
+public enum NetworkTransportMessage : byte
+{
+    None,
+    ClientVersionDoesntMatchServer,
+    ServerShutdown,
+}
+
+/// <summary>Where a server listens, and how much it takes.</summary>
+public sealed class ServerArgs
+{
+    public IPAddress address = IPAddress.Any;
+    public ushort port = NetworkConfig.MASTER_PORT;
+    public int maxConnections = 2048;
+    public int maxPacketBytes = 4096;
+}
