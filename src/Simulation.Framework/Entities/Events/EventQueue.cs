@@ -28,6 +28,7 @@ public sealed class EventQueue
 
         record.Tick = tick;
         record.IsVerified = isVerified;
+        record.IsRepeat = false;
         raised.Add(record);
         return record;
     }

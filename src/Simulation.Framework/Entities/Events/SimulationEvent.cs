@@ -27,8 +27,14 @@ public abstract class SimulationEvent
 
     public int Tick { get; internal set; }
 
+    /// <summary>The session that is delivering the event.</summary>
+    public SimulationSession Game { get; internal set; } = null!;
+
     /// <summary>Whether a verified frame raised this record.</summary>
     public bool IsVerified { get; internal set; }
+
+    /// <summary>Whether an earlier simulation of the same tick has raised the event already.</summary>
+    internal bool IsRepeat { get; set; }
 
     internal Stack<SimulationEvent>? Pool { get; set; }
 }
