@@ -1,0 +1,2 @@
+// The engine has one host at a time.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
