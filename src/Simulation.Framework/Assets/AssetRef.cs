@@ -11,3 +11,14 @@ public record struct AssetRef<T>(AssetId Id) where T : Asset
 
     public override readonly string ToString() => $"Id: {Id}";
 }
+
+/// <summary>Puts asset references on the wire.</summary>
+public static class AssetRefStreams
+{
+    public static void Serialize<T>(this BitStream stream, ref AssetRef<T> reference) where T : Asset
+    {
+        var id = reference.Id.Value;
+        stream.Serialize(ref id);
+        reference = new(new AssetId(id));
+    }
+}

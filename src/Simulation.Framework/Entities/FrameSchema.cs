@@ -12,6 +12,7 @@ public sealed class FrameSchema
         Global<FrameGlobals>();
         Global<SeatTable>();
         frameworkGlobals = Globals.Count;
+        Component<Appearance>();
     }
 
     internal List<ComponentKind> Components { get; } = [];

@@ -1,0 +1,30 @@
+using System.Reflection;
+
+namespace FloppyFray.Simulation.Framework;
+
+/// <summary>Builds an asset database from YAML files, each a mapping from names to definitions.</summary>
+/// <param name="game">The assemblies, besides the framework, whose assets and components content may name.</param>
+public sealed class AssetLoader(params Assembly[] game)
+{
+    private readonly Definitions definitions = new();
+
+    /// <summary>Adds every YAML file in a folder and below it, in the same order on every machine.</summary>
+    public AssetLoader AddFolder(string folder)
+    {
+        var files = Directory.EnumerateFiles(folder, "*.yaml", SearchOption.AllDirectories);
+        foreach (var file in files.Order(StringComparer.Ordinal))
+            AddText(file, File.ReadAllText(file));
+        return this;
+    }
+
+    public AssetLoader AddText(string file, string yaml)
+    {
+        foreach (var (name, node) in new YamlReader(file, yaml).Read().RequireEntries())
+            definitions.Add(name, node);
+        return this;
+    }
+
+    /// <exception cref="ContentException">The first mistake found.</exception>
+    public AssetDatabase Load() =>
+        new AssetBinder(definitions, game.Append(typeof(Asset).Assembly).SelectMany(part => part.GetTypes())).BindAll();
+}
