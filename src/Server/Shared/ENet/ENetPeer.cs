@@ -7,7 +7,11 @@ namespace FloppyFray.Server.Shared;
 /// How long a silent peer is waited for: until its packets were resent at <paramref name="Limit"/> times the round
 /// trip, but within the two bounds.
 /// </summary>
-public readonly record struct PeerTimeout(uint Limit, uint MinimumMilliseconds, uint MaximumMilliseconds);
+public readonly record struct PeerTimeout(uint Limit, uint MinimumMilliseconds, uint MaximumMilliseconds)
+{
+    /// <summary>Long enough for a game that hangs for some seconds, as when its window is dragged.</summary>
+    public static readonly PeerTimeout Patient = new(Limit: 16, MinimumMilliseconds: 6000, MaximumMilliseconds: 8000);
+}
 
 /// <summary>The other end of a connection. Only its id and address outlive its host.</summary>
 public sealed unsafe class ENetPeer

@@ -92,13 +92,13 @@ public sealed partial class ENetTransport<T>(TimeProvider? clock = null) where T
         clientState = ConnectionState.None;
         if (didInit)
         {
-            // What was sent last still leaves: a disconnect empties the peer's queues.
+            // Each kind of disconnect empties the peer's queues, so what is in them has to leave first.
             host.Flush();
             if (role == TransportRole.Client)
                 serverPeer?.Disconnect((uint)NetworkTransportMessage.None);
+            host.Flush();
             foreach (var peer in peers.Values)
                 peer.DisconnectNow();
-            host.Flush();
             host.Dispose();
             peers.Clear();
         }

@@ -1,0 +1,82 @@
+namespace FloppyFray.Server.Host;
+
+/// <summary>Takes a connection from its join through its login to its end.</summary>
+internal sealed class LoginService(
+    ENetTransport<IMasterMessage> transport, Players players, AccountStore accounts, GameVersion latestRelease)
+{
+    private const int MaxSecretLength = 256;
+
+    private readonly HashSet<uint> joined = [];
+
+    // An account is online once. Throwing the first connection out would start a tug of war, because clients
+    // reconnect at once; so a second one waits, as after a crash it must for only a few seconds.
+    private readonly Dictionary<uint, int> waitingForAccount = [];
+
+    public void Register()
+    {
+        transport.router.Register<CM_JoinInfo>(Join);
+        transport.router.Register<CM_LoginAsGuest>(LogInAsGuest);
+        transport.router.Register<CM_LoginWithGoogle>(LogInWithGamesService);
+        transport.OnPeerDisconnect += peer => LogOut(peer.ID);
+    }
+
+    private void Join(uint peerID, CM_JoinInfo join)
+    {
+        if (join.masterServerAPIVersion != NetworkConfig.MASTER_API_VERSION || join.clientVersion < latestRelease)
+        {
+            transport.Send(peerID, new SM_JoinResponse(SM_JoinResponse.ResponseType.OutdatedClientVersion));
+            return;
+        }
+
+        joined.Add(peerID);
+        transport.Send(peerID, new SM_JoinResponse(SM_JoinResponse.ResponseType.Success));
+    }
+
+    private bool MayLogIn(uint peerID) =>
+        joined.Contains(peerID) && players.OnPeer(peerID) is null && !waitingForAccount.ContainsKey(peerID);
+
+    private void LogInWithGamesService(uint peerID, CM_LoginWithGoogle login)
+    {
+        if (MayLogIn(peerID))
+            transport.Send(peerID, new SM_LoginResult(null, SM_LoginResult.LoginMessage.GoogleAuthError));
+    }
+
+    private void LogInAsGuest(uint peerID, CM_LoginAsGuest login)
+    {
+        if (!MayLogIn(peerID))
+            return;
+        if (login.deviceGUID is not { Length: > 0 and <= MaxSecretLength } secret)
+        {
+            transport.Send(peerID, new SM_LoginResult(null, SM_LoginResult.LoginMessage.None));
+            return;
+        }
+
+        var account = accounts.LogIn(secret, players.Now);
+        if (players.Find(account.accountID) is null)
+            Welcome(peerID, account);
+        else
+            waitingForAccount.Add(peerID, account.accountID);
+    }
+
+    private void Welcome(uint peerID, PlayerInfo account)
+    {
+        transport.Send(peerID, new SM_LoginResult(account, SM_LoginResult.LoginMessage.None));
+        players.Add(new Player(transport, peerID, account));
+    }
+
+    private void LogOut(uint peerID)
+    {
+        joined.Remove(peerID);
+        waitingForAccount.Remove(peerID);
+        if (players.OnPeer(peerID) is not { } player)
+            return;
+
+        players.Remove(player);
+        accounts.SetLastOnline(player.AccountID, players.Now);
+        foreach (var (next, _) in waitingForAccount.Where(waiting => waiting.Value == player.AccountID).Take(1).ToList())
+        {
+            waitingForAccount.Remove(next);
+            Welcome(next, accounts.Find(player.AccountID)!);
+        }
+    }
+}

@@ -1,0 +1,66 @@
+namespace FloppyFray.Server.Host;
+
+/// <summary>An account that is logged in, with what the server remembers only while it is.</summary>
+internal sealed class Player(ENetTransport<IMasterMessage> transport, uint peerID, PlayerInfo info)
+{
+    public uint PeerID => peerID;
+
+    public int AccountID => info.accountID;
+
+    public PlayerInfo Info => info;
+
+    public PlayerInventory Inventory { get; } = new();
+
+    public Party? Party { get; set; }
+
+    public void Send<K>(K message) where K : struct, IMasterMessage => transport.Send(peerID, message);
+}
+
+/// <summary>Who is logged in. Requests come through here, so their sender is the connection's account and no other.</summary>
+internal sealed class Players(ENetTransport<IMasterMessage> transport, TimeProvider clock)
+{
+    private readonly Dictionary<uint, Player> byPeer = [];
+    private readonly Dictionary<int, Player> byAccount = [];
+
+    public event Action<Player>? Arrived;
+
+    public event Action<Player>? Left;
+
+    public DateTime Now => clock.GetUtcNow().UtcDateTime;
+
+    /// <summary>Handles a request, and drops it if its sender is not logged in.</summary>
+    public void On<K>(Action<Player, K> handler) where K : struct, IMasterMessage =>
+        transport.router.Register<K>((peerID, message) =>
+        {
+            if (OnPeer(peerID) is { } sender)
+                handler(sender, message);
+        });
+
+    public Player? Find(int accountID) => byAccount.GetValueOrDefault(accountID);
+
+    public Player? OnPeer(uint peerID) => byPeer.GetValueOrDefault(peerID);
+
+    /// <summary>The account as others should see it at this moment.</summary>
+    public PlayerInfo WithPresence(PlayerInfo account)
+    {
+        if (Find(account.accountID) is not { } player)
+            return account;
+
+        player.Info.lastOnline = Now;
+        return player.Info;
+    }
+
+    public void Add(Player player)
+    {
+        byPeer.Add(player.PeerID, player);
+        byAccount.Add(player.AccountID, player);
+        Arrived?.Invoke(player);
+    }
+
+    public void Remove(Player player)
+    {
+        byPeer.Remove(player.PeerID);
+        byAccount.Remove(player.AccountID);
+        Left?.Invoke(player);
+    }
+}

@@ -1,0 +1,33 @@
+using System.Net;
+using System.Reflection;
+
+namespace FloppyFray.Server.Host;
+
+/// <summary>Where the services listen and what they run on.</summary>
+public sealed record ServiceOptions
+{
+    public static string DefaultDataFolder => Path.Combine(
+        Environment.GetFolderPath(
+            Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "FloppyFray",
+        "server");
+
+    public required string DataFolder { get; init; }
+
+    /// <summary>The ports are fixed, so two hosts on one machine need two addresses, such as two of 127.x.x.x.</summary>
+    public IPAddress Address { get; init; } = IPAddress.Loopback;
+
+    /// <summary>A PEM file with a certificate and its key. With one the gateway speaks HTTPS.</summary>
+    public string? CertificateFile { get; init; }
+
+    /// <summary>Clients older than this are told to update. By default it is the version of this build.</summary>
+    public GameVersion LatestRelease { get; init; } = new(
+        typeof(ServiceOptions).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()!
+            .InformationalVersion);
+
+    /// <summary>The calendar of seasons, invitations and presence. Matches always run on real time.</summary>
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>By default only errors are told.</summary>
+    public LogOutput LogOutput { get; init; } = Log.Output with { Info = _ => { } };
+}
