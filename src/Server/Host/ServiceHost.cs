@@ -47,19 +47,26 @@ public sealed class ServiceHost : IDisposable
         parts.Push(new Cleanup(ENetLibrary.Deinitialize));
 
         // The master's port comes first and goes last: whoever holds it is this address's one host.
-        var masterTransport = Listen<IMasterMessage>(NetworkConfig.MASTER_PORT);
+        var masterTransport = new ENetTransport<IMasterMessage> { peerTimeout = PeerTimeout.Patient };
+        masterTransport.Init();
+        Listen(masterTransport, NetworkConfig.MASTER_PORT);
+        var relayTransport = RelayProtocol.CreateTransport();
+        Listen(relayTransport, NetworkConfig.RELAY_PORT);
+
+        // The relay has a thread and a store connection of its own, so that no match waits for the disk.
         var master = new MasterServer(masterTransport, Own(Database.Open(options.DataFolder)), options);
+        var accounts = new AccountStore(Own(Database.Open(options.DataFolder)));
+        var relay = new RelayService(relayTransport, accounts, options.MatchClock);
         Own(new ServiceThread("Master server", master.Tick));
+        Own(new ServiceThread("Relay", relay.Tick));
         Own(new Gateway(options));
     }
 
-    private ENetTransport<T> Listen<T>(ushort port) where T : INetworkMessage
+    private void Listen<T>(ENetTransport<T> transport, ushort port) where T : INetworkMessage
     {
-        var transport = new ENetTransport<T> { useChecksumConnectionApproval = true, peerTimeout = PeerTimeout.Patient };
-        transport.Init();
+        transport.useChecksumConnectionApproval = true;
         transport.StartServer(new ServerArgs { address = options.Address, port = port });
         parts.Push(new Cleanup(transport.Stop));
-        return transport;
     }
 
     private T Own<T>(T part) where T : IDisposable

@@ -25,8 +25,11 @@ public sealed record ServiceOptions
         typeof(ServiceOptions).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()!
             .InformationalVersion);
 
-    /// <summary>The calendar of seasons, invitations and presence. Matches always run on real time.</summary>
-    public TimeProvider Clock { get; init; } = TimeProvider.System;
+    /// <summary>The calendar of seasons, invitations and presence.</summary>
+    public TimeProvider Calendar { get; init; } = TimeProvider.System;
+
+    /// <summary>What the relay counts its ticks by.</summary>
+    public TimeProvider MatchClock { get; init; } = TimeProvider.System;
 
     /// <summary>By default only errors are told.</summary>
     public LogOutput LogOutput { get; init; } = Log.Output with { Info = _ => { } };

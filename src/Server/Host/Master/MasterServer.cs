@@ -14,7 +14,7 @@ internal sealed class MasterServer
         this.transport = transport;
         var accounts = new AccountStore(database);
         var friendships = new FriendStore(database);
-        var players = new Players(transport, options.Clock);
+        var players = new Players(transport, options.Calendar);
         parties = new PartyService(players);
         seasons = new SeasonService(players, new SeasonStore(database));
 

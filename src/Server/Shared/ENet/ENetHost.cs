@@ -46,13 +46,13 @@ internal sealed unsafe class ENetHost : IDisposable
     }
 
     /// <summary>Null if the name does not resolve.</summary>
-    public ENetPeer? Connect(string? name, ushort port, uint data)
+    public ENetPeer? Connect(string? name, ushort port, int channelCount, uint data)
     {
         var address = new Address { port = port };
         if (string.IsNullOrEmpty(name) || enet_address_set_host(&address, name) != 0)
             return null;
 
-        var peer = enet_host_connect(native, &address, channelCount: 0, data);
+        var peer = enet_host_connect(native, &address, (nuint)channelCount, data);
         return peer == null ? null : new ENetPeer(peer);
     }
 

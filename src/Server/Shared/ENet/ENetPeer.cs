@@ -37,10 +37,10 @@ public sealed unsafe class ENetPeer
     public void DisableThrottle() =>
         enet_peer_throttle_configure(native, ThrottleIntervalMilliseconds, FullThrottle, deceleration: 0);
 
-    internal void Send(ReadOnlySpan<byte> bytes, bool isReliable)
+    internal void Send(byte channel, ReadOnlySpan<byte> bytes, bool isReliable)
     {
         var packet = enet_packet_create(bytes, (nuint)bytes.Length, isReliable ? ReliableFlag : 0);
-        if (packet != null && enet_peer_send(native, channel: 0, packet) < 0)
+        if (packet != null && enet_peer_send(native, channel, packet) < 0)
             enet_packet_destroy(packet);
     }
 

@@ -13,6 +13,9 @@ public sealed partial class ENetTransport<T>(TimeProvider? clock = null) where T
     public float connectTimeoutSeconds = 5;
     public PeerTimeout peerTimeout = new(Limit: 16, MinimumMilliseconds: 2000, MaximumMilliseconds: 5000);
 
+    /// <summary>On channel 0, with the reliable messages, an unreliable one waits for any of those that was lost.</summary>
+    public byte unreliableChannel;
+
     private readonly TimeProvider clock = clock ?? TimeProvider.System;
     private readonly Dictionary<uint, ENetPeer> peers = [];
     private ENetHost? host;
@@ -69,7 +72,7 @@ public sealed partial class ENetTransport<T>(TimeProvider? clock = null) where T
         host = ENetHost.Create(local: null, maxPeers: 1);
         startConnectingTime = clock.GetUtcNow();
         clientState = ConnectionState.Connecting;
-        serverPeer = host?.Connect(ip, port, MessageProtocol.crc32);
+        serverPeer = host?.Connect(ip, port, channelCount: unreliableChannel + 1, MessageProtocol.crc32);
     }
 
     /// <summary>Throws <see cref="IOException"/> if the port cannot be had.</summary>
@@ -131,8 +134,11 @@ public sealed partial class ENetTransport<T>(TimeProvider? clock = null) where T
     }
 
     /// <summary>Sends bytes that are already framed.</summary>
-    public void SendPacket(uint peerID, ReadOnlySpan<byte> packet, PacketSend sendArg = PacketSend.Reliable) =>
-        peers.GetValueOrDefault(peerID)?.Send(packet, sendArg == PacketSend.Reliable);
+    public void SendPacket(uint peerID, ReadOnlySpan<byte> packet, PacketSend sendArg = PacketSend.Reliable)
+    {
+        var isReliable = sendArg == PacketSend.Reliable;
+        peers.GetValueOrDefault(peerID)?.Send(isReliable ? (byte)0 : unreliableChannel, packet, isReliable);
+    }
 
     /// <summary>Puts what was sent on the network now instead of at the next tick.</summary>
     public void Flush() => host?.Flush();

@@ -1,0 +1,88 @@
+namespace FloppyFray.Server.Host;
+
+/// <summary>Those who wait for a match, or play it. The member who came first is the master client.</summary>
+internal sealed class Room(RoomOptions options, GameVersion version)
+{
+    private readonly List<RelayUser> members = [];
+    private readonly HashSet<string> expectedUsers = [.. options.expectedUsers ?? []];
+    private bool isOpen = true;
+    private bool isVisible = options.isVisible;
+    private int lastNumber;
+
+    public string Name { get; } = Guid.NewGuid().ToString("N");
+
+    public IReadOnlyList<RelayUser> Members => members;
+
+    public HostedMatch? Match { get; private set; }
+
+    public bool HasSeatFor(RelayUser user) =>
+        isOpen
+        && Match is null
+        && user.Version == version
+        && members.Count + expectedUsers.Count(expected => expected != user.UserID) < options.maxPlayers;
+
+    public bool Fits(CR_JoinRandomRoom search) =>
+        isVisible
+        && search.maxPlayers == options.maxPlayers
+        && !(search.roomProperties ?? []).Except(options.properties ?? []).Any();
+
+    public void Add(RelayUser user, RoomRequest request, RelayProperty[]? properties)
+    {
+        user.Room = this;
+        user.Member = new RoomMember(++lastNumber, user.UserID, user.Nickname, properties);
+        Send(new SR_MemberEntered(user.Member));
+        members.Add(user);
+        expectedUsers.Remove(user.UserID);
+        user.Send(new SR_RoomJoined(
+            request, Name, options with { isVisible = isVisible }, [.. members.Select(member => member.Member)]));
+    }
+
+    public void Remove(RelayUser user)
+    {
+        members.Remove(user);
+        Match?.Vacate(user);
+        (user.Room, user.Seat, user.OfferedConfiguration) = (null, null, null);
+        Send(new SR_MemberLeft(user.Member.number));
+
+        // The others may have been waiting for this master client's configuration.
+        SeatMembers();
+    }
+
+    public void SetFlags(RelayUser sender, CR_SetRoomFlags flags)
+    {
+        if (sender != members[0])
+            return;
+
+        (isOpen, isVisible) = flags;
+        Send(new SR_RoomFlags(isOpen, isVisible));
+    }
+
+    public void Raise(RelayUser sender, CR_RaiseEvent raised)
+    {
+        foreach (var member in members.Where(member => raised.receivers?.Contains(member.Member.number) ?? true))
+            member.Send(new SR_Event(raised.code, raised.content, sender.Member.number));
+    }
+
+    public void JoinMatch(RelayUser user, CR_JoinMatch request)
+    {
+        user.OfferedConfiguration ??= request.configuration;
+        SeatMembers();
+    }
+
+    private void SeatMembers()
+    {
+        if (Match is null && members is [{ OfferedConfiguration: { } configuration }, ..])
+            Match = new HostedMatch(configuration, members);
+        if (Match is null)
+            return;
+
+        foreach (var member in members.Where(member => member is { OfferedConfiguration: not null, Seat: null }))
+            member.Seat = Match.TakeSeat(member);
+    }
+
+    private void Send<K>(K message) where K : struct, IRelayMessage
+    {
+        foreach (var member in members)
+            member.Send(message);
+    }
+}
