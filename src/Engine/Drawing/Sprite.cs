@@ -57,6 +57,13 @@ public abstract class Sprite
 
     public override string ToString() => Name;
 
+    /// <summary>Parses all the art on another thread, so that no frame has to when a sprite first shows.</summary>
+    internal static void PrepareInBackground() => Task.Run(() =>
+    {
+        foreach (var name in NamesIn())
+            (Find(name) as SvgSprite)?.Prepare();
+    });
+
     /// <summary>An image good enough to be shown at so many device pixels to one of the sprite's units.</summary>
     internal abstract SpriteImage? ImageFor(float pixelsPerUnit);
 }

@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace FloppyFray.Engine;
 
 /// <summary>Runs the engine's frames and stands for the machine they run on. There is one at a time.</summary>
-public abstract class EngineHost : IDisposable
+public abstract partial class EngineHost : IDisposable
 {
     private static readonly Stack<Action> cleanups = [];
     private static EngineHost? current;
@@ -23,10 +23,7 @@ public abstract class EngineHost : IDisposable
 
     public static bool IsRunning => current is not null;
 
-    /// <summary>Where the player's files are kept.</summary>
-    public string DataFolder { get; }
-
-    public string Version { get; init; } = "1.0";
+    public string Version { get; init; } = typeof(EngineHost).Assembly.GetName().Version!.ToString(2);
 
     public int TargetFrameRate { get; set; } = 60;
 
@@ -56,6 +53,7 @@ public abstract class EngineHost : IDisposable
 
         Lifecycle.EndFrame();
         Routine.Reset();
+        WebRequest.Reset();
         Templates.Reset();
         Time.Reset();
         ContentFolder.Reset();
@@ -68,7 +66,7 @@ public abstract class EngineHost : IDisposable
 
     private protected abstract void Close();
 
-    private protected void ChangeFocus(bool hasFocus)
+    internal void ChangeFocus(bool hasFocus)
     {
         if (HasFocus == hasFocus)
             return;
@@ -81,6 +79,7 @@ public abstract class EngineHost : IDisposable
     {
         Time.Advance(seconds);
         Scenes.RunPending();
+        WebRequest.CompleteFinished();
         Lifecycle.Dispatch(Callback.Start);
         while (Time.TakeFixedStep())
             Lifecycle.Dispatch(Callback.FixedUpdate);

@@ -33,6 +33,15 @@ public sealed class HeadlessHost : EngineHost
     /// <summary>Every error logged so far, exceptions in callbacks included.</summary>
     public IReadOnlyCollection<string> Errors => errors;
 
+    public override string Clipboard { get; set; } = "";
+
+    /// <summary>What the machine's video camera shows; null for a machine without one.</summary>
+    public ICameraFeed? CameraFeed { get; set; }
+
+    public List<string> OpenedUrls { get; } = [];
+
+    public List<(float Strength, float Seconds)> Rumbles { get; } = [];
+
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)
@@ -56,8 +65,22 @@ public sealed class HeadlessHost : EngineHost
 
     public void SetFocus(bool hasFocus) => ChangeFocus(hasFocus);
 
+    public void DropFile(string path) => RaiseFileDropped(path);
+
+    public void DropText(string text) => RaiseTextDropped(text);
+
+    public override void Rumble(float strength, float seconds) => Rumbles.Add((strength, seconds));
+
+    public override ICameraFeed? OpenCamera() => CameraFeed;
+
     /// <summary>Draws the scenes as they stand.</summary>
     public Bitmap Capture() => Bitmap.Draw(Display.Width, Display.Height, DrawFrame);
+
+    private protected override bool Browse(Uri page)
+    {
+        OpenedUrls.Add(page.AbsoluteUri);
+        return true;
+    }
 
     private protected override void Close()
     {

@@ -1,0 +1,73 @@
+using SDL;
+using static SDL.SDL_EventType;
+using static SDL.SDL3;
+
+namespace FloppyFray.Engine;
+
+/// <summary>Turns the window's events into the engine's input and the host's notifications.</summary>
+internal sealed unsafe class DesktopInput(DesktopHost host, DesktopWindow window)
+{
+    public void Pump()
+    {
+        if (Input.WantsText && !SDL_TextInputActive(window.Handle))
+            SDL_StartTextInput(window.Handle);
+        else if (!Input.WantsText && SDL_TextInputActive(window.Handle))
+            SDL_StopTextInput(window.Handle);
+
+        SDL_Event e;
+        while (SDL_PollEvent(&e))
+        {
+            if (Translate(e) is { } translated)
+                Input.Post(translated);
+            else
+                Notify(e);
+        }
+    }
+
+    private static MouseButton? ButtonOf(in SDL_MouseButtonEvent e) => e.Button switch
+    {
+        SDLButton.SDL_BUTTON_LEFT => MouseButton.Left,
+        SDLButton.SDL_BUTTON_RIGHT => MouseButton.Right,
+        SDLButton.SDL_BUTTON_MIDDLE => MouseButton.Middle,
+        _ => null,
+    };
+
+    private static Vector2 PointOf(in SDL_TouchFingerEvent finger) => new Vector2(finger.x, 1 - finger.y) * Display.Size;
+
+    private InputEvent? Translate(in SDL_Event e) => e.Type switch
+    {
+        SDL_EVENT_MOUSE_MOTION => InputEvent.MouseMove(window.ToScreenPoint(e.motion.x, e.motion.y)),
+        SDL_EVENT_MOUSE_BUTTON_DOWN when ButtonOf(e.button) is { } button =>
+            InputEvent.MouseDown(button, window.ToScreenPoint(e.button.x, e.button.y)),
+        SDL_EVENT_MOUSE_BUTTON_UP when ButtonOf(e.button) is { } button =>
+            InputEvent.MouseUp(button, window.ToScreenPoint(e.button.x, e.button.y)),
+        SDL_EVENT_MOUSE_WHEEL => InputEvent.Wheel(new Vector2(e.wheel.x, e.wheel.y)),
+        SDL_EVENT_KEY_DOWN => InputEvent.KeyDown((Key)e.key.scancode, e.key.repeat),
+        SDL_EVENT_KEY_UP => InputEvent.KeyUp((Key)e.key.scancode),
+        SDL_EVENT_TEXT_INPUT => InputEvent.Text(e.text.GetText() ?? ""),
+        SDL_EVENT_FINGER_DOWN => InputEvent.TouchDown((long)e.tfinger.fingerID, PointOf(e.tfinger)),
+        SDL_EVENT_FINGER_MOTION => InputEvent.TouchMove((long)e.tfinger.fingerID, PointOf(e.tfinger)),
+        SDL_EVENT_FINGER_UP or SDL_EVENT_FINGER_CANCELED =>
+            InputEvent.TouchUp((long)e.tfinger.fingerID, PointOf(e.tfinger)),
+        _ => null,
+    };
+
+    private void Notify(in SDL_Event e)
+    {
+        switch (e.Type)
+        {
+            case SDL_EVENT_QUIT:
+                host.Quit();
+                break;
+            case SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EVENT_WINDOW_FOCUS_LOST:
+                host.ChangeFocus(e.Type == SDL_EVENT_WINDOW_FOCUS_GAINED);
+                break;
+            case SDL_EVENT_DROP_FILE when e.drop.GetData() is { } path:
+                host.RaiseFileDropped(path);
+                break;
+            case SDL_EVENT_DROP_TEXT when e.drop.GetData() is { } text:
+                host.RaiseTextDropped(text);
+                break;
+        }
+    }
+}

@@ -1,0 +1,78 @@
+namespace FloppyFray.Engine;
+
+/// <summary>An HTTP GET that runs in the background and is reported done at the start of a frame.</summary>
+public sealed class WebRequest : Operation
+{
+    private const int MaxResponseBytes = 1 << 20;
+
+    private static readonly HttpClient client = new(new SocketsHttpHandler
+    {
+        // A fresh connection now and then notices a server that has moved.
+        PooledConnectionLifetime = TimeSpan.FromMinutes(2),
+    })
+    {
+        MaxResponseContentBufferSize = MaxResponseBytes,
+    };
+
+    private static readonly List<WebRequest> inFlight = [];
+
+    private readonly Task transfer;
+
+    private WebRequest(string url, float timeoutSeconds)
+    {
+        Url = url;
+        transfer = Task.Run(() => Transfer(timeoutSeconds));
+    }
+
+    public string Url { get; }
+
+    /// <summary>Whether a whole answer with a success status came in time.</summary>
+    public bool IsSuccess => IsDone && Error is null;
+
+    /// <summary>0 if no answer came.</summary>
+    public int StatusCode { get; private set; }
+
+    public string Text { get; private set; } = "";
+
+    public string? Error { get; private set; }
+
+    /// <summary>The time-out is in real seconds; 0 means none.</summary>
+    public static WebRequest Get(string url, float timeoutSeconds)
+    {
+        var request = new WebRequest(url, timeoutSeconds);
+        inFlight.Add(request);
+        return request;
+    }
+
+    internal static void CompleteFinished()
+    {
+        for (var i = 0; i < inFlight.Count; i++)
+        {
+            if (inFlight[i].transfer.IsCompleted)
+                inFlight[i].Complete();
+        }
+
+        inFlight.RemoveAll(static request => request.IsDone);
+    }
+
+    internal static void Reset() => inFlight.Clear();
+
+    private async Task Transfer(float timeoutSeconds)
+    {
+        using var timeout = new CancellationTokenSource();
+        if (timeoutSeconds > 0)
+            timeout.CancelAfter(TimeSpan.FromSeconds(timeoutSeconds));
+
+        try
+        {
+            using var response = await client.GetAsync(Url, timeout.Token);
+            StatusCode = (int)response.StatusCode;
+            Text = await response.Content.ReadAsStringAsync(timeout.Token);
+            Error = response.IsSuccessStatusCode ? null : $"HTTP {StatusCode}";
+        }
+        catch (Exception exception)
+        {
+            Error = exception is OperationCanceledException ? "The request timed out." : exception.Message;
+        }
+    }
+}
