@@ -2,11 +2,11 @@ using SkiaSharp;
 
 namespace FloppyFray.Engine;
 
-/// <summary>Draws sprites on a surface in y-up coordinates.</summary>
-internal sealed class Painter : IDisposable
+/// <summary>Draws sprites, shapes and meshes on a surface in y-up coordinates.</summary>
+internal sealed partial class Painter : IDisposable
 {
     private readonly SKPaint imagePaint = new();
-    private readonly SKPaint shapePaint = new() { IsAntialias = true };
+    private readonly SKPaint shapePaint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
     private readonly ColorFilters filters = new();
 
     public SKSurface Surface { get; private set; } = null!;
@@ -18,6 +18,9 @@ internal sealed class Painter : IDisposable
 
     /// <summary>From screen points, which count up from the bottom left, to the surface's pixels.</summary>
     public Matrix3x2 ScreenMatrix => new(1, 0, 0, -1, 0, Size.Y);
+
+    /// <summary>From the world to the surface's pixels, as the camera that is drawing sees it.</summary>
+    public Matrix3x2 View { get; set; }
 
     /// <summary>From the coordinates of the next drawings to the surface's pixels.</summary>
     public Matrix3x2 Transform
@@ -40,13 +43,18 @@ internal sealed class Painter : IDisposable
         Transform = ScreenMatrix;
     }
 
+    /// <summary>The sprite's image that is sharp enough at a size in the current coordinates.</summary>
+    public SpriteImage? ImageOf(Sprite sprite, Vector2 shownSize)
+    {
+        var density = Vector2.Abs(shownSize * PixelsPerUnit / sprite.Size);
+        return sprite.ImageFor(Math.Max(density.X, density.Y));
+    }
+
     public void DrawSprite(Sprite sprite, Rect rect, Color tint, Material? material = null)
     {
         if (sprite == Sprite.White)
         {
-            shapePaint.Color = tint.ToSkia();
-            shapePaint.ColorFilter = filters.For(Color.White, material);
-            Canvas.DrawRect(rect.ToSkia(), shapePaint);
+            Canvas.DrawRect(rect.ToSkia(), Brush(tint, material));
         }
         else if (Prepare(sprite, rect, rect.Size, tint, material) is { } image)
         {
@@ -101,6 +109,7 @@ internal sealed class Painter : IDisposable
     {
         imagePaint.Dispose();
         shapePaint.Dispose();
+        meshPaint.Dispose();
         filters.Dispose();
     }
 
@@ -112,8 +121,8 @@ internal sealed class Painter : IDisposable
 
         imagePaint.Color = Color.White.WithAlpha(tint.A).ToSkia();
         imagePaint.ColorFilter = filters.For(tint, material);
-        var density = Vector2.Abs(shownSize * PixelsPerUnit / sprite.Size);
-        return sprite.ImageFor(Math.Max(density.X, density.Y));
+        imagePaint.BlendMode = BlendModeOf(material);
+        return ImageOf(sprite, shownSize);
     }
 
     /// <summary>Makes the canvas count in image pixels down from the rectangle's top left, and gives the rectangle so.</summary>

@@ -26,9 +26,17 @@ public sealed class SpriteRenderer(Sprite? sprite = null, int order = 0) : Rende
     /// <summary>The size in the node's units that the sprite fills; its own when null.</summary>
     public Vector2? Size { get; set; }
 
+    /// <summary>How far the tiles are scrolled, as a fraction of one tile.</summary>
+    public Vector2 TileOffset { get; set; }
+
     public bool FlipX { get; set; }
 
     public bool FlipY { get; set; }
+
+    /// <summary>The area covered, in the node's units.</summary>
+    public Rect LocalBounds => Sprite is null ? default : new Rect(-Sprite.Pivot * ShownSize, ShownSize);
+
+    private Vector2 ShownSize => Size ?? Sprite!.WorldSize;
 
     internal override void Draw(Painter painter)
     {
@@ -37,12 +45,13 @@ public sealed class SpriteRenderer(Sprite? sprite = null, int order = 0) : Rende
         if (FlipX || FlipY)
             painter.Transform = Matrix3x2.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1) * painter.Transform;
 
-        var size = Size ?? shown.WorldSize;
-        var rect = new Rect(-shown.Pivot * size, size);
-        if (Mode == SpriteMode.Sliced)
+        var rect = LocalBounds;
+        if (Material is MeshMaterial shaping)
+            shaping.Draw(painter, this);
+        else if (Mode == SpriteMode.Sliced)
             painter.DrawSliced(shown, rect, Color, 1 / Sprite.UnitsPerWorldUnit, Material);
         else if (Mode == SpriteMode.Tiled)
-            painter.DrawTiled(shown, rect, Color, shown.WorldSize, material: Material);
+            painter.DrawTiled(shown, rect, Color, shown.WorldSize, -TileOffset * shown.WorldSize, Material);
         else
             painter.DrawSprite(shown, rect, Color, Material);
     }

@@ -17,6 +17,18 @@ public abstract class Sprite
     public static Sprite White { get; } =
         new PixelSprite(new Bitmap(1, 1, [255, 255, 255, 255])) { Size = new Vector2(UnitsPerWorldUnit) };
 
+    /// <summary>A white disc, one world unit wide.</summary>
+    public static Sprite Disc { get; } = new DiscSprite(nameof(Disc), solidRadius: 1);
+
+    /// <summary>A white spot, one world unit wide, that fades away from its centre.</summary>
+    public static Sprite Glow { get; } = new DiscSprite(nameof(Glow), solidRadius: 0);
+
+    /// <summary>A disc whose round ends keep their shape when it is sliced to a longer size.</summary>
+    public static Sprite Capsule { get; } = new DiscSprite(nameof(Capsule), solidRadius: 1)
+    {
+        Border = (49, 49, 49, 49),
+    };
+
     public string Name { get; }
 
     /// <summary>In the sprite's own units.</summary>

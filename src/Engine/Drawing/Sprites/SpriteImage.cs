@@ -6,6 +6,7 @@ namespace FloppyFray.Engine;
 internal sealed class SpriteImage(SKImage image, bool smooth = true) : IDisposable
 {
     private SKShader? tiles;
+    private SKShader? clamped;
 
     public SKImage Image => image;
 
@@ -15,8 +16,11 @@ internal sealed class SpriteImage(SKImage image, bool smooth = true) : IDisposab
 
     public SKShader Tiles => tiles ??= image.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, Sampling);
 
+    public SKShader Clamped => clamped ??= image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Sampling);
+
     public void Dispose()
     {
+        clamped?.Dispose();
         tiles?.Dispose();
         image.Dispose();
     }

@@ -5,17 +5,9 @@ using Svg.Skia;
 
 namespace FloppyFray.Engine;
 
-/// <summary>Vector art, rasterised on demand at the power of two that is just sharp enough for where it is shown.</summary>
-internal sealed class SvgSprite : Sprite
+/// <summary>Art from an SVG file, whose root may carry "data-pivot" and "data-slice".</summary>
+internal sealed class SvgSprite : VectorSprite
 {
-    private const int CoarsestLevel = -3;
-    private const int FinestLevel = 3;
-    private const float MaxImagePixels = 4096;
-
-    // A hair of enlargement cannot be seen, and saves an image four times the size.
-    private const float TolerableStretch = 1.1f;
-
-    private readonly SpriteImage?[] levels = new SpriteImage?[FinestLevel - CoarsestLevel + 1];
     private readonly Lazy<SKPicture?> picture;
 
     private SvgSprite(string name, string path, XmlReader root)
@@ -53,12 +45,13 @@ internal sealed class SvgSprite : Sprite
 
     public void Prepare() => _ = picture.Value;
 
-    internal override SpriteImage? ImageFor(float pixelsPerUnit)
+    private protected override void Paint(SKCanvas canvas)
     {
-        var wanted = MathF.Ceiling(MathF.Log2(pixelsPerUnit / TolerableStretch));
-        var affordable = MathF.Floor(MathF.Log2(MaxImagePixels / Math.Max(Size.X, Size.Y)));
-        var level = Math.Clamp((int)Math.Min(wanted, affordable), CoarsestLevel, FinestLevel);
-        return levels[level - CoarsestLevel] ??= Rasterize(MathF.Pow(2, level));
+        if (picture.Value is not { } drawing)
+            return;
+
+        canvas.Scale(Size.X / drawing.CullRect.Width, Size.Y / drawing.CullRect.Height);
+        canvas.DrawPicture(drawing);
     }
 
     private static float[] Numbers(XmlReader element, string attribute) =>
@@ -81,17 +74,5 @@ internal sealed class SvgSprite : Sprite
             EngineLog.Error($"{path}: {exception.Message}");
             return null;
         }
-    }
-
-    private SpriteImage? Rasterize(float scale)
-    {
-        if (picture.Value is not { } drawing)
-            return null;
-
-        var info = new SKImageInfo((int)MathF.Ceiling(Size.X * scale), (int)MathF.Ceiling(Size.Y * scale));
-        using var surface = SKSurface.Create(info);
-        surface.Canvas.Scale(info.Width / drawing.CullRect.Width, info.Height / drawing.CullRect.Height);
-        surface.Canvas.DrawPicture(drawing);
-        return new SpriteImage(surface.Snapshot());
     }
 }

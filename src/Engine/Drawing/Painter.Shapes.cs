@@ -1,0 +1,40 @@
+using SkiaSharp;
+
+namespace FloppyFray.Engine;
+
+internal sealed partial class Painter
+{
+    private readonly SKPaint meshPaint = new() { Color = SKColors.White };
+
+    /// <summary>Fill it, then call <see cref="DrawMesh"/>.</summary>
+    public Mesh Mesh { get; } = new();
+
+    /// <summary>What the surface shows, as a box in the current coordinates.</summary>
+    public Rect VisibleArea => Canvas.LocalClipBounds is var box ? new Rect(box.Left, box.Top, box.Width, box.Height) : default;
+
+    /// <summary>With an image, the mesh's texels count in its pixels from the top left.</summary>
+    public void DrawMesh(SpriteImage? image = null, Material? material = null)
+    {
+        meshPaint.Shader = image?.Clamped;
+        meshPaint.ColorFilter = filters.For(Color.White, material);
+        meshPaint.BlendMode = BlendModeOf(material);
+        Mesh.Flush(Canvas, meshPaint, textured: image is not null);
+    }
+
+    /// <summary>The anti-aliased paint, set to fill, or with a width to stroke.</summary>
+    public SKPaint Brush(Color color, Material? material = null, float strokeWidth = 0)
+    {
+        shapePaint.Color = color.ToSkia();
+        shapePaint.ColorFilter = filters.For(Color.White, material);
+        shapePaint.BlendMode = BlendModeOf(material);
+        shapePaint.IsStroke = strokeWidth > 0;
+        shapePaint.StrokeWidth = strokeWidth;
+        shapePaint.Shader = null;
+        return shapePaint;
+    }
+
+    public SKColorFilter? FilterFor(Color tint, Material? material) => filters.For(tint, material);
+
+    private static SKBlendMode BlendModeOf(Material? material) =>
+        material is { IsAdditive: true } ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+}

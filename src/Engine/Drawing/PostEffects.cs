@@ -1,0 +1,65 @@
+using SkiaSharp;
+
+namespace FloppyFray.Engine;
+
+/// <summary>What a camera does to its finished picture. An effect that is off costs nothing.</summary>
+public sealed class PostEffects
+{
+    private const int VignetteSpokes = 48;
+
+    /// <summary>Distances from the centre, where 1 is the middle of an edge, and the share of the darkness there.</summary>
+    private static readonly (float Radius, float Share)[] vignetteRings = [(0.85f, 0), (1.1f, 0.3f), (1.43f, 1)];
+
+    private static readonly SKPaint layerPaint = new();
+
+    private (float Radius, SKImageFilter Filter)? blur;
+
+    public bool Grayscale { get; set; }
+
+    /// <summary>How dark the corners are, from 0 to 1.</summary>
+    public float Vignette { get; set; }
+
+    /// <summary>The blur's standard deviation, as a fraction of the picture's height.</summary>
+    public float Blur { get; set; }
+
+    /// <summary>Sends what is drawn until the canvas is restored through the effects that need the whole picture.</summary>
+    internal void BeginLayer(Painter painter)
+    {
+        if (!Grayscale && Blur <= 0)
+            return;
+
+        painter.Transform = Matrix3x2.Identity;
+        layerPaint.ColorFilter = painter.FilterFor(Color.White, Grayscale ? Material.Grayscale : null);
+        layerPaint.ImageFilter = Blur > 0 ? BlurFilter(Blur * painter.Size.Y) : null;
+        painter.Canvas.SaveLayer(layerPaint);
+    }
+
+    /// <summary>A ring of triangles, so that the untouched middle of the picture is not blended at all.</summary>
+    internal void DrawVignette(Painter painter)
+    {
+        if (Vignette <= 0)
+            return;
+
+        painter.Transform = Matrix3x2.CreateTranslation(1, 1) * Matrix3x2.CreateScale(painter.Size / 2);
+        for (var spoke = 0; spoke <= VignetteSpokes; spoke++)
+        {
+            var direction = FloatMath.Direction(360f * spoke / VignetteSpokes);
+            foreach (var (radius, share) in vignetteRings)
+                painter.Mesh.Vertex(direction * radius, Color.Black.WithAlpha(share * Vignette));
+            painter.Mesh.JoinRows(vignetteRings.Length);
+        }
+
+        painter.DrawMesh();
+    }
+
+    private SKImageFilter BlurFilter(float radius)
+    {
+        if (blur?.Radius != radius)
+        {
+            blur?.Filter.Dispose();
+            blur = (radius, SKImageFilter.CreateBlur(radius, radius, SKShaderTileMode.Clamp));
+        }
+
+        return blur.Value.Filter;
+    }
+}
