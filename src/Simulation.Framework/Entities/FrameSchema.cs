@@ -11,6 +11,8 @@ public sealed class FrameSchema
     {
         Global<FrameGlobals>();
         Global<SeatTable>();
+        Global<PhysicsGlobals>();
+        Component<Transform2D>().Component<PhysicsBody>().Component<PhysicsCollider>().Component<PhysicsJoints>();
         frameworkGlobals = Globals.Count;
         Component<Appearance>();
     }

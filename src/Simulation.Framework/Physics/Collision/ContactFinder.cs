@@ -1,0 +1,93 @@
+namespace FloppyFray.Simulation.Framework;
+
+/// <summary>Finds what touches, tells new contacts from lasting ones, and hands the solid ones to the solver.</summary>
+internal sealed class ContactFinder(PhysicsWorld world, ContactReporter reporter)
+{
+    private readonly BroadPhase broadPhase = new();
+    private readonly ScratchList<ContactMemory> touching = new();
+
+    public void Find(Frame f)
+    {
+        touching.Clear();
+        var proxies = world.Proxies.Span;
+        ReadOnlySpan<ContactMemory> history = f.Resolve(f.Physics.Globals.contacts).Span;
+        foreach (var pair in broadPhase.FindPairs(proxies, f.Physics.Layers))
+        {
+            var (first, second) = BroadPhase.Unpack(pair);
+            ref var a = ref proxies[first];
+            ref var b = ref proxies[second];
+
+            // Both lists rise by key, so one walk through the history finds every pair in it.
+            var key = (long)a.id << 32 | (uint)b.id;
+            while (!history.IsEmpty && history[0].key < key)
+                history = history[1..];
+
+            var isNew = history.IsEmpty || history[0].key != key || a.isFresh || b.isFresh;
+            Examine(f, a, b, isNew ? new ContactMemory { key = key, wayOut = WayBack(a, b) } : history[0], isNew);
+        }
+    }
+
+    /// <summary>Leaves this step's contacts in the frame, with the impulses that the solver ended on.</summary>
+    public void Remember(Frame f)
+    {
+        foreach (ref var contact in world.Solver.Contacts.Span)
+            contact.Remember(ref touching[contact.slot]);
+
+        ref var handle = ref f.Physics.Globals.contacts;
+        if (handle.IsNull)
+            handle = f.AllocateList<ContactMemory>();
+        var history = f.Resolve(handle);
+        history.Resize(touching.Count);
+        touching.Span.CopyTo(history.Span);
+    }
+
+    private Vec WayBack(in Proxy a, in Proxy b) =>
+        (world.Solver.Bodies[a.body].velocity - world.Solver.Bodies[b.body].velocity) * SolverSettings.Tick;
+
+    private void Examine(Frame f, in Proxy a, in Proxy b, in ContactMemory last, bool isNew)
+    {
+        var margin = isNew ? Real.Zero : SolverSettings.ContactMargin;
+        if (!NarrowPhase.Collide(a.shape, b.shape, margin, last.wayOut, out var manifold)
+            || IsJointed(f, a.entity, b.entity) || IsJointed(f, b.entity, a.entity))
+        {
+            return;
+        }
+
+        var depth = Real.Max(-manifold.Separation, Real.Zero);
+        touching.Append() = new ContactMemory { key = last.key, wayOut = manifold.normal * depth };
+        if (a.role == ColliderRole.Trigger || b.role == ColliderRole.Trigger)
+        {
+            reporter.Add(new CollisionInfo { entity = a.entity, other = b.entity }, a, b, isNew);
+            return;
+        }
+
+        var bodies = world.Solver.Bodies.Span;
+        world.Solver.Contacts.Append() = new ContactConstraint(manifold, last, touching.Count - 1, a, b, bodies);
+        var point = manifold.Middle;
+        var contact = new CollisionInfo
+        {
+            entity = a.entity,
+            other = b.entity,
+            normal = -(FixedVector2)manifold.normal,
+            point = (FixedVector2)point,
+            penetration = (FixedPoint)depth,
+            velocity = (FixedVector2)bodies[a.body].VelocityAt(point - bodies[a.body].center),
+            otherVelocity = (FixedVector2)bodies[b.body].VelocityAt(point - bodies[b.body].center),
+        };
+        reporter.Add(contact, a, b, isNew);
+    }
+
+    private static bool IsJointed(Frame f, EntityHandle owner, EntityHandle other)
+    {
+        if (other.IsNone || !f.Has<PhysicsJoints>(owner))
+            return false;
+
+        foreach (ref var joint in f.Get<PhysicsJoints>(owner).Span)
+        {
+            if (joint.connectedEntity == other && joint.enabled && !joint.collideConnected)
+                return true;
+        }
+
+        return false;
+    }
+}

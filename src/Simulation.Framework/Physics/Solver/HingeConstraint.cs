@@ -1,0 +1,82 @@
+using static FloppyFray.Simulation.Framework.SolverSettings;
+
+namespace FloppyFray.Simulation.Framework;
+
+/// <summary>
+/// Keeps two anchors together. With C the gap between them and K their response to an impulse, a pass applies
+/// −K⁻¹ (Ċ + bias), where the bias closes the gap.
+/// </summary>
+internal struct HingeConstraint
+{
+    public JointLink link;
+    public JointImpulses impulses;
+
+    private readonly bool isLimited;
+    private readonly Real axialMass;
+
+    // The angle is measured from the middle of the allowed arc, so that it wraps as far from the limits as can be.
+    private readonly Real startAngle;
+    private readonly Real halfArc;
+
+    private SymmetricMatrix mass;
+    private Vec bias;
+
+    public HingeConstraint(in Joint joint, in JointLink link, in SolverBody a, in SolverBody b)
+    {
+        this.link = link;
+        impulses.linear = joint.impulses.linear;
+        if (!joint.useAngleLimits)
+            return;
+
+        isLimited = true;
+        impulses = joint.impulses;
+        axialMass = (a.inverseInertia + b.inverseInertia).Inverse;
+        halfArc = Real.Abs((Real)(joint.upperAngle - joint.lowerAngle)) / 2;
+        var middle = (joint.lowerAngle + joint.upperAngle) / 2;
+        startAngle = (Real)FixedMath.WrapAngle(b.startAngle - a.startAngle - middle);
+    }
+
+    public void Prepare(in SolverBody a, in SolverBody b)
+    {
+        bias = (link.Follow(a, b) * JointSoftness.biasRate).Limited(MaxJointPullSpeed);
+        mass = SymmetricMatrix.Response(a, link.armA, b, link.armB).Inverted();
+    }
+
+    public readonly void WarmStart(ref SolverBody a, ref SolverBody b)
+    {
+        link.Apply(impulses.linear, ref a, ref b);
+        if (isLimited)
+            Twist(impulses.lower - impulses.upper, ref a, ref b);
+    }
+
+    /// <param name="corrects">Whether to close the gap, or only to take out the speed that closing it left.</param>
+    public void Solve(ref SolverBody a, ref SolverBody b, bool corrects)
+    {
+        if (isLimited)
+            SolveLimits(ref a, ref b, corrects);
+
+        var drift = link.RelativeVelocity(a, b);
+        var impulse = -mass.Times(corrects ? drift + bias : drift);
+        if (corrects)
+            impulse -= (impulse + impulses.linear) * JointSoftness.give;
+        impulses.linear += impulse;
+        link.Apply(impulse, ref a, ref b);
+    }
+
+    private static void Twist(Real impulse, ref SolverBody a, ref SolverBody b)
+    {
+        a.spin -= impulse * a.inverseInertia;
+        b.spin += impulse * b.inverseInertia;
+    }
+
+    private void SolveLimits(ref SolverBody a, ref SolverBody b, bool corrects)
+    {
+        var angle = startAngle + b.turned - a.turned;
+        var lower = JointSoftness.Stop(
+            ref impulses.lower, axialMass, halfArc + angle, b.spin - a.spin, MaxJointPullSpeed, corrects);
+        Twist(lower, ref a, ref b);
+        var upper = JointSoftness.Stop(
+            ref impulses.upper, axialMass, halfArc - angle, a.spin - b.spin, MaxJointPullSpeed, corrects);
+        Twist(-upper, ref a, ref b);
+    }
+}

@@ -1,0 +1,45 @@
+using System.Runtime.CompilerServices;
+
+namespace FloppyFray.Simulation.Framework;
+
+/// <summary>The two anchors of a joint during a step: A on the connected body, B on the joint's own.</summary>
+internal struct JointLink
+{
+    public readonly int bodyA;
+    public readonly int bodyB;
+
+    /// <summary>Where the joint stands among its entity's.</summary>
+    public readonly int slot;
+
+    /// <summary>From each centre of mass to its anchor, as the bodies are turned now.</summary>
+    public Vec armA, armB;
+
+    private readonly Vec localA;
+    private readonly Vec localB;
+
+    public JointLink(in Joint joint, int slot, ReadOnlySpan<SolverBody> bodies, int bodyA, int bodyB)
+    {
+        (this.bodyA, this.bodyB, this.slot) = (bodyA, bodyB, slot);
+        localA = (Vec)joint.connectedAnchor - bodies[bodyA].localCenter;
+        localB = (Vec)joint.anchor - bodies[bodyB].localCenter;
+    }
+
+    /// <summary>Turns the arms with the bodies and gives the way from anchor A to anchor B.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public Vec Follow(in SolverBody a, in SolverBody b)
+    {
+        armA = localA.Rotated(a.rotation);
+        armB = localB.Rotated(b.rotation);
+        return b.center + b.moved + armB - (a.center + a.moved + armA);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public readonly Vec RelativeVelocity(in SolverBody a, in SolverBody b) => b.VelocityAt(armB) - a.VelocityAt(armA);
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public readonly void Apply(Vec impulse, ref SolverBody a, ref SolverBody b)
+    {
+        a.PushAt(-impulse, armA);
+        b.PushAt(impulse, armB);
+    }
+}

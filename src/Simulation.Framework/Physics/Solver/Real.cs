@@ -1,0 +1,59 @@
+using System.Runtime.CompilerServices;
+
+namespace FloppyFray.Simulation.Framework;
+
+/// <summary>
+/// The solver's number. It has six more fraction bits than <see cref="FixedPoint"/>, for tiny inertias and substeps,
+/// and multiplies in a plain long for speed, so a product must stay below 2¹⁹. Positions are never multiplied: only
+/// their differences are.
+/// </summary>
+internal readonly record struct Real(long Raw)
+{
+    public const int Bits = 22;
+
+    private const int ExtraBits = Bits - FixedPoint.FractionBits;
+
+    public static Real Zero => default;
+    public static Real One => new(1L << Bits);
+    public static Real Huge => new(long.MaxValue / 4);
+
+    /// <summary>1 ÷ this, or 0 where this is not positive: what has no inverse mass takes no impulse.</summary>
+    public Real Inverse
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => new(Raw > 0 ? (1L << 2 * Bits) / Raw : 0);
+    }
+
+    public static Real Ratio(int numerator, int denominator) => new(((long)numerator << Bits) / denominator);
+    public static Real Abs(Real a) => Max(a, -a);
+    public static Real Sqrt(Real a) => new(IntegerMath.Sqrt((ulong)a.Raw << Bits));
+
+    // Which side wins is close to random in a solver, so these two do without a branch.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static Real Min(Real a, Real b) => new(b.Raw + ((a.Raw - b.Raw) & (a.Raw - b.Raw) >> 63));
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static Real Max(Real a, Real b) => new(a.Raw - ((a.Raw - b.Raw) & (a.Raw - b.Raw) >> 63));
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static Real Clamp(Real a, Real limit) => Max(-limit, Min(a, limit));
+
+    public static explicit operator Real(FixedPoint a) => new(a.RawValue << ExtraBits);
+
+    // To the nearest: rounding down would make everything creep down and to the left.
+    public static explicit operator FixedPoint(Real a) => FixedPoint.FromRaw(a.Raw + (1 << ExtraBits - 1) >> ExtraBits);
+
+    public static Real operator +(Real a, Real b) => new(a.Raw + b.Raw);
+    public static Real operator -(Real a, Real b) => new(a.Raw - b.Raw);
+    public static Real operator -(Real a) => new(-a.Raw);
+    public static Real operator *(Real a, int b) => new(a.Raw * b);
+    public static Real operator /(Real a, int b) => new(a.Raw / b);
+    public static Real operator /(Real a, Real b) => new((a.Raw << Bits) / b.Raw);
+    public static bool operator <(Real a, Real b) => a.Raw < b.Raw;
+    public static bool operator >(Real a, Real b) => a.Raw > b.Raw;
+    public static bool operator <=(Real a, Real b) => a.Raw <= b.Raw;
+    public static bool operator >=(Real a, Real b) => a.Raw >= b.Raw;
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static Real operator *(Real a, Real b) => new(a.Raw * b.Raw >> Bits);
+}
