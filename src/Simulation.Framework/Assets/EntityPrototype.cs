@@ -24,6 +24,7 @@ public sealed class EntityPrototype : Asset
 
     internal void AddTo(Frame f, EntityHandle entity, ReadOnlySpan<EntityHandle> entities)
     {
+        f.Set(entity, new Transform2D(at, ToRadians(angle)));
         var context = new PrototypeContext(Name, entities);
         foreach (var component in Components)
             component.AddToEntity(f, entity, context);

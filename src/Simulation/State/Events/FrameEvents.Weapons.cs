@@ -52,7 +52,7 @@ public readonly partial struct FrameEvents
     public partial void ProjectileGrenade_OnSpawn(EntityHandle entity, bool isCharged);
 
     [Event(72)]
-    public partial void ProjectileGrenade_OnCollision(EntityHandle entity);
+    public partial void ProjectileGrenade_OnCollision(EntityHandle entity, CollisionInfo info);
 
     [Event(73)]
     public partial void IceSpike_Update(EntityHandle entityRef, FixedPoint animationPercent);

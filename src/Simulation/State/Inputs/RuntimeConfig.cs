@@ -5,7 +5,7 @@ public sealed class RuntimeConfig
 {
     public int Seed;
     public AssetRef<Map> Map;
-    public AssetRef<Asset> SimulationConfig;
+    public AssetRef<PhysicsLayers> SimulationConfig;
     public AssetRef<GameConfig> gameConfig;
 
     /// <summary>How many players the match waits for; bots take the other seats.</summary>

@@ -54,6 +54,7 @@ public partial struct WeaponRuntimeData_Hook
     public EntityHandle jointEntity;
     public FixedPoint hookJointDeleteTimer;
     public Timer hookReloadTimer;
+    [Runtime] public Hit hit;
 }
 
 /// <summary>The glowing blade remembers nothing.</summary>
