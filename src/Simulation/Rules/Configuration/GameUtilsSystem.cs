@@ -1,0 +1,79 @@
+namespace FloppyFray.Simulation;
+
+/// <summary>Finds the match's configuration, and answers what many rules ask about layers and enemies.</summary>
+public sealed class GameUtilsSystem : SimulationSystem
+{
+    /// <summary>The team of what belongs to the arena: every team is its enemy.</summary>
+    public const int NoTeam = 0;
+
+    private static readonly string[] TeamLayers = NumberedLayers("Team");
+    private static readonly string[] WeaponLayers = NumberedLayers("Weapon");
+
+    public static int GetDefaultLayer(Frame f) => Layer(f, "Default");
+
+    public static int GetDefaultLayerMask(Frame f) => f.Physics.Layers.MaskOf("Default");
+
+    public static int GetWorldLayerMask(Frame f) => f.Physics.Layers.MaskOf("World");
+
+    public static int GetMapOnlyLayer(Frame f) => Layer(f, "MapOnly");
+
+    public static int GetTeamLayer(Frame f, int team) => Layer(f, TeamLayers[team]);
+
+    public static int GetWeaponLayer(Frame f, int team) => Layer(f, WeaponLayers[team]);
+
+    public static int GetTeamLayerMask(Frame f, int team) => 1 << GetTeamLayer(f, team);
+
+    public static int GetTeamAndWeaponLayerMask(Frame f, int team) =>
+        GetTeamLayerMask(f, team) | 1 << GetWeaponLayer(f, team);
+
+    public static int GetEnemiesLayerMask_Team(Frame f, int team) =>
+        EnemiesMask(f, team, static (f, enemy) => GetTeamLayerMask(f, enemy));
+
+    public static int GetEnemiesLayerMask_TeamAndWeapon(Frame f, int team) =>
+        EnemiesMask(f, team, static (f, enemy) => GetTeamAndWeaponLayerMask(f, enemy));
+
+    public static int GetAllMask() => -1;
+
+    public static int InvertMask(int mask) => ~mask;
+
+    /// <summary>Finds the nearest living fighter of another team; of equally near ones, the first.</summary>
+    public static bool FindNearestStickmanExceptTeam(
+        Frame f, FixedVector2 position, int exceptTeam, out EntityHandle nearest, out FixedVector2 center)
+    {
+        (nearest, center) = (EntityHandle.None, FixedVector2.Zero);
+        var bestDistance = FixedPoint.MaxValue;
+        foreach (var entity in f.Filter<Stickman, Attributes>())
+        {
+            ref var fighter = ref f.Get<Stickman>(entity);
+            if (!f.Get<Attributes>(entity).IsAlive(f) || fighter.GetTeamIndex(f) == exceptTeam)
+                continue;
+
+            var spine = f.Get<Transform2D>(fighter.FindLimb(LimbType.Spine0)).position;
+            var distance = FixedVector2.Distance(position, spine);
+            if (distance < bestDistance)
+                (nearest, center, bestDistance) = (entity, spine, distance);
+        }
+
+        return !nearest.IsNone;
+    }
+
+    /// <summary>Fails the start of a match that has no configuration, rather than some later tick.</summary>
+    public override void OnInit(Frame f) => _ = f.Config;
+
+    private static int Layer(Frame f, string name) => f.Physics.Layers.IndexOf(name);
+
+    private static string[] NumberedLayers(string prefix) =>
+        [.. Enumerable.Range(0, PlayerSlot.Count + 1).Select(team => $"{prefix}{team}")];
+
+    private static int EnemiesMask(Frame f, int team, Func<Frame, int, int> maskOf)
+    {
+        var mask = 0;
+        foreach (ref var other in f.Resolve(f.Globals.teamsData))
+        {
+            if (other.index != team)
+                mask |= maskOf(f, other.index);
+        }
+
+        return mask;
+    }
+}

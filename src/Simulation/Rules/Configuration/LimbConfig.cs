@@ -1,0 +1,22 @@
+namespace FloppyFray.Simulation;
+
+/// <summary>One limb of a fighter and how it hangs from its parent. Angles are in degrees.</summary>
+public sealed class LimbConfig : Asset
+{
+    public LimbType type;
+    public LimbType parentType;
+    [Divisor] public FixedPoint mass;
+
+    /// <summary>Whether the limb hangs at <see cref="anchorPercent"/> of its parent's length, not by the anchors.</summary>
+    public bool autoAnchor = true;
+
+    public FixedPoint anchorPercent = 1;
+    public FixedVector2 anchor;
+    public FixedVector2 connectedAnchor;
+    public FixedPoint startRotation;
+    public FixedPoint restRotation;
+    public FixedPoint length;
+
+    /// <summary>Scales the damage that the limb takes from impacts.</summary>
+    public FixedPoint collisionDamageInModificator = 1;
+}

@@ -1,0 +1,60 @@
+namespace FloppyFray.Simulation;
+
+public partial struct Stickman
+{
+    private const int FrozenDrag = 32;
+
+    private static readonly FixedPoint ThawedDrag = FixedPoint.Half;
+
+    public readonly bool IsFrozen => freezeTimer > 0;
+
+    /// <summary>Shuts the fighter in a block of ice; if it is in one already, only the time left changes.</summary>
+    public void Freeze(Frame f, FixedPoint duration)
+    {
+        var wasFrozen = IsFrozen;
+        freezeTimer = duration;
+        if (wasFrozen || f.Config.GetWeaponAsset(WeaponType.CandyCane_0) is not WeaponAsset_CandyCane cane)
+            return;
+
+        glacierRef = f.Create(cane.glacierPrototype);
+        if (!f.Has<Transform2D>(glacierRef))
+            return;
+
+        ref var block = ref f.Get<Transform2D>(glacierRef);
+        block.position = f.Get<Transform2D>(FindLimb(LimbType.Spine0)).position;
+        f.SetLayer(glacierRef, GetTeamLayer(f));
+        foreach (var limb in limbs)
+        {
+            var pose = f.Get<Transform2D>(limb.limbRef);
+            SetDrag(f, limb.limbRef, FrozenDrag);
+            f.Set(limb.limbRef, new ChildTransform
+            {
+                targetEntity = glacierRef,
+                localPosition = block.InverseTransformPoint(pose.position),
+                localRotation = pose.rotation - block.rotation,
+            });
+        }
+
+        SetWeaponsLayer(f, GameUtilsSystem.GetMapOnlyLayer(f));
+    }
+
+    /// <summary>Takes the ice away. The timer is the caller's business.</summary>
+    public void Unfreeze(Frame f)
+    {
+        foreach (var limb in limbs)
+        {
+            SetDrag(f, limb.limbRef, ThawedDrag);
+            f.Remove<ChildTransform>(limb.limbRef);
+        }
+
+        f.Destroy(glacierRef);
+        glacierRef = EntityHandle.None;
+        SetWeaponsLayer(f, GetTeamLayer(f));
+    }
+
+    private static void SetDrag(Frame f, EntityHandle limb, FixedPoint drag)
+    {
+        ref var body = ref f.Get<PhysicsBody>(limb);
+        body.drag = body.angularDrag = drag;
+    }
+}
