@@ -20,6 +20,8 @@ public static class SystemSetup
         new WeaponMiscSystem(),
         new ProjectileSystem(),
 
+        new FireAreaSystem(),
+
         new ItemSystem(),
         new ExplosiveSystem(),
 
