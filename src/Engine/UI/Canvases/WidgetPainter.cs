@@ -1,0 +1,64 @@
+using SkiaSharp;
+
+namespace FloppyFray.Engine;
+
+/// <summary>Draws a tree of widgets back to front, with its clipping and fading.</summary>
+internal static class WidgetPainter
+{
+    /// <summary>How far shadows and outlines may reach beyond a rectangle, in UI units.</summary>
+    private const float Bleed = 32;
+
+    private static readonly SKPaint layerPaint = new();
+
+    public static void Draw(Painter painter, Widget widget, Matrix3x2 transform, Color tint)
+    {
+        if (widget.Alpha <= 0 || transform.GetDeterminant() == 0)
+            return;
+
+        var canvas = painter.Canvas;
+        int depth = canvas.SaveCount;
+        painter.Transform = transform;
+        if (widget.Alpha < 1)
+        {
+            layerPaint.Color = Color.White.WithAlpha(widget.Alpha).ToSkia();
+            canvas.SaveLayer(ToSkia(Extent(widget)), layerPaint);
+        }
+
+        tint *= widget.Tint;
+        if (widget is not Graphic { Visible: false } && !canvas.QuickReject(ToSkia(WithBleed(widget.LaidOutRect))))
+            widget.Draw(painter, tint);
+        if (widget.ClipsChildren)
+        {
+            canvas.Save();
+            canvas.ClipRect(ToSkia(widget.LaidOutRect));
+        }
+
+        for (int i = 0; i < widget.Children.Count; i++)
+        {
+            if (widget.ShownChild(i) is { } child)
+                Draw(painter, child, child.LocalMatrix * transform, tint);
+        }
+
+        canvas.RestoreToCount(depth);
+    }
+
+    public static SKRect ToSkia(Rect rect) => SKRect.Create(rect.X, rect.Y, rect.Width, rect.Height);
+
+    private static Rect WithBleed(Rect rect) => Rect.Centered(rect.Center, rect.Size + new Vector2(2 * Bleed));
+
+    /// <summary>All that a widget and its children may paint, so that a fading layer is no larger than need be.</summary>
+    private static Rect Extent(Widget widget)
+    {
+        var extent = WithBleed(widget.LaidOutRect);
+        for (int i = 0; i < widget.Children.Count && !widget.ClipsChildren; i++)
+        {
+            if (widget.ShownChild(i) is not { } child)
+                continue;
+
+            var inner = Widget.Bounds(Extent(child), child.LocalMatrix);
+            extent = Rect.FromMinMax(Vector2.Min(extent.Min, inner.Min), Vector2.Max(extent.Max, inner.Max));
+        }
+
+        return extent;
+    }
+}

@@ -1,0 +1,85 @@
+using SkiaSharp;
+
+namespace FloppyFray.Engine;
+
+/// <summary>A rounded box drawn as vectors, so that it is sharp at any size. Its children lie on its face.</summary>
+public class Panel : Graphic
+{
+    private const float LipDarkening = 0.3f;
+    private const float RimWidth = 3;
+    private const float GlossInset = 4;
+
+    private static readonly Color ShadowColor = Color.Black.WithAlpha(0.25f);
+    private static readonly SKPaint paint = new() { IsAntialias = true };
+
+    public Panel(PanelStyle style, Color? color = null)
+    {
+        (Style, Color, Padding) = (style, color ?? style.Color, style.Padding);
+        BlocksPointer = true;
+    }
+
+    public Panel(Color color, float radius = 0) : this(new PanelStyle { Color = color, Radius = radius })
+    {
+    }
+
+    /// <summary>The shape. Its colour and padding only count when the panel is made.</summary>
+    public PanelStyle Style { get; set => Change(ref field, value); }
+
+    private float Lip => Math.Max(Style.Lip, 0);
+
+    protected override Vector2 MeasureContent(float maxWidth) => base.MeasureContent(maxWidth) + new Vector2(0, Lip);
+
+    protected override void ArrangeContent(Rect inner) => base.ArrangeContent(new Insets(0, 0, 0, Lip).Shrink(inner));
+
+    internal override void Draw(Painter painter, Color tint)
+    {
+        var (canvas, box, face) = (painter.Canvas, LaidOutRect, Color * tint);
+        float radius = Math.Min(Style.Radius, Math.Min(box.Width, box.Height) / 2);
+        if (Style.Shadow > 0)
+            Fill(canvas, new Rect(box.X, box.Y - Style.Shadow, box.Width, box.Height), radius, ShadowColor * tint);
+        if (Style.Outline > 0)
+        {
+            DrawOutline(canvas, box, radius, tint, hollow: face.A < 1);
+            box = new Insets(Style.Outline, Style.Outline).Shrink(box);
+            radius = Math.Max(radius - Style.Outline, 0);
+        }
+
+        if (Style.Lip != 0)
+        {
+            Fill(canvas, box, radius, face.Darken(LipDarkening));
+            box = new Insets(0, Math.Max(-Style.Lip, 0), 0, Lip).Shrink(box);
+        }
+
+        if (Style.Rim > 0)
+        {
+            Fill(canvas, box, radius, face.Lighten(Style.Rim));
+            box = new Insets(0, RimWidth, 0, 0).Shrink(box);
+        }
+
+        Fill(canvas, box, radius, face);
+        if (Style.Gloss > 0)
+        {
+            var gloss = new Insets(GlossInset, GlossInset, GlossInset, box.Height / 2).Shrink(box);
+            Fill(canvas, gloss, Math.Max(radius - GlossInset, 0), face.Lighten(Style.Gloss));
+        }
+    }
+
+    private static void Fill(SKCanvas canvas, Rect box, float radius, Color color)
+    {
+        if (color.A <= 0 || box.Width <= 0 || box.Height <= 0)
+            return;
+
+        paint.Color = color.ToSkia();
+        radius = Math.Min(radius, Math.Min(box.Width, box.Height) / 2);
+        canvas.DrawRoundRect(WidgetPainter.ToSkia(box), radius, radius, paint);
+    }
+
+    // A stroke leaves a faint seam against the face, so it is only used where a filled box would show through.
+    private void DrawOutline(SKCanvas canvas, Rect box, float radius, Color tint, bool hollow)
+    {
+        float inset = hollow ? Style.Outline / 2 : 0;
+        (paint.IsStroke, paint.StrokeWidth) = (hollow, Style.Outline);
+        Fill(canvas, new Insets(inset, inset).Shrink(box), Math.Max(radius - inset, 0), Style.OutlineColor * tint);
+        paint.IsStroke = false;
+    }
+}

@@ -1,0 +1,154 @@
+using System.Globalization;
+using System.Runtime.InteropServices;
+using System.Text;
+
+namespace FloppyFray.Engine;
+
+/// <summary>A glyph or sprite at its place: ems right of the box's left edge, and down to its baseline.</summary>
+internal readonly record struct PlacedGlyph(TextAtom Atom, FontGlyph Glyph, Vector2 Origin = default)
+{
+    public bool IsSpace => Rune.IsWhiteSpace(Atom.Character);
+}
+
+/// <summary>Breaks text into lines and fits it into a box: by wrapping, then by shrinking, at last with dots.</summary>
+internal sealed class TextLayout
+{
+    public const float CapHeight = 0.73f;
+    public const float SpriteAdvance = 1.3f;
+
+    private const int Ellipsis = '…';
+    private const float ShrinkStep = 0.96f;
+
+    // Lets text fit the very size that it was measured at, despite rounding.
+    private const float Slack = 0.01f;
+
+    private readonly List<PlacedGlyph> source = [];
+    private readonly List<PlacedGlyph> placed = [];
+    private readonly List<Line> lines = [];
+    private TextStyle style = TextStyle.Default;
+
+    public ReadOnlySpan<PlacedGlyph> Glyphs => CollectionsMarshal.AsSpan(placed);
+
+    /// <summary>The size that the text ended up with.</summary>
+    public float FontSize { get; private set; }
+
+    /// <summary>Whether the text did not fit even at its smallest.</summary>
+    public bool IsClipped { get; private set; }
+
+    /// <summary>What the letters cover, from the box's top-left corner with y down.</summary>
+    public Rect Ink { get; private set; }
+
+    public void SetText(IEnumerable<TextAtom> atoms, TextStyle textStyle)
+    {
+        style = textStyle;
+        source.Clear();
+        foreach (var atom in atoms)
+            source.Add(new PlacedGlyph(atom, GlyphOf(atom)));
+    }
+
+    public Vector2 Measure(float maxWidth)
+    {
+        float width = Break(maxWidth / style.Size + Slack, splitWords: true) * style.Size;
+        return new Vector2(Math.Min(width, maxWidth), lines.Count * style.LineHeight * style.Size);
+    }
+
+    public void Fit(Vector2 box)
+    {
+        float smallest = style.Size * style.MinScale;
+        FontSize = style.Size;
+
+        // A word is split only when it is too long for a line of its own even at the smallest size.
+        bool splitWords = Break(box.X / smallest + Slack, splitWords: false) > box.X / smallest + Slack;
+        while (!(Fits(box / FontSize, splitWords) || FontSize <= smallest))
+            FontSize = Math.Max(FontSize * ShrinkStep, smallest);
+
+        IsClipped = source.Count > 0 && !Fits(box / FontSize, splitWords);
+        Place(box / FontSize);
+    }
+
+    private FontGlyph GlyphOf(TextAtom atom)
+    {
+        var category = Rune.GetUnicodeCategory(atom.Character);
+        bool invisible = category is UnicodeCategory.Control or UnicodeCategory.Format;
+        var glyph = Fonts.Find(invisible ? ' ' : atom.Character.Value, style.Weight, atom.Italic);
+        return glyph with { Advance = atom.Sprite is not null ? SpriteAdvance : invisible ? 0 : glyph.Advance };
+    }
+
+    private bool Fits(Vector2 box, bool splitWords) =>
+        Break(box.X + Slack, splitWords) <= box.X + Slack && lines.Count <= LinesThatFit(box.Y);
+
+    // The leading above the first line and below the last need not fit.
+    private int LinesThatFit(float height) => (int)Math.Floor((height + Slack - 1) / style.LineHeight) + 1;
+
+    /// <summary>Fills <see cref="lines"/> and returns the widest one's width.</summary>
+    private float Break(float maxWidth, bool splitWords)
+    {
+        lines.Clear();
+        float widest = 0;
+        for (int start = 0; start <= source.Count;)
+        {
+            var line = NextLine(ref start, style.Wraps ? maxWidth : float.PositiveInfinity, splitWords);
+            lines.Add(line);
+            widest = Math.Max(widest, line.Width);
+        }
+
+        return widest;
+    }
+
+    private Line NextLine(ref int next, float maxWidth, bool splitWords)
+    {
+        int start = next, end = start;
+        float width = 0;
+        Line? toLastSpace = null;
+        for (; end < source.Count && source[end].Atom.Character.Value != '\n'; end++)
+        {
+            var glyph = source[end];
+            if (glyph.IsSpace)
+            {
+                // A sprite stays with the amount before it.
+                if (end + 1 == source.Count || source[end + 1].Atom.Sprite is null)
+                    toLastSpace = new Line(start, end, width);
+            }
+            else if (width + glyph.Glyph.Advance > maxWidth && end > start && (splitWords || toLastSpace is not null))
+            {
+                next = toLastSpace?.End + 1 ?? end;
+                return toLastSpace ?? new Line(start, end, width);
+            }
+
+            width += glyph.Glyph.Advance;
+        }
+
+        next = end + 1;
+        return new Line(start, end, width);
+    }
+
+    private void Place(Vector2 box)
+    {
+        placed.Clear();
+        int shown = Math.Clamp(LinesThatFit(box.Y), 1, lines.Count);
+        float top = (box.Y - shown * style.LineHeight) * style.VerticalAlign.Share();
+        float firstBaseline = top + (style.LineHeight + CapHeight) / 2;
+        float left = float.MaxValue, right = float.MinValue, baseline = firstBaseline;
+        var dots = new PlacedGlyph(new TextAtom(new Rune(Ellipsis)), Fonts.Find(Ellipsis, style.Weight, italic: false));
+        for (int i = 0; i < shown; i++)
+        {
+            var (start, end, width) = lines[i];
+            bool cut = IsClipped && (width > box.X + Slack || (i == shown - 1 && shown < lines.Count));
+            for (width += cut ? dots.Glyph.Advance : 0; cut && width > box.X && end > start; end--)
+                width -= source[end - 1].Glyph.Advance;
+
+            baseline = firstBaseline + i * style.LineHeight;
+            float x = (box.X - width) * style.Align.Share();
+            (left, right) = (Math.Min(left, x), Math.Max(right, x + width));
+            for (int at = start; at < end; x += source[at++].Glyph.Advance)
+                placed.Add(source[at] with { Origin = new Vector2(x, baseline) });
+            if (cut)
+                placed.Add(dots with { Origin = new Vector2(x, baseline) });
+        }
+
+        var topLeft = new Vector2(left, firstBaseline - CapHeight);
+        Ink = Rect.FromMinMax(topLeft * FontSize, new Vector2(right, baseline) * FontSize);
+    }
+
+    private readonly record struct Line(int Start, int End, float Width);
+}

@@ -1,0 +1,127 @@
+namespace FloppyFray.Engine;
+
+/// <summary>Lays out the canvases that are on show and hands them the frame's input, front to back.</summary>
+public static class UISystem
+{
+    private static readonly List<Canvas> canvases = [];
+    private static PointerRouter pointers = new();
+
+    public static CursorShape Cursor => pointers.Cursor;
+
+    /// <summary>The field that typed text goes to.</summary>
+    public static TextField? Focused
+    {
+        get;
+        internal set => (field, Input.WantsText) = (value, value is not null);
+    }
+
+    /// <summary>The canvases on show, back to front.</summary>
+    internal static IReadOnlyList<Canvas> Canvases => canvases;
+
+    /// <summary>The front-most widget that stops the pointer at a point of the screen.</summary>
+    public static Widget? WidgetAt(Vector2 screenPoint)
+    {
+        for (int i = canvases.Count - 1; i >= 0; i--)
+        {
+            canvases[i].UpdateLayout();
+            if (Hit(canvases[i], canvases[i].ScreenToLocal(screenPoint)) is { } hit)
+                return hit;
+        }
+
+        return null;
+    }
+
+    internal static void Show(Canvas canvas) =>
+        canvases.Insert(canvases.FindLastIndex(other => other.Depth <= canvas.Depth) + 1, canvas);
+
+    internal static void Hide(Canvas canvas) => canvases.Remove(canvas);
+
+    internal static void Reset()
+    {
+        canvases.Clear();
+        pointers = new PointerRouter();
+        Focused = null;
+    }
+
+    internal static void DispatchInput()
+    {
+        if (Focused is { } field && KeyTarget(field, static (widget, wanted) => widget == wanted) != field)
+            field.EndEdit();
+
+        foreach (ref readonly var e in Input.Events)
+        {
+            pointers.Handle(e);
+            if (Focused?.Handle(e) != true && e is { Kind: InputEventKind.KeyDown, IsRepeat: false })
+                RunShortcut(e.Key == Key.KeypadEnter ? Key.Enter : e.Key);
+        }
+
+        pointers.UpdateHover();
+    }
+
+    internal static void Layout()
+    {
+        foreach (var canvas in canvases)
+            canvas.UpdateLayout();
+    }
+
+    private static void RunShortcut(Key key)
+    {
+        // Keys that type must not also act.
+        if (Focused is not null)
+            return;
+
+        try
+        {
+            KeyTarget(key, static (widget, key) => widget.ShortcutFor(key) is not null)?.ShortcutFor(key)?.Invoke();
+        }
+        catch (Exception e)
+        {
+            EngineLog.Exception(e);
+        }
+    }
+
+    /// <summary>The front-most widget that matches, or the one that keeps keys from getting that far.</summary>
+    private static Widget? KeyTarget<T>(T wanted, Func<Widget, T, bool> matches)
+    {
+        for (int i = canvases.Count - 1; i >= 0; i--)
+        {
+            if (KeyTarget(canvases[i], wanted, matches) is { } target)
+                return target;
+        }
+
+        return null;
+    }
+
+    private static Widget? KeyTarget<T>(Widget widget, T wanted, Func<Widget, T, bool> matches)
+    {
+        if (!widget.TakesInput)
+            return null;
+
+        for (int i = widget.Children.Count - 1; i >= 0; i--)
+        {
+            if (widget.ShownChild(i) is { } child && KeyTarget(child, wanted, matches) is { } target)
+                return target;
+        }
+
+        return widget.BlocksKeys || matches(widget, wanted) ? widget : null;
+    }
+
+    private static Widget? Hit(Widget widget, Vector2 point)
+    {
+        bool inside = widget.LaidOutRect.Contains(point);
+        if (!widget.TakesInput || (widget.ClipsChildren && !inside))
+            return null;
+
+        for (int i = widget.Children.Count - 1; i >= 0; i--)
+        {
+            if (widget.ShownChild(i) is { } child
+                && Matrix3x2.Invert(child.LocalMatrix, out var toChild)
+                && Hit(child, Vector2.Transform(point, toChild)) is { } hit)
+            {
+                return hit;
+            }
+        }
+
+        return inside && widget.StopsPointer && widget is not Graphic { Visible: false } ? widget : null;
+    }
+}
