@@ -42,6 +42,7 @@ public partial class Node : IEnumerable<Node>
                 return;
 
             field = value;
+            Parent?.OnChildrenChanged();
             Refresh(Scene);
         }
     }
@@ -66,6 +67,7 @@ public partial class Node : IEnumerable<Node>
 
             siblings.Remove(this);
             siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
+            Parent.OnChildrenChanged();
         }
     }
 
@@ -93,6 +95,8 @@ public partial class Node : IEnumerable<Node>
         Unlink();
         Parent = parent;
         (parent?.children ?? Scene?.roots)?.Add(this);
+        parent?.OnChildrenChanged();
+        OnParentChanged();
         InvalidateMatrix();
         if (keepWorld)
             (Position, Rotation, Scale) = placement;
@@ -162,7 +166,16 @@ public partial class Node : IEnumerable<Node>
         Refresh(scene);
     }
 
-    private void Unlink() => (Parent?.children ?? Scene?.roots)?.Remove(this);
+    /// <summary>Called when a child was added, removed, reordered, or switched on or off.</summary>
+    protected virtual void OnChildrenChanged() { }
+
+    protected virtual void OnParentChanged() { }
+
+    private void Unlink()
+    {
+        (Parent?.children ?? Scene?.roots)?.Remove(this);
+        Parent?.OnChildrenChanged();
+    }
 
     private void Refresh(Scene? scene)
     {

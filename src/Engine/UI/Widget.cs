@@ -4,7 +4,7 @@ namespace FloppyFray.Engine;
 /// A node with a rectangle: what all UI is made of. On its own it is an invisible box whose children lie on top of
 /// each other, each placed by its <see cref="Anchor"/>.
 /// </summary>
-public partial class Widget(string name = "") : Node(name), IPlaceable
+public partial class Widget(string name = "Widget") : Node(name), IPlaceable
 {
     private Rect rect;
 

@@ -48,8 +48,16 @@ public sealed class ScreenCanvas : Canvas
             WidgetPainter.Draw(painter, canvas, canvas.WorldMatrix * painter.ScreenMatrix, Color.White);
         }
 
-        protected override void OnEnable() => UISystem.Show(canvas);
+        protected override void OnEnable()
+        {
+            base.OnEnable();
+            UISystem.Show(canvas);
+        }
 
-        protected override void OnDisable() => UISystem.Hide(canvas);
+        protected override void OnDisable()
+        {
+            base.OnDisable();
+            UISystem.Hide(canvas);
+        }
     }
 }

@@ -21,16 +21,16 @@ internal static class WidgetPainter
         if (widget.Alpha < 1)
         {
             layerPaint.Color = Color.White.WithAlpha(widget.Alpha).ToSkia();
-            canvas.SaveLayer(ToSkia(Extent(widget)), layerPaint);
+            canvas.SaveLayer(Extent(widget).ToSkia(), layerPaint);
         }
 
         tint *= widget.Tint;
-        if (widget is not Graphic { Visible: false } && !canvas.QuickReject(ToSkia(WithBleed(widget.LaidOutRect))))
+        if (widget is not Graphic { Visible: false } && !canvas.QuickReject(WithBleed(widget.LaidOutRect).ToSkia()))
             widget.Draw(painter, tint);
         if (widget.ClipsChildren)
         {
             canvas.Save();
-            canvas.ClipRect(ToSkia(widget.LaidOutRect));
+            canvas.ClipRect(widget.LaidOutRect.ToSkia());
         }
 
         for (int i = 0; i < widget.Children.Count; i++)
@@ -41,8 +41,6 @@ internal static class WidgetPainter
 
         canvas.RestoreToCount(depth);
     }
-
-    public static SKRect ToSkia(Rect rect) => SKRect.Create(rect.X, rect.Y, rect.Width, rect.Height);
 
     private static Rect WithBleed(Rect rect) => Rect.Centered(rect.Center, rect.Size + new Vector2(2 * Bleed));
 

@@ -16,8 +16,8 @@ public class WorldCanvas : Canvas
         renderer = Attach(new WidgetRenderer(this) { SortingOrder = sortingOrder });
     }
 
-    /// <summary>The camera through which the pointer reaches the canvas; the main one unless set.</summary>
-    public Camera? Camera { get => field ?? Camera.Main; set; }
+    /// <summary>The camera through which the pointer reaches the canvas; without one it takes no clicks.</summary>
+    public Camera? Camera { get; set; }
 
     internal override long Depth => renderer.SortingOrder;
 
@@ -39,8 +39,16 @@ public class WorldCanvas : Canvas
             WidgetPainter.Draw(painter, canvas, painter.Transform, Color.White);
         }
 
-        protected override void OnEnable() => UISystem.Show(canvas);
+        protected override void OnEnable()
+        {
+            base.OnEnable();
+            UISystem.Show(canvas);
+        }
 
-        protected override void OnDisable() => UISystem.Hide(canvas);
+        protected override void OnDisable()
+        {
+            base.OnDisable();
+            UISystem.Hide(canvas);
+        }
     }
 }

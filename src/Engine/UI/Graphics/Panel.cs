@@ -71,7 +71,7 @@ public class Panel : Graphic
 
         paint.Color = color.ToSkia();
         radius = Math.Min(radius, Math.Min(box.Width, box.Height) / 2);
-        canvas.DrawRoundRect(WidgetPainter.ToSkia(box), radius, radius, paint);
+        canvas.DrawRoundRect(box.ToSkia(), radius, radius, paint);
     }
 
     // A stroke leaves a faint seam against the face, so it is only used where a filled box would show through.

@@ -102,6 +102,8 @@ public partial class Widget
 
     protected override void OnChildrenChanged() => InvalidateLayout();
 
+    protected override void OnParentChanged() => (LocalPosition, anchorPoint) = (AnchoredPosition, Vector2.Zero);
+
     /// <summary>Sets a field that layout depends on.</summary>
     protected void Change<T>(ref T current, T value)
     {

@@ -95,12 +95,12 @@ public class TextField : Panel
                 editor.SelectAll();
                 break;
             case Key.C or Key.X when shortcut && editor.Start != editor.End:
-                Clipboard.Text = editor.Selection;
+                EngineHost.Current.Clipboard = editor.Selection;
                 if (key == Key.X)
                     editor.Insert("");
                 break;
             case Key.V when shortcut:
-                editor.Insert(Clipboard.Text);
+                editor.Insert(EngineHost.Current.Clipboard);
                 break;
             case Key.Enter or Key.KeypadEnter:
                 EndEdit();

@@ -40,7 +40,7 @@ internal sealed class TextFieldView(TextEditor editor, TextStyle style, string p
         scroll = ShowsCaret ? Math.Clamp(scroll, caret - room, caret) : 0;
 
         painter.Canvas.Save();
-        painter.Canvas.ClipRect(WidgetPainter.ToSkia(box));
+        painter.Canvas.ClipRect(box.ToSkia());
         var faint = style.Color.WithAlpha(FaintAlpha);
         if (ShowsCaret)
             DrawBar(painter, OffsetOf(editor.Start), OffsetOf(editor.End), faint * tint);
