@@ -49,7 +49,7 @@ public static class Input
     public static void Post(InputEvent e) => posted.Add(e);
 
     /// <summary>Applies the events posted since the last frame.</summary>
-    public static void BeginFrame()
+    internal static void BeginFrame()
     {
         keys.BeginFrame();
         buttons.BeginFrame();
@@ -65,7 +65,7 @@ public static class Input
     }
 
     /// <summary>Forgets everything, for a new host.</summary>
-    public static void Reset()
+    internal static void Reset()
     {
         posted.Clear();
         events.Clear();

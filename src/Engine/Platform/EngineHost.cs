@@ -56,6 +56,8 @@ public abstract partial class EngineHost : IDisposable
         WebRequest.Reset();
         Templates.Reset();
         Time.Reset();
+        UISystem.Reset();
+        Input.Reset();
         ContentFolder.Reset();
         painter.Dispose();
         Close();
@@ -80,6 +82,8 @@ public abstract partial class EngineHost : IDisposable
         Time.Advance(seconds);
         Scenes.RunPending();
         WebRequest.CompleteFinished();
+        Input.BeginFrame();
+        UISystem.DispatchInput();
         Lifecycle.Dispatch(Callback.Start);
         while (Time.TakeFixedStep())
             Lifecycle.Dispatch(Callback.FixedUpdate);
@@ -87,6 +91,7 @@ public abstract partial class EngineHost : IDisposable
         Routine.ResumeAll();
         Lifecycle.Dispatch(Callback.LateUpdate);
         Lifecycle.EndFrame();
+        UISystem.Layout();
     }
 
     private protected void DrawFrame(SKSurface surface)
