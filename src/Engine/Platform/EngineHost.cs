@@ -74,6 +74,8 @@ public abstract partial class EngineHost : IDisposable
             return;
 
         HasFocus = hasFocus;
+        if (!hasFocus)
+            Input.Post(InputEvent.FocusLost);
         Lifecycle.Dispatch(hasFocus ? Callback.FocusGained : Callback.FocusLost);
     }
 

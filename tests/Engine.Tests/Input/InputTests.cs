@@ -26,7 +26,8 @@ public sealed class InputTests
         using var host = new HeadlessHost();
         host.Send(InputEvent.KeyDown(Key.D), InputEvent.MouseDown(MouseButton.Right, default));
         host.Send(InputEvent.TouchDown(1, default));
-        host.Send(InputEvent.FocusLost);
+        host.SetFocus(false);
+        host.Step();
 
         Assert.Equal(Vector2.Zero, Input.Axes);
         Assert.True(Input.WasReleased(MouseButton.Right) && !Input.IsHeld(MouseButton.Right));

@@ -7,8 +7,13 @@ namespace FloppyFray.Engine;
 /// <summary>Turns the window's events into the engine's input and the host's notifications.</summary>
 internal sealed unsafe class DesktopInput(DesktopHost host, DesktopWindow window)
 {
+    // SDL frees its cursors when it shuts down.
+    private readonly Dictionary<CursorShape, nint> cursors = [];
+    private CursorShape shownCursor;
+
     public void Pump()
     {
+        ShowCursor(UISystem.Cursor);
         if (Input.WantsText && !SDL_TextInputActive(window.Handle))
             SDL_StartTextInput(window.Handle);
         else if (!Input.WantsText && SDL_TextInputActive(window.Handle))
@@ -33,6 +38,25 @@ internal sealed unsafe class DesktopInput(DesktopHost host, DesktopWindow window
     };
 
     private static Vector2 PointOf(in SDL_TouchFingerEvent finger) => new Vector2(finger.x, 1 - finger.y) * Display.Size;
+
+    private void ShowCursor(CursorShape shape)
+    {
+        if (shape == shownCursor)
+            return;
+
+        if (!cursors.TryGetValue(shape, out var cursor))
+        {
+            cursors[shape] = cursor = (nint)SDL_CreateSystemCursor(shape switch
+            {
+                CursorShape.Hand => SDL_SystemCursor.SDL_SYSTEM_CURSOR_POINTER,
+                CursorShape.Text => SDL_SystemCursor.SDL_SYSTEM_CURSOR_TEXT,
+                _ => SDL_SystemCursor.SDL_SYSTEM_CURSOR_DEFAULT,
+            });
+        }
+
+        SDL_SetCursor((SDL_Cursor*)cursor);
+        shownCursor = shape;
+    }
 
     private InputEvent? Translate(in SDL_Event e) => e.Type switch
     {

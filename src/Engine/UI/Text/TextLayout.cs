@@ -48,7 +48,7 @@ internal sealed class TextLayout
 
     public Vector2 Measure(float maxWidth)
     {
-        float width = Break(maxWidth / style.Size + Slack, splitWords: true) * style.Size;
+        float width = Break(maxWidth / style.Size + Slack, MustSplitWords(maxWidth)) * style.Size;
         return new Vector2(Math.Min(width, maxWidth), lines.Count * style.LineHeight * style.Size);
     }
 
@@ -56,9 +56,7 @@ internal sealed class TextLayout
     {
         float smallest = style.Size * style.MinScale;
         FontSize = style.Size;
-
-        // A word is split only when it is too long for a line of its own even at the smallest size.
-        bool splitWords = Break(box.X / smallest + Slack, splitWords: false) > box.X / smallest + Slack;
+        bool splitWords = MustSplitWords(box.X);
         while (!(Fits(box / FontSize, splitWords) || FontSize <= smallest))
             FontSize = Math.Max(FontSize * ShrinkStep, smallest);
 
@@ -72,6 +70,13 @@ internal sealed class TextLayout
         bool invisible = category is UnicodeCategory.Control or UnicodeCategory.Format;
         var glyph = Fonts.Find(invisible ? ' ' : atom.Character.Value, style.Weight, atom.Italic);
         return glyph with { Advance = atom.Sprite is not null ? SpriteAdvance : invisible ? 0 : glyph.Advance };
+    }
+
+    /// <summary>Whether a word is too long for a line of its own even at the smallest size.</summary>
+    private bool MustSplitWords(float width)
+    {
+        float ems = width / (style.Size * style.MinScale) + Slack;
+        return Break(ems, splitWords: false) > ems;
     }
 
     private bool Fits(Vector2 box, bool splitWords) =>
