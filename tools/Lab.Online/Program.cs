@@ -1,2 +1,13 @@
-Console.Error.WriteLine("This program is not built yet.");
-return 1;
+using FloppyFray.Lab.Online;
+
+const string Usage = """
+    usage: tools/lab load [--clients N]
+           tools/lab net [--peers N] [--ping MS] [--jitter MS] [--loss PERCENT] [--ticks N]
+    """;
+
+Log.Output = Log.Output with { Info = _ => { } };
+return CommandLine.Run(args, Usage, line => line.Word() switch
+{
+    "load" => LoadCommand.Run(line),
+    var other => throw new UsageException($"unknown command: {other}"),
+});

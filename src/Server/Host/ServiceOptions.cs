@@ -6,6 +6,10 @@ namespace FloppyFray.Server.Host;
 /// <summary>Where the services listen and what they run on.</summary>
 public sealed record ServiceOptions
 {
+    public static GameVersion ThisRelease { get; } = new(
+        typeof(ServiceOptions).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()!
+            .InformationalVersion);
+
     public static string DefaultDataFolder => Path.Combine(
         Environment.GetFolderPath(
             Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
@@ -20,10 +24,8 @@ public sealed record ServiceOptions
     /// <summary>A PEM file with a certificate and its key. With one the gateway speaks HTTPS.</summary>
     public string? CertificateFile { get; init; }
 
-    /// <summary>Clients older than this are told to update. By default it is the version of this build.</summary>
-    public GameVersion LatestRelease { get; init; } = new(
-        typeof(ServiceOptions).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()!
-            .InformationalVersion);
+    /// <summary>Clients older than this are told to update.</summary>
+    public GameVersion LatestRelease { get; init; } = ThisRelease;
 
     /// <summary>The calendar of seasons, invitations and presence.</summary>
     public TimeProvider Calendar { get; init; } = TimeProvider.System;

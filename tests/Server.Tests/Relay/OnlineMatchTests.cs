@@ -1,0 +1,87 @@
+using FloppyFray.Simulation.Framework;
+using FloppyFray.Simulation.Framework.Tests;
+
+namespace FloppyFray.Server.Tests;
+
+/// <summary>Sessions of a toy game on the real relay, through a bad network, in real time.</summary>
+public sealed class OnlineMatchTests
+{
+    private static readonly NetworkConditions Bad = new(PingMilliseconds: 150, JitterMilliseconds: 30, LossPercent: 5);
+
+    public OnlineMatchTests() => Log.Output = LogOutput.Silent;
+
+    [Theory]
+    [InlineData(150, 5)]
+    [InlineData(400, 10)]
+    public void All_peers_run_the_master_client_s_game_and_agree_on_it(int ping, int loss)
+    {
+        using var trial = Start(new NetworkConditions(ping, JitterMilliseconds: 30, loss));
+        var heard = trial.Peers.Select(Announcements).ToList();
+        foreach (var session in trial.Peers.Select(peer => peer.Session))
+        {
+            session.SendPlayerData(session.LocalPlayers[0], [7]);
+            session.SendCommand(session.LocalPlayers[0], new Cheer { volume = 11 });
+        }
+
+        trial.Play(ticks: 30 * Frame.TicksPerSecond, peer =>
+        {
+            if (peer.Session.Verified.Number > 150 && heard.TrueForAll(list => list.Count == 6))
+                peer.Session.Shutdown();
+        });
+
+        Assert.All(trial.Peers, peer => Assert.True(peer.Desync is null && peer.Rollbacks > 0));
+        Assert.Equal(6, heard[0].Distinct().Count());
+        Assert.All(heard, list => Assert.Equal(heard[0], list));
+    }
+
+    [Fact]
+    public void The_match_goes_on_without_a_frozen_peer_and_without_the_master_client()
+    {
+        const int FreezeTick = 30, ThawTick = FreezeTick + 3 * Frame.TicksPerSecond, LastTick = ThawTick + 70;
+        using var trial = Start(Bad);
+        var (master, frozen, steady) = (trial.Peers[0], trial.Peers[1], trial.Peers[2]);
+        var heard = Announcements(frozen);
+        using var thaw = new ManualResetEventSlim();
+
+        trial.Play(LastTick, peer =>
+        {
+            var tick = peer.Session.Verified.Number;
+            if (peer == master && tick >= FreezeTick)
+                master.Relay.LeaveRoom();
+            if (peer == frozen && tick >= FreezeTick)
+                Assert.True(thaw.Wait(TimeSpan.FromSeconds(30)));
+            if (peer == steady && tick >= ThawTick)
+                thaw.Set();
+        });
+
+        Assert.All([frozen, steady], peer => Assert.True(peer.Desync is null && peer.Session.Verified.Number >= LastTick));
+        Assert.Equal([$"{master.Session.LocalPlayers[0]} left"], heard);
+    }
+
+    [Fact]
+    public void A_desync_is_caught_at_the_next_checksum()
+    {
+        using var trial = Start(Bad);
+        trial.Peers[1].Session.Verified.Rng.Next(0, 10);
+
+        trial.Play(ticks: 10 * Frame.TicksPerSecond);
+
+        Assert.Contains(trial.Peers, peer => peer.Desync is not null);
+        Assert.All(trial.Peers, peer => Assert.Equal(Frame.TicksPerSecond, peer.Desync?.Tick ?? Frame.TicksPerSecond));
+    }
+
+    private static NetTrial Start(NetworkConditions conditions)
+    {
+        var trial = new NetTrial(3, conditions, offer: peer => [(byte)peer], seed => new ToyGame(seed[0]));
+        foreach (var session in trial.Peers.Select(peer => peer.Session))
+            session.PollInput = player => (uint)(session.Predicted.Number / 3 * 0x01010101 + player.Index);
+        return trial;
+    }
+
+    private static List<string> Announcements(TrialPeer peer)
+    {
+        var heard = new List<string>();
+        peer.Session.Events.Subscribe<EventAnnounced>(heard, announced => heard.Add(announced.text));
+        return heard;
+    }
+}

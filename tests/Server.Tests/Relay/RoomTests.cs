@@ -1,0 +1,117 @@
+namespace FloppyFray.Server.Tests;
+
+public sealed class RoomTests : LiveServerTest
+{
+    private static readonly RelayProperty[] Duel = [new("gm", "1")];
+
+    private readonly List<RelayClient> relays = [];
+
+    [Fact]
+    public void A_user_id_is_admitted_only_with_its_own_secret()
+    {
+        var (anna, thief) = (LogIn("Anna"), LogIn("Thief"));
+
+        Assert.Equal(RelayStage.Disconnected, Dial(anna.ID, thief.Secret).Stage);
+        Assert.Equal(RelayStage.Disconnected, Dial(anna.ID, "").Stage);
+        Assert.Equal(RelayStage.InLobby, Dial(anna.ID, anna.Secret).Stage);
+    }
+
+    [Fact]
+    public void A_search_finds_only_an_open_room_of_its_kind_with_a_free_seat()
+    {
+        var (anna, bert, carl) = (User("Anna"), User("Bert"), User("Carl"));
+        var newer = User("Newer", new GameVersion("9.0"));
+        Assert.True(Enter(anna, anna.CreateRoom(new RoomOptions(2, true, Duel, null), [])));
+
+        Assert.False(Enter(bert, bert.JoinRandomRoom(2, [new("gm", "2")], [])));
+        Assert.False(Enter(bert, bert.JoinRandomRoom(4, Duel, [])));
+        Assert.False(Enter(newer, newer.JoinRandomRoom(2, Duel, [])));
+        Assert.True(Enter(bert, bert.JoinRandomRoom(2, Duel, [])));
+        Assert.False(Enter(carl, carl.JoinRandomRoom(2, Duel, [])));
+        Assert.Equal(["Anna", "Bert"], bert.Room!.Members.Select(member => member.nickname));
+
+        bert.LeaveRoom();
+        anna.SetRoomFlags(isOpen: false, isVisible: true);
+        ServiceUntil(() => anna.Room is { IsOpen: false, Members.Count: 1 });
+        Assert.False(Enter(carl, carl.JoinRoom(anna.Room!.Name, [])));
+    }
+
+    [Fact]
+    public void A_seat_is_kept_for_an_expected_user()
+    {
+        var (anna, bert, carl) = (User("Anna"), User("Bert"), User("Carl"));
+        Enter(anna, anna.CreateRoom(new RoomOptions(2, true, Duel, [bert.UserID!]), []));
+
+        Assert.False(Enter(carl, carl.JoinRoom(anna.Room!.Name, [])));
+        Assert.True(Enter(bert, bert.JoinRoom(anna.Room.Name, [])));
+    }
+
+    [Fact]
+    public void Events_reach_their_receivers_stamped_with_the_true_sender()
+    {
+        var (anna, bert) = Pair();
+        var (annaHeard, bertHeard) = (new List<SR_Event>(), new List<SR_Event>());
+        anna.EventReceived += annaHeard.Add;
+        bert.EventReceived += bertHeard.Add;
+
+        bert.SetRoomFlags(isOpen: false, isVisible: false);
+        bert.RaiseEvent(4, "private", [anna.Room!.LocalNumber]);
+        bert.RaiseEvent(2, null);
+        ServiceUntil(() => annaHeard.Count == 2 && bertHeard.Count > 0);
+
+        Assert.Equal([new(4, "private", 2), new(2, null, 2)], annaHeard);
+        Assert.Equal([new(2, null, 2)], bertHeard);
+        Assert.True(anna.Room.IsOpen);
+    }
+
+    [Fact]
+    public void When_the_master_client_leaves_the_next_one_s_configuration_counts()
+    {
+        var (anna, bert) = Pair();
+        var match = bert.JoinMatch([2])!;
+
+        anna.LeaveRoom();
+        ServiceUntil(() => match.Configuration is not null && anna.Stage == RelayStage.InLobby);
+
+        Assert.True(bert.Room!.IsMasterClient);
+        Assert.Equal([2], match.Configuration);
+    }
+
+    private (RelayClient Master, RelayClient Other) Pair()
+    {
+        var (anna, bert) = (User("Anna"), User("Bert"));
+        Enter(anna, anna.CreateRoom(new RoomOptions(4, true, Duel, null), []));
+        Enter(bert, bert.JoinRoom(anna.Room!.Name, []));
+        return (anna, bert);
+    }
+
+    private bool Enter(RelayClient relay, bool wasSent)
+    {
+        Assert.True(wasSent);
+        ServiceUntil(() => relay.Stage != RelayStage.EnteringRoom);
+        return relay.Room is not null;
+    }
+
+    private RelayClient User(string name, GameVersion version = default)
+    {
+        var account = LogIn(name);
+        return Dial(account.ID, account.Secret, name, version);
+    }
+
+    private RelayClient Dial(int accountID, string secret, string? name = null, GameVersion version = default)
+    {
+        var relay = Own(new RelayClient { Nickname = name });
+        relays.Add(relay);
+        relay.Connect(new RelaySettings($"{Address}", version), $"{accountID}", secret);
+        ServiceUntil(() => relay.Stage != RelayStage.Connecting);
+        return relay;
+    }
+
+    private void ServiceUntil(Func<bool> condition) => Assert.True(SpinWait.SpinUntil(
+        () =>
+        {
+            relays.ForEach(relay => relay.Service());
+            return condition();
+        },
+        TimeSpan.FromSeconds(20)));
+}

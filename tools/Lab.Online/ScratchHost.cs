@@ -1,0 +1,39 @@
+using System.Net;
+
+namespace FloppyFray.Lab.Online;
+
+/// <summary>The services on a loopback address and in a folder of their own, both given up afterwards.</summary>
+public sealed class ScratchHost : IDisposable
+{
+    private ServiceHost host;
+
+    public ScratchHost(Func<ServiceOptions, ServiceOptions>? adjust = null)
+    {
+        var options = new ServiceOptions
+        {
+            DataFolder = Directory.CreateTempSubdirectory("floppy-fray-").FullName,
+            Address = RandomLoopbackAddress(),
+        };
+        Options = adjust?.Invoke(options) ?? options;
+        host = ServiceHost.Start(Options);
+    }
+
+    public ServiceOptions Options { get; }
+
+    public string GatewayUrl => host.GatewayUrl;
+
+    public static IPAddress RandomLoopbackAddress() =>
+        new([127, (byte)Random.Shared.Next(1, 255), (byte)Random.Shared.Next(256), (byte)Random.Shared.Next(1, 255)]);
+
+    public void Restart()
+    {
+        host.Dispose();
+        host = ServiceHost.Start(Options);
+    }
+
+    public void Dispose()
+    {
+        host.Dispose();
+        Directory.Delete(Options.DataFolder, recursive: true);
+    }
+}
