@@ -19,6 +19,16 @@ public sealed class SeasonTests : LiveServerTest
     }
 
     [Fact]
+    public void A_full_table_is_cut_off_and_still_arrives()
+    {
+        var players = Enumerable.Range(10, 52).Select(number => Score($"{new string('名', 18)}{number}", 1)).ToList();
+
+        var kills = Kills(players[^1]);
+
+        Assert.Equal((kills.statConfig!.entriesLimit, 52), (kills.items!.Count, kills.yourPlace));
+    }
+
+    [Fact]
     public void A_season_pays_by_its_rules_once_and_the_next_starts_empty()
     {
         var players = Enumerable.Range(0, 8).Select(place => Score($"Place{place}", 10 - place)).ToList();

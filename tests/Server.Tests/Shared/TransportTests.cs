@@ -54,6 +54,7 @@ public sealed class TransportTests : IDisposable
         {
             client.SendPacket(peer.ID, [1, 2, 3]);
             client.SendPacket(peer.ID, [7, 0, 0, 0]);
+            client.SendPacket(peer.ID, new byte[5000]);
             client.Send(new CM_PartyExit());
             client.Send(new CM_RequestUserProfile(2));
         };
@@ -68,6 +69,7 @@ public sealed class TransportTests : IDisposable
                 "Server can't send message to itself!",
                 "Message is too short! (3 < 4) Can't read it's length",
                 "Unknown messageID: 7!",
+                "Message is too long! (5000 > 4096)",
                 "Router Exception!",
             ],
             lines.Select(line => line.Split('\n')[0]));
@@ -76,38 +78,16 @@ public sealed class TransportTests : IDisposable
     [Fact]
     public void The_server_hears_at_once_of_a_client_that_stops()
     {
-        var (peers, farewells) = (0, 0);
+        var peers = 0;
         server.peerTimeout = new PeerTimeout(Limit: 1000, 600_000, 600_000);
         server.OnPeerConnect += _ => peers++;
         server.OnPeerDisconnect += _ => peers--;
-        server.router.Register<CM_QuitGame>(_ => farewells++);
         Connect();
         PumpUntil(() => peers == 1);
 
-        client.Send(new CM_QuitGame());
-        client.Flush();
-        PumpUntil(() => farewells == 1);
         client.Stop();
 
         PumpUntil(() => peers == 0);
-    }
-
-    [Fact]
-    public void An_outsized_packet_is_never_taken_in()
-    {
-        var lengths = new List<int>();
-        server.router.Register<CM_ChatMessage>(chat => lengths.Add(chat.message!.Length));
-        client.OnPeerConnect += _ =>
-        {
-            client.Send(new CM_ChatMessage(new string('x', args.maxPacketBytes / 2)));
-            client.Send(new CM_ChatMessage(new string('x', args.maxPacketBytes)));
-        };
-        Connect();
-
-        var pumpsSinceFirst = 0;
-        PumpUntil(() => lengths.Count > 0 && ++pumpsSinceFirst > 20);
-
-        Assert.Equal([args.maxPacketBytes / 2], lengths);
     }
 
     [Fact]

@@ -20,7 +20,11 @@ internal sealed unsafe class ENetHost : IDisposable
 {
     private const int SizeLimitsOffset = 11008;
     private const nuint DefaultSizeLimit = 32 * 1024 * 1024;
-    private const nuint WaitingPackets = 64;
+
+    /// <summary>ENet applies this to what is sent as well.</summary>
+    private const nuint MaxPacketBytes = 64 * 1024;
+
+    private const nuint MaxWaitingBytes = 4 * MaxPacketBytes;
 
     private readonly nint native;
 
@@ -61,14 +65,14 @@ internal sealed unsafe class ENetHost : IDisposable
     /// The library has no function for it, so the two fields are written where a 64-bit build keeps them,
     /// and only if their defaults are found there.
     /// </summary>
-    public void LimitPacketSize(int bytes)
+    public void LimitPacketSize()
     {
         var limits = (nuint*)(native + SizeLimitsOffset);
         if (!Environment.Is64BitProcess || limits[0] != DefaultSizeLimit || limits[1] != DefaultSizeLimit)
             return;
 
-        limits[0] = (nuint)bytes;
-        limits[1] = (nuint)bytes * WaitingPackets;
+        limits[0] = MaxPacketBytes;
+        limits[1] = MaxWaitingBytes;
     }
 
     /// <summary>An event that is already queued; the network is not touched.</summary>

@@ -85,6 +85,12 @@ public sealed partial class ENetTransport<T>
 
     private void Receive(ENetPeer peer, byte[] packet)
     {
+        if (role == TransportRole.Server && packet.Length > maxIncomingPacketBytes)
+        {
+            Log.Error($"Message is too long! ({packet.Length} > {maxIncomingPacketBytes})");
+            return;
+        }
+
         try
         {
             router.Route(peer.ID, packet);

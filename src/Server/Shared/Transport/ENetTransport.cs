@@ -21,6 +21,7 @@ public sealed partial class ENetTransport<T>(TimeProvider? clock = null) where T
     private ENetHost? host;
     private ENetPeer? serverPeer;
     private DateTimeOffset? startConnectingTime;
+    private int maxIncomingPacketBytes;
 
     public event Action<ENetPeer>? OnPeerConnect;
 
@@ -84,7 +85,8 @@ public sealed partial class ENetTransport<T>(TimeProvider? clock = null) where T
         Log.Info($"Starting server on port {args.port}...");
         host = ENetHost.Create(new IPEndPoint(args.address, args.port), args.maxConnections)
             ?? throw new IOException($"UDP port {args.port} on {args.address} is taken or not available.");
-        host.LimitPacketSize(args.maxPacketBytes);
+        host.LimitPacketSize();
+        maxIncomingPacketBytes = args.maxIncomingPacketBytes;
         role = TransportRole.Server;
     }
 

@@ -23,5 +23,5 @@ public sealed class ServerArgs
     public IPAddress address = IPAddress.Any;
     public ushort port = NetworkConfig.MASTER_PORT;
     public int maxConnections = 2048;
-    public int maxPacketBytes = 4096;
+    public int maxIncomingPacketBytes = 4096;
 }
