@@ -1,0 +1,27 @@
+namespace FloppyFray.Client;
+
+/// <summary>Reads the catalogue's files, which write sprites and sounds by name and prices as amounts of money.</summary>
+internal sealed class CatalogueFiles
+{
+    private readonly YamlLoader yaml = new YamlLoader()
+        .With((int money) => Currency.Money(money))
+        .With((int[] ends) => IntPair.From(ends))
+        .With((string name) => SoundLibrary.Get(name))
+        .With((string name) => Sprite.Find(name))
+        .With((Dictionary<string, Color> colors) => Named(colors))
+        .With((Dictionary<string, Sprite> sprites) => Named(sprites));
+
+    public T Load<T>(string name) => yaml.Load<T>(PathOf(name));
+
+    /// <summary>The groups, which name their modes by type.</summary>
+    public List<SO_GameModeGroup> LoadGroups(List<SO_GameModeInfo> modes) =>
+        new YamlLoader()
+            .With((GameModeType type) =>
+                modes.Find(mode => mode.gameModeType == type) ?? throw new FormatException($"there is no mode {type}"))
+            .Load<List<SO_GameModeGroup>>(PathOf("mode-groups"));
+
+    private static string PathOf(string name) => ContentFolder.PathOf($"catalogue/{name}.yaml");
+
+    private static List<NamedValue<T>> Named<T>(Dictionary<string, T> values) =>
+        [.. values.Select(entry => new NamedValue<T>(entry.Key, entry.Value))];
+}

@@ -1,0 +1,23 @@
+namespace FloppyFray.Client;
+
+/// <summary>A game mode as the menus know it.</summary>
+public sealed class SO_GameModeInfo
+{
+    private const int RewardStep = 5;
+
+    public GameModeType gameModeType;
+    public Sprite icon = null!;
+    public Sprite miniIcon = null!;
+
+    /// <summary>The money for a match before rounding; the upper end is excluded.</summary>
+    public IntPair rewardWinRange, rewardLoseRange;
+
+    public bool enabled = true;
+
+    public string nameLocalized => L.Text($"game_mode:{gameModeType}");
+
+    public string descriptionLocalized => L.Text($"game_mode:description:{gameModeType}");
+
+    public int GetReward(bool won) =>
+        VemoMath.RoundTo(MRandom.Range(won ? rewardWinRange : rewardLoseRange), RewardStep, up: true);
+}

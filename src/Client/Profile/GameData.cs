@@ -1,0 +1,40 @@
+namespace FloppyFray.Client;
+
+/// <summary>Holds the player's profile, and loads and saves it.</summary>
+public static class GameData
+{
+    private static ProfileFile file = null!;
+
+    public static DataContainer container { get; private set; } = null!;
+
+    public static string resources_path => Path.Combine(EngineHost.Current.DataFolder, "res");
+
+    public static string DataPath => Path.Combine(EngineHost.Current.DataFolder, "data.json");
+
+    public static void Init()
+    {
+        file = new ProfileFile(DataPath);
+        EngineHost.AtShutdown(Flush);
+        Load();
+    }
+
+    public static void Load()
+    {
+        Directory.CreateDirectory(resources_path);
+        container = file.Read() ?? new DataContainer();
+        container.OnLoadEnd();
+    }
+
+    /// <summary>Returns at once; the writing goes on in the background.</summary>
+    public static void Save()
+    {
+        MissionManagerSO.inst.SaveMissions();
+        container.OnSaveStart(container.devModeButtonPositionPercent * Display.Size);
+        file.Write(container);
+    }
+
+    public static void InGameSave() => Save();
+
+    /// <summary>Waits until the last save is on the disk.</summary>
+    public static void Flush() => file.Flush();
+}

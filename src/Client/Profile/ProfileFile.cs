@@ -1,0 +1,55 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace FloppyFray.Client;
+
+/// <summary>The file that holds the profile. It is never half written, and never overwritten unread.</summary>
+public sealed class ProfileFile(string path)
+{
+    private Task lastWrite = Task.CompletedTask;
+
+    /// <summary>The stored profile; null when there is none or it cannot be read, in which case it is moved aside.</summary>
+    public DataContainer? Read()
+    {
+        Flush();
+        Attempt("tidy up after", () => AtomicFile.DeleteLeftovers(path));
+        try
+        {
+            return File.Exists(path) ? ProfileJson.Read(File.ReadAllText(path)) : null;
+        }
+        catch (Exception failure) when (failure is JsonException || failure.IsFileFailure())
+        {
+            var aside = UnusedNameBeside();
+            Log.Error($"Can't read the profile, so it is kept as {aside} and a new one starts: {failure.Message}");
+            Attempt("move aside", () => File.Move(path, aside));
+            return null;
+        }
+    }
+
+    /// <summary>Takes the profile's text now and writes it in the background, after any earlier write.</summary>
+    public void Write(DataContainer profile)
+    {
+        var text = ProfileJson.Write(profile);
+        lastWrite = lastWrite.ContinueWith(_ => Attempt("save", () => AtomicFile.Write(path, text)));
+    }
+
+    /// <summary>Waits until everything written so far is on the disk.</summary>
+    public void Flush() => lastWrite.Wait();
+
+    private static void Attempt(string what, Action action)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception failure) when (failure.IsFileFailure())
+        {
+            Log.Error($"Can't {what} the profile: {failure.Message}");
+        }
+    }
+
+    private string UnusedNameBeside() =>
+        Enumerable.Range(1, int.MaxValue - 1)
+            .Select(n => Path.ChangeExtension(path, string.Create(CultureInfo.InvariantCulture, $"unreadable-{n}.json")))
+            .First(name => !Path.Exists(name));
+}
