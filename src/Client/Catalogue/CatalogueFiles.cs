@@ -7,7 +7,7 @@ internal sealed class CatalogueFiles
         .With((int money) => Currency.Money(money))
         .With((int[] ends) => IntPair.From(ends))
         .With((string name) => SoundLibrary.Get(name))
-        .With((string name) => Sprite.Find(name))
+        .With((string name) => Sprite.Find(name) ?? throw new FormatException($"there is no sprite '{name}'"))
         .With((Dictionary<string, Color> colors) => Named(colors))
         .With((Dictionary<string, Sprite> sprites) => Named(sprites));
 

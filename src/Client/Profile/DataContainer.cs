@@ -76,14 +76,13 @@ public sealed class DataContainer
             username = GenerateDefaultUsername();
     }
 
-    /// <param name="devButtonPosition">In screen pixels.</param>
-    public void OnSaveStart(Vector2 devButtonPosition)
+    /// <param name="devButtonPosition">In screen pixels; null while there is no such button.</param>
+    public void OnSaveStart(Vector2? devButtonPosition)
     {
         currenciesList = [.. currencies.Values];
 
         // A minimised window has no size to divide by.
-        var percent = devButtonPosition / Display.Size;
-        if (float.IsFinite(percent.X) && float.IsFinite(percent.Y))
+        if (devButtonPosition / Display.Size is { } percent && float.IsFinite(percent.X + percent.Y))
             devModeButtonPositionPercent = percent;
     }
 }

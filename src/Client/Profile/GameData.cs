@@ -29,7 +29,7 @@ public static class GameData
     public static void Save()
     {
         MissionManagerSO.inst.SaveMissions();
-        container.OnSaveStart(container.devModeButtonPositionPercent * Display.Size);
+        container.OnSaveStart(devButtonPosition: null);
         file.Write(container);
     }
 

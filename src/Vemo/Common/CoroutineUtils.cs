@@ -30,6 +30,13 @@ public sealed class CoroutineUtils : Component
     public static IEnumerator Lerp01(float duration, bool realtime, Action<float>? step, Action? finish = null) =>
         VemoCoroutines.Lerp01(duration, realtime ? DeltaTime.Unscaled : DeltaTime.NormalSmooth, step, finish);
 
+    public static IEnumerator GetWebRequest(string url, Action<WebRequestResult>? finish, int timeoutSeconds)
+    {
+        var request = WebRequest.Get(url, timeoutSeconds);
+        yield return request;
+        finish?.Invoke(new WebRequestResult(!request.IsSuccess, request));
+    }
+
     public static Routine ExecuteOnInstance(IEnumerator routine) => inst.StartRoutine(routine);
 
     /// <summary>Queues an action for the next frame. This alone may be called from any thread.</summary>
@@ -48,17 +55,7 @@ public sealed class CoroutineUtils : Component
         }
 
         foreach (var action in tempQueue)
-        {
-            try
-            {
-                action?.Invoke();
-            }
-            catch (Exception failure)
-            {
-                EngineLog.Exception(failure);
-            }
-        }
-
+            EngineLog.Guard(action);
         tempQueue.Clear();
     }
 

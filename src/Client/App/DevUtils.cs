@@ -1,0 +1,18 @@
+namespace FloppyFray.Client;
+
+/// <summary>Aids for developers.</summary>
+public sealed class DevUtils : Component
+{
+    public readonly Node debugConsole = new DebugConsole().Node;
+
+    public static DevUtils inst { get; private set; } = null!;
+
+    public static void AddMoney(int amount) => Economy.inst.AddMoney(amount);
+
+    public void Init()
+    {
+        inst = this;
+        debugConsole.Active = Game.isDevMode;
+        Node.Add(debugConsole);
+    }
+}

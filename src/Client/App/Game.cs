@@ -1,0 +1,118 @@
+namespace FloppyFray.Client;
+
+/// <summary>The client's root: it starts the managers in the order in which they need each other, and drives them.</summary>
+public sealed class Game : Component
+{
+    public const string TemplatePath = "Main/Game";
+
+    private const int FrameRate = 60;
+
+    public static Game inst { get; private set; } = null!;
+
+    /// <summary>The current app mode; null before the first is found and once its scene is gone.</summary>
+    public static GameMode? gameMode { get => field.Exists() ? field : null; private set; }
+
+    public static GameConfigSO config { get; private set; } = new();
+
+    public static GameRemoteConfig remoteConfig { get; set; } = new();
+
+    public static GameVersion gameVersion { get; private set; }
+
+    public static DataContainer data => GameData.container;
+
+    public static bool isInMenu => gameMode?.type == AppModeType.Menu;
+
+    public static bool isDevMode => config.isDevMode;
+
+    public static void GoToMenuFromMatch()
+    {
+        VemoSceneManager.GoToMenu();
+    }
+
+    public void Init()
+    {
+        inst = this;
+        Node.KeepAcrossScenes();
+        gameVersion = new GameVersion(EngineHost.Current.Version);
+        config = GameConfigSO.Load(App.Launch);
+        remoteConfig = new GameRemoteConfig();
+        EngineHost.Current.TargetFrameRate = FrameRate;
+        ENetLibrary.Initialize();
+
+        Add(new CoroutineUtils()).Init();
+        VemoDB.TryInit();
+        GameData.Init();
+        VemoSceneManager.BeforeLoad_SceneEvent += _ => OnBeforeSceneLoad();
+        VemoSceneManager.AfterLoad_SceneEvent += _ => FindGameMode();
+        Add(new VemoSceneManager()).Init();
+        Add(new MAudioListener()).Init();
+        new MSound().Init();
+        Add(new MusicManager()).Init();
+        Add(new DevUtils()).Init();
+        Add(new Economy()).Init();
+        new Pool().Init();
+        Add(new MFirebase()).Init();
+        Add(new MEvent()).Init();
+        MissionManagerSO.FromContent().Init();
+        FindGameMode();
+        Add(new PlatformsManager()).Init();
+        Add(new MobileNotificationManager()).Init();
+        Add(new QRCode()).Init();
+        Add(new VemoNative()).Init();
+    }
+
+    public void Tick()
+    {
+        gameMode?.Tick();
+    }
+
+    public void LateTick() => gameMode?.LateTick();
+
+    public void FixedTick() => gameMode?.FixedTick();
+
+    public void OnAppFocus(bool focus)
+    {
+        if (!focus)
+            GameData.Save();
+    }
+
+    public void OnAppExit()
+    {
+        // Guarded, so that nothing can keep the profile from being saved.
+        EngineLog.Guard(() => gameMode?.OnExit());
+        GameData.Save();
+        GameData.Flush();
+        ENetLibrary.Deinitialize();
+    }
+
+    protected override void OnCreate()
+    {
+        if (inst.Exists() && inst != this)
+            Node.Destroy();
+    }
+
+    [Registers]
+    private static void Register() => Templates.Register(TemplatePath, () => new Game());
+
+    private static void OnBeforeSceneLoad()
+    {
+        gameMode?.OnExit();
+        Pool.inst.OnBeforeSceneLoad();
+    }
+
+    private static void FindGameMode()
+    {
+        if (Scenes.FindAll<GameMode>().Find(mode => mode.type != AppModeType.None && mode != gameMode) is not { } found)
+            return;
+
+        gameMode = found;
+        found.Init();
+    }
+
+    /// <summary>Gives a manager a node of its own under the root.</summary>
+    private T Add<T>(T manager) where T : Component
+    {
+        Node.Add(manager.Node);
+        return manager;
+    }
+}

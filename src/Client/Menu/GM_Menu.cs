@@ -1,0 +1,23 @@
+namespace FloppyFray.Client;
+
+/// <summary>The app mode of the menu scene.</summary>
+public sealed class GM_Menu : GameMode
+{
+    public const string SceneName = "menu";
+
+    public readonly Camera menuCamera = new() { Background = Color.Hex("#20224A") };
+
+    public override AppModeType type => AppModeType.Menu;
+
+    public override void Init()
+    {
+        MFirebase.inst.LogScreen(MFirebase.GameScreen.Menu);
+        MAudioListener.inst.target = menuCamera.Node;
+        MusicManager.inst.Mute(false);
+    }
+
+    protected override Node CreateNode() => new("Menu") { SceneEntryPoint.Create(), menuCamera.Node };
+
+    [Registers]
+    private static void Register() => Scenes.Register(SceneName, () => new GM_Menu().Node);
+}

@@ -1,0 +1,17 @@
+namespace FloppyFray.Client.Driver;
+
+/// <summary>How a driven game starts. By default: in the menu, with a new profile that has done the tutorial.</summary>
+public sealed record GameSetup
+{
+    public LaunchOptions Launch { get; init; } = new();
+
+    /// <summary>Changes the new profile before the game loads it.</summary>
+    public Action<DataContainer>? Profile { get; init; }
+
+    /// <summary>Starts as the real game first does: no profile, and at the beginning of the loading screen.</summary>
+    public bool IsFirstRun { get; init; }
+
+    public int Width { get; init; } = 1280;
+
+    public int Height { get; init; } = 720;
+}
