@@ -1,7 +1,7 @@
 namespace FloppyFray.Engine;
 
 /// <summary>A sprite made of given pixels, one to a unit, such as a bar code or a camera's picture.</summary>
-public sealed class PixelSprite : Sprite
+public sealed class PixelSprite : Sprite, IDisposable
 {
     private readonly bool smooth;
     private SpriteImage? image;
@@ -19,6 +19,13 @@ public sealed class PixelSprite : Sprite
         image?.Dispose();
         image = new SpriteImage(bitmap.ToImage(), smooth);
         Size = image.Size;
+    }
+
+    /// <summary>Frees the pixels; the sprite draws nothing until they are replaced.</summary>
+    public void Dispose()
+    {
+        image?.Dispose();
+        image = null;
     }
 
     internal override SpriteImage? ImageFor(float pixelsPerUnit) => image;
