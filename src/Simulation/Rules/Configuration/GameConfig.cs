@@ -48,6 +48,8 @@ public sealed partial class GameConfig : Asset
     public List<AssetRef<ProjectileAsset>> projectileAssets = [];
     public List<AssetRef<EffectAsset>> effectAssets = [];
 
+    public BotConfig botConfig = new();
+
     private Dictionary<LimbType, LimbConfig> limbConfigDict = [];
     private Dictionary<WeaponType, WeaponAsset> weaponAssetDict = [];
     private Dictionary<ProjectileType, ProjectileAsset> projectileAssetsDict = [];

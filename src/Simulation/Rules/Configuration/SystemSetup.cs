@@ -11,19 +11,29 @@ public static class SystemSetup
 
         new GameUtilsSystem(),
         new TimeSystem(),
+        new GameSetupSystem(),
+        new PlayerJoiningSystem(),
+        new PlayerSpawnSystem(),
 
         new AttributeSystem(),
         new EffectSystem(),
+
+        new AISystem(),
 
         new WeaponSystem(),
         new IceSpikeSystem(),
         new WeaponMiscSystem(),
         new ProjectileSystem(),
 
+        new MapBarrierSystem(),
+        new MapSystem(),
         new FireAreaSystem(),
 
+        new DummySystem(),
         new ItemSystem(),
         new ExplosiveSystem(),
+        new GemSystem(),
+        new TutorialSystem(),
 
         new ChildTransformSystem(),
         new UtilsSystem(),

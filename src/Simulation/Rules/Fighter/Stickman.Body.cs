@@ -15,6 +15,7 @@ public partial struct Stickman
 
         fighter.SetLayer(f, fighter.GetTeamLayer(f), setWeaponLayer: false);
         fighter.ReturnWeaponsToTeam(f);
+        Teleport(f, entity, MapSystem.GetSpawnpoint(f, fighter.GetTeamIndex(f)));
         f.Events.OnStickmanRevive(entity);
         f.Signals.OnStickmanRevive(entity);
     }
