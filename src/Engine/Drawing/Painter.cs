@@ -56,6 +56,11 @@ internal sealed partial class Painter : IDisposable
         {
             Canvas.DrawRect(rect.ToSkia(), Brush(tint, material));
         }
+        else if (sprite == Sprite.Capsule)
+        {
+            var radius = Math.Min(rect.Width, rect.Height) / 2;
+            Canvas.DrawRoundRect(rect.ToSkia(), radius, radius, Brush(tint, material));
+        }
         else if (Prepare(sprite, rect, rect.Size, tint, material) is { } image)
         {
             var area = EnterImageSpace(rect, rect.Size / image.Size);

@@ -100,5 +100,6 @@ public abstract partial class EngineHost : IDisposable
     {
         painter.Begin(surface, Display.Size);
         ScreenPass.DrawAll(painter);
+        VectorSprite.ForgetIdleImages();
     }
 }

@@ -23,11 +23,8 @@ public abstract class Sprite
     /// <summary>A white spot, one world unit wide, that fades away from its centre.</summary>
     public static Sprite Glow { get; } = new DiscSprite(nameof(Glow), solidRadius: 0);
 
-    /// <summary>A disc whose round ends keep their shape when it is sliced to a longer size.</summary>
-    public static Sprite Capsule { get; } = new DiscSprite(nameof(Capsule), solidRadius: 1)
-    {
-        Border = (49, 49, 49, 49),
-    };
+    /// <summary>A white disc that, stretched to any size, becomes a bar with round ends.</summary>
+    public static Sprite Capsule { get; } = new DiscSprite(nameof(Capsule), solidRadius: 1);
 
     public string Name { get; }
 

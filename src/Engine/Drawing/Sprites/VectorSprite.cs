@@ -7,30 +7,91 @@ internal abstract class VectorSprite(string name) : Sprite(name)
 {
     private const int CoarsestLevel = -4;
     private const int FinestLevel = 3;
-    private const float MaxImagePixels = 4096;
+    private const float MaxSidePixels = 4096;
+
+    /// <summary>An image of more pixels takes long to make and is worth forgetting when it is not shown.</summary>
+    private const float LargeImagePixels = 256 * 256;
+
+    private const long MaxIdleMilliseconds = 10_000;
 
     // A hair of enlargement cannot be seen, and saves an image four times the size.
     private const float TolerableStretch = 1.1f;
 
-    private readonly SpriteImage?[] levels = new SpriteImage?[FinestLevel - CoarsestLevel + 1];
+    private static readonly List<Level> largeLevels = [];
+
+    private readonly Level?[] levels = new Level?[FinestLevel - CoarsestLevel + 1];
+
+    /// <summary>Whether a large image may be made on another thread while another level stands in for it.</summary>
+    public static bool RefinesInBackground { get; set; }
+
+    /// <summary>Frees the large images that have not been drawn for a while, such as the last arena's scenery.</summary>
+    public static void ForgetIdleImages() => largeLevels.RemoveAll(static level => level.ForgetIfIdle());
 
     internal override SpriteImage? ImageFor(float pixelsPerUnit)
     {
         var wanted = MathF.Ceiling(MathF.Log2(pixelsPerUnit / TolerableStretch));
-        var affordable = MathF.Floor(MathF.Log2(MaxImagePixels / Math.Max(Size.X, Size.Y)));
-        var level = Math.Clamp((int)Math.Min(wanted, affordable), CoarsestLevel, FinestLevel);
-        return levels[level - CoarsestLevel] ??= Rasterize(MathF.Pow(2, level));
+        var affordable = MathF.Floor(MathF.Log2(MaxSidePixels / Math.Max(Size.X, Size.Y)));
+        var exponent = Math.Clamp((int)Math.Min(wanted, affordable), CoarsestLevel, FinestLevel);
+        var level = levels[exponent - CoarsestLevel] ??= new Level(this, MathF.Pow(2, exponent));
+        if (!level.IsReady && level.IsLarge && RefinesInBackground
+            && Array.FindLast(levels, static other => other is { IsReady: true }) is { } standIn)
+        {
+            level.Start(inBackground: true);
+            return standIn.Use();
+        }
+
+        level.Start(inBackground: false);
+        return level.Use();
     }
 
-    /// <summary>Draws the sprite in its own units, counting down from the top left.</summary>
+    /// <summary>Draws the sprite in its own units, counting down from the top left. May be called on any thread.</summary>
     private protected abstract void Paint(SKCanvas canvas);
 
-    private SpriteImage Rasterize(float scale)
+    private sealed class Level(VectorSprite sprite, float scale)
     {
-        var info = new SKImageInfo((int)MathF.Ceiling(Size.X * scale), (int)MathF.Ceiling(Size.Y * scale));
-        using var surface = SKSurface.Create(info);
-        surface.Canvas.Scale(info.Width / Size.X, info.Height / Size.Y);
-        Paint(surface.Canvas);
-        return new SpriteImage(surface.Snapshot());
+        private readonly SKImageInfo info =
+            new((int)MathF.Ceiling(sprite.Size.X * scale), (int)MathF.Ceiling(sprite.Size.Y * scale));
+
+        private Task<SpriteImage>? image;
+        private long lastUse;
+
+        public bool IsLarge => info.Width * info.Height > LargeImagePixels;
+
+        public bool IsReady => image is { IsCompleted: true };
+
+        public void Start(bool inBackground)
+        {
+            if (image is not null)
+                return;
+
+            image = inBackground ? Task.Run(Rasterize) : Task.FromResult(Rasterize());
+            lastUse = Environment.TickCount64;
+            if (IsLarge)
+                largeLevels.Add(this);
+        }
+
+        public SpriteImage Use()
+        {
+            lastUse = Environment.TickCount64;
+            return image!.Result;
+        }
+
+        public bool ForgetIfIdle()
+        {
+            if (!IsReady || Environment.TickCount64 - lastUse < MaxIdleMilliseconds)
+                return false;
+
+            image!.Result.Dispose();
+            image = null;
+            return true;
+        }
+
+        private SpriteImage Rasterize()
+        {
+            using var surface = SKSurface.Create(info);
+            surface.Canvas.Scale(info.Width / sprite.Size.X, info.Height / sprite.Size.Y);
+            sprite.Paint(surface.Canvas);
+            return new SpriteImage(surface.Snapshot());
+        }
     }
 }

@@ -23,6 +23,8 @@ public sealed class DesktopHost : EngineHost
         window = new DesktopWindow(options);
         input = new DesktopInput(this, window);
         audio = new AudioDevice();
+        VectorSprite.RefinesInBackground = true;
+        AtShutdown(() => VectorSprite.RefinesInBackground = false);
     }
 
     public event Action<FrameTiming>? FrameEnded;
