@@ -12,7 +12,7 @@ public sealed class PostEffects
 
     private static readonly SKPaint layerPaint = new();
 
-    private (float Radius, SKImageFilter Filter)? blur;
+    private (float Amount, Vector2 Size, SKImageFilter Filter)? blur;
 
     public bool Grayscale { get; set; }
 
@@ -30,7 +30,7 @@ public sealed class PostEffects
 
         painter.Transform = Matrix3x2.Identity;
         layerPaint.ColorFilter = painter.FilterFor(Color.White, Grayscale ? Material.Grayscale : null);
-        layerPaint.ImageFilter = Blur > 0 ? BlurFilter(Blur * painter.Size.Y) : null;
+        layerPaint.ImageFilter = Blur > 0 ? BlurFilter(painter.Size) : null;
         painter.Canvas.SaveLayer(layerPaint);
     }
 
@@ -52,12 +52,13 @@ public sealed class PostEffects
         painter.DrawMesh();
     }
 
-    private SKImageFilter BlurFilter(float radius)
+    private SKImageFilter BlurFilter(Vector2 size)
     {
-        if (blur?.Radius != radius)
+        if (blur?.Amount != Blur || blur.Value.Size != size)
         {
             blur?.Filter.Dispose();
-            blur = (radius, SKImageFilter.CreateBlur(radius, radius, SKShaderTileMode.Clamp));
+            var (sigma, edges) = (Blur * size.Y, SKRect.Create(size.X, size.Y));
+            blur = (Blur, size, SKImageFilter.CreateBlur(sigma, sigma, SKShaderTileMode.Clamp, null, edges));
         }
 
         return blur.Value.Filter;

@@ -22,7 +22,7 @@ public sealed class DesktopHostTests : IDisposable
         using (var headless = new HeadlessHost(width: Showcase.Width, height: Showcase.Height))
         {
             Time.Scale = 0;
-            new Showcase().Node.Spawn();
+            new Showcase(TextWriter.Null).Node.Spawn();
             headless.Step();
             Assert.InRange(Pictures.Mismatch(headless.Capture(), display.Screenshot()), 0, 0.01f);
         }

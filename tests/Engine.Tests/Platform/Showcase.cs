@@ -1,7 +1,7 @@
 namespace FloppyFray.Engine.Tests;
 
-/// <summary>A still scene with one of everything, which reports the input it gets on standard output.</summary>
-internal sealed class Showcase : Component
+/// <summary>A still scene with one of everything, which reports the input it gets.</summary>
+internal sealed class Showcase(TextWriter report) : Component
 {
     public const int Width = 800;
     public const int Height = 450;
@@ -13,7 +13,7 @@ internal sealed class Showcase : Component
                 throw new InvalidOperationException("On purpose.");
 
             Time.Scale = 0;
-            new Showcase().Node.Spawn();
+            new Showcase(Console.Out).Node.Spawn();
         });
 
     protected override Node CreateNode()
@@ -43,14 +43,14 @@ internal sealed class Showcase : Component
     protected override void OnUpdate()
     {
         if (Time.FrameCount == 5)
-            Console.WriteLine("ready");
+            report.WriteLine("ready");
         if (Input.WasPressed(MouseButton.Left))
-            Console.WriteLine($"click {Input.MousePosition.X} {Input.MousePosition.Y}");
+            report.WriteLine($"click {Input.MousePosition.X} {Input.MousePosition.Y}");
         if (Input.WasPressed(Key.W))
-            Console.WriteLine("key W");
+            report.WriteLine("key W");
         if (Input.WasPressed(Key.Escape))
             EngineHost.Current.Quit();
     }
 
-    protected override void OnQuit() => Console.WriteLine($"quit at {Display.Width}x{Display.Height}");
+    protected override void OnQuit() => report.WriteLine($"quit at {Display.Width}x{Display.Height}");
 }
