@@ -13,7 +13,8 @@ internal sealed class ContactReporter
     /// <summary>Queues a pair in both orders, as far as each collider asks for it.</summary>
     public void Add(in CollisionInfo contact, in Proxy a, in Proxy b, bool isNew)
     {
-        var kinds = a.role == ColliderRole.Trigger || b.role == ColliderRole.Trigger ? Triggering : ~Triggering;
+        var isOverlap = a.role == ColliderRole.Trigger || b.role == ColliderRole.Trigger;
+        var kinds = isOverlap ? Triggering | ContactReports.Statics : ~Triggering;
         if (!isNew)
             kinds &= ~Entering;
         Queue(contact, kinds & a.reports);

@@ -19,6 +19,11 @@ internal struct ContactConstraint
     private readonly Vec normal;
     private readonly Real friction;
     private readonly Real restitution;
+
+    // The mass of both points taken together, unless they are so close that it cannot be told from one's.
+    private readonly SymmetricMatrix pairMass;
+    private readonly bool isPair;
+
     private Points points;
 
     public ContactConstraint(
@@ -33,8 +38,11 @@ internal struct ContactConstraint
             ref readonly var point = ref manifold.points[i];
             var memory = point.Feature == last.first.Feature ? last.first
                 : point.Feature == last.second.Feature ? last.second : default;
-            points[i] = new Point(point, memory, normal, bodies[bodyA], bodies[bodyB]);
+            points[i] = new ContactPoint(point, memory, normal, bodies[bodyA], bodies[bodyB]);
         }
+
+        if (count == 2)
+            isPair = TryPair(points[0].across, points[1].across, bodies[bodyA], bodies[bodyB], out pairMass);
     }
 
     public readonly void WarmStart(ref SolverBody a, ref SolverBody b)
@@ -51,14 +59,15 @@ internal struct ContactConstraint
     public void Solve(ref SolverBody a, ref SolverBody b, bool corrects)
     {
         var parted = Vec.Dot(b.moved - a.moved, normal);
-        for (var i = 0; i < count; i++)
+        if (!isPair || !SolvePair(ref a, ref b, parted, corrects))
         {
-            ref var point = ref points[i];
-            ref readonly var row = ref point.across;
-            var room = point.startRoom + parted + row.leverB * b.turned - row.leverA * a.turned;
-            var impulse = ContactSoftness.Stop(
-                ref point.normalImpulse, row.mass, room, row.Speed(normal, a, b), MaxPushOutSpeed, corrects);
-            row.Apply(normal, impulse, ref a, ref b);
+            for (var i = 0; i < count; i++)
+            {
+                ref var point = ref points[i];
+                var (room, speed) = (point.Room(parted, a, b), point.across.Speed(normal, a, b));
+                var impulse = ContactSoftness.Stop(ref point.normalImpulse, point.across.mass, room, speed, corrects);
+                point.across.Apply(normal, impulse, ref a, ref b);
+            }
         }
 
         SolveFriction(ref a, ref b);
@@ -70,18 +79,61 @@ internal struct ContactConstraint
         if (restitution <= Real.Zero)
             return;
 
-        // Two points disturb each other; repeating lets a flat side leave without spinning.
-        for (var pass = 0; pass < count * count * count; pass++)
+        if (isPair && pairMass.Times(new Vec(Rebound(0, a, b), Rebound(1, a, b))) is { x: > 0, y: > 0 } both)
         {
-            ref readonly var point = ref points[pass % count];
-            var missing = point.approach * restitution - point.across.Speed(normal, a, b);
-            if (point.approach > MinBounceSpeed && point.startRoom <= Slop && missing > Real.Zero)
-                point.across.Apply(normal, missing * point.across.mass, ref a, ref b);
+            ApplyPair(both, ref a, ref b);
+            return;
         }
+
+        for (var i = 0; i < count; i++)
+            points[i].across.Apply(normal, Rebound(i, a, b) * points[i].across.mass, ref a, ref b);
     }
 
     public readonly void Remember(ref ContactMemory memory) =>
         (memory.first, memory.second) = (points[0].Memory, count > 1 ? points[1].Memory : default);
+
+    private static bool TryPair(
+        in ContactRow first, in ContactRow second, in SolverBody a, in SolverBody b, out SymmetricMatrix mass)
+    {
+        var coupling = first.Response(second, a, b);
+        mass = new SymmetricMatrix(first.Response(first, a, b), coupling, second.Response(second, a, b)).Inverted();
+        return coupling * first.mass * (coupling * second.mass) < Real.Ratio(99, 100);
+    }
+
+    // Solving one point after the other would set a body spinning that lands flat. It is right only if both push.
+    private bool SolvePair(ref SolverBody a, ref SolverBody b, Real parted, bool corrects)
+    {
+        ref var first = ref points[0];
+        ref var second = ref points[1];
+        var before = new Vec(first.normalImpulse, second.normalImpulse);
+        var total = before - pairMass.Times(new Vec(
+            first.across.Speed(normal, a, b) + ContactSoftness.Bias(first.Room(parted, a, b), corrects),
+            second.across.Speed(normal, a, b) + ContactSoftness.Bias(second.Room(parted, a, b), corrects)));
+        if (total.x < 0 || total.y < 0)
+            return false;
+
+        if (corrects)
+            total -= total * ContactSoftness.give;
+        (first.normalImpulse, second.normalImpulse) = (total.X, total.Y);
+        ApplyPair(total - before, ref a, ref b);
+        return true;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private readonly void ApplyPair(Vec impulses, ref SolverBody a, ref SolverBody b)
+    {
+        points[0].across.Apply(normal, impulses.X, ref a, ref b);
+        points[1].across.Apply(normal, impulses.Y, ref a, ref b);
+    }
+
+    /// <summary>The speed that a point lacks for its bounce.</summary>
+    private readonly Real Rebound(int index, in SolverBody a, in SolverBody b)
+    {
+        ref readonly var point = ref points[index];
+        return point.approach > MinBounceSpeed && point.startRoom <= Slop
+            ? Real.Max(point.approach * restitution - point.across.Speed(normal, a, b), Real.Zero)
+            : Real.Zero;
+    }
 
     private void SolveFriction(ref SolverBody a, ref SolverBody b)
     {
@@ -96,59 +148,9 @@ internal struct ContactConstraint
         }
     }
 
-    /// <summary>How the bodies answer to an impulse in one direction at one point.</summary>
-    private readonly struct Row
-    {
-        public readonly Real leverA;
-        public readonly Real leverB;
-        public readonly Real mass;
-
-        public Row(Vec direction, Vec position, in SolverBody a, in SolverBody b)
-        {
-            leverA = Vec.Cross(position - a.center, direction);
-            leverB = Vec.Cross(position - b.center, direction);
-            var turning = a.inverseInertia * leverA * leverA + b.inverseInertia * leverB * leverB;
-            mass = (a.inverseMass + b.inverseMass + turning).Inverse;
-        }
-
-        [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        public Real Speed(Vec direction, in SolverBody a, in SolverBody b) =>
-            Vec.Dot(b.velocity - a.velocity, direction) + leverB * b.spin - leverA * a.spin;
-
-        [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        public void Apply(Vec direction, Real impulse, ref SolverBody a, ref SolverBody b)
-        {
-            var push = direction * impulse;
-            a.Push(-push, -(leverA * impulse));
-            b.Push(push, leverB * impulse);
-        }
-    }
-
-    private struct Point
-    {
-        public readonly Row across;
-        public readonly Row along;
-        public readonly Real startRoom;
-        public readonly Real approach;
-        public Real normalImpulse;
-        public Real tangentImpulse;
-        private readonly int feature;
-
-        public Point(in ManifoldPoint point, in PointMemory memory, Vec normal, in SolverBody a, in SolverBody b)
-        {
-            across = new Row(normal, point.Position, a, b);
-            along = new Row(normal.Perpendicular, point.Position, a, b);
-            startRoom = point.Separation + Slop;
-            approach = -across.Speed(normal, a, b);
-            (feature, normalImpulse, tangentImpulse) = (point.Feature, memory.NormalImpulse, memory.TangentImpulse);
-        }
-
-        public readonly PointMemory Memory => new(feature, normalImpulse, tangentImpulse);
-    }
-
     [InlineArray(2)]
     private struct Points
     {
-        private Point first;
+        private ContactPoint first;
     }
 }

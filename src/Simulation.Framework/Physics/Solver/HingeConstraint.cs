@@ -38,7 +38,7 @@ internal struct HingeConstraint
 
     public void Prepare(in SolverBody a, in SolverBody b)
     {
-        bias = (link.Follow(a, b) * JointSoftness.biasRate).Limited(MaxJointPullSpeed);
+        bias = (link.Follow(a, b) * JointSoftness.biasRate).Limited(JointSoftness.maxCorrection);
         mass = SymmetricMatrix.Response(a, link.armA, b, link.armB).Inverted();
     }
 
@@ -72,11 +72,9 @@ internal struct HingeConstraint
     private void SolveLimits(ref SolverBody a, ref SolverBody b, bool corrects)
     {
         var angle = startAngle + b.turned - a.turned;
-        var lower = JointSoftness.Stop(
-            ref impulses.lower, axialMass, halfArc + angle, b.spin - a.spin, MaxJointPullSpeed, corrects);
+        var lower = JointSoftness.Stop(ref impulses.lower, axialMass, halfArc + angle, b.spin - a.spin, corrects);
         Twist(lower, ref a, ref b);
-        var upper = JointSoftness.Stop(
-            ref impulses.upper, axialMass, halfArc - angle, a.spin - b.spin, MaxJointPullSpeed, corrects);
+        var upper = JointSoftness.Stop(ref impulses.upper, axialMass, halfArc - angle, a.spin - b.spin, corrects);
         Twist(-upper, ref a, ref b);
     }
 }

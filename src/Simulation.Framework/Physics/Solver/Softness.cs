@@ -11,8 +11,12 @@ internal readonly struct Softness
     /// <summary>The share of the gathered impulse that each pass lets go; it applies the rest of the new one.</summary>
     public readonly Real give;
 
-    public Softness(int hertz, int dampingRatio)
+    /// <summary>In units or radians a second.</summary>
+    public readonly Real maxCorrection;
+
+    public Softness(int hertz, int dampingRatio, int maxCorrection)
     {
+        this.maxCorrection = Real.One * maxCorrection;
         var omega = (Real)FixedMath.TwoPi * hertz;
         var phase = omega * SolverSettings.Substep;
         var resistance = Real.One * (2 * dampingRatio) + phase;
@@ -20,31 +24,27 @@ internal readonly struct Softness
         give = (Real.One + phase * resistance).Inverse;
     }
 
+    /// <summary>
+    /// The speed at which a constraint that can only push lets its room shrink: enough to use the room up in one
+    /// substep or, once it is negative, the speed of the correction.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public Real Bias(Real room, bool corrects) =>
+        room > Real.Zero ? room * SolverSettings.SubstepsPerSecond
+        : corrects ? Real.Max(room * biasRate, -maxCorrection) : Real.Zero;
+
     /// <summary>One pass of a constraint that can only push, such as a contact point or an angle limit.</summary>
     /// <param name="total">The impulse gathered so far, which never drops below 0.</param>
     /// <param name="room">The distance left, negative once the limit is passed.</param>
     /// <param name="speed">How fast the room grows.</param>
     /// <returns>The impulse to apply now.</returns>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public Real Stop(ref Real total, Real mass, Real room, Real speed, Real maxCorrection, bool corrects)
+    public Real Stop(ref Real total, Real mass, Real room, Real speed, bool corrects)
     {
         var before = total;
-        Real wanted;
-        if (room > Real.Zero)
-        {
-            wanted = before - mass * (speed + room * SolverSettings.SubstepsPerSecond);
-        }
-        else if (corrects)
-        {
-            wanted = before - mass * (speed + Real.Max(room * biasRate, -maxCorrection));
-            wanted -= wanted * give;
-        }
-        else
-        {
-            wanted = before - mass * speed;
-        }
-
-        total = Real.Max(wanted, Real.Zero);
+        total = Real.Max(before - mass * (speed + Bias(room, corrects)), Real.Zero);
+        if (corrects)
+            total -= total * give;
         return total - before;
     }
 }

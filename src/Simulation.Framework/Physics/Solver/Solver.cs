@@ -30,13 +30,12 @@ internal sealed class Solver
 
             PrepareSprings(bodies);
             WarmStart(bodies);
-            SolveSprings(bodies);
-            SolveRigid(bodies, corrects: true);
+            Solve(bodies, corrects: true);
             foreach (ref var body in bodies)
                 body.Advance();
 
             PrepareHinges(bodies);
-            SolveRigid(bodies, corrects: false);
+            Solve(bodies, corrects: false);
         }
 
         foreach (ref var contact in Contacts.Span)
@@ -65,15 +64,11 @@ internal sealed class Solver
             contact.WarmStart(ref bodies[contact.bodyA], ref bodies[contact.bodyB]);
     }
 
-    private void SolveSprings(Span<SolverBody> bodies)
+    // Contacts have the last word: a joint that gives a little is better than a limb in a wall.
+    private void Solve(Span<SolverBody> bodies, bool corrects)
     {
         foreach (ref var spring in Springs.Span)
             spring.Solve(ref bodies[spring.link.bodyA], ref bodies[spring.link.bodyB]);
-    }
-
-    // Contacts have the last word: a joint that gives a little is better than a limb in a wall.
-    private void SolveRigid(Span<SolverBody> bodies, bool corrects)
-    {
         foreach (ref var hinge in Hinges.Span)
             hinge.Solve(ref bodies[hinge.link.bodyA], ref bodies[hinge.link.bodyB], corrects);
         foreach (ref var contact in Contacts.Span)

@@ -19,9 +19,6 @@ internal static class SolverSettings
     /// <summary>A contact that has begun lasts until the gap is wider than this.</summary>
     public static readonly Real ContactMargin = Real.Ratio(1, 50);
 
-    /// <summary>In units a second: how fast overlaps and open joints are corrected at most.</summary>
-    public static readonly Real MaxPushOutSpeed = Real.One * 4, MaxJointPullSpeed = Real.One * 30;
-
     /// <summary>In units a second along each axis, and in radians a second.</summary>
     public static readonly Real MaxSpeed = Real.One * 60, MaxSpin = Real.One * 120;
 
@@ -34,6 +31,6 @@ internal static class SolverSettings
     /// <summary>An obstacle carries what rests on it through a move of up to this many units or radians a tick.</summary>
     public static readonly Real MaxCarry = Real.Ratio(1, 2);
 
-    public static readonly Softness JointSoftness = new(hertz: 60, dampingRatio: 2);
-    public static readonly Softness ContactSoftness = new(hertz: 40, dampingRatio: 6);
+    public static readonly Softness JointSoftness = new(hertz: 60, dampingRatio: 2, maxCorrection: 30);
+    public static readonly Softness ContactSoftness = new(hertz: 40, dampingRatio: 6, maxCorrection: 4);
 }

@@ -16,6 +16,9 @@ internal struct SpringConstraint
     private const int MaxStiffness = 200_000;
     private const int MaxDamping = 2000;
 
+    /// <summary>A stiffer spring would overpower the hinge beside it, and the two would shake.</summary>
+    private const int MaxStiffnessPerMass = 20_000;
+
     private readonly Real pullRate;
     private readonly Real resistance;
     private readonly Real restLength;
@@ -30,7 +33,9 @@ internal struct SpringConstraint
             : (joint.stiffness, joint.damping);
         this.link = link;
         impulse = joint.impulses.linear;
-        pullRate = (Real)FixedMath.Clamp(stiffness, 0, MaxStiffness) * Substep;
+        var lighter = a.inverseMass > b.inverseMass ? a.mass : b.mass;
+        var limit = FixedMath.Min(lighter * MaxStiffnessPerMass, MaxStiffness);
+        pullRate = (Real)FixedMath.Clamp(stiffness, 0, limit) * Substep;
         resistance = ((Real)FixedMath.Clamp(damping, 0, MaxDamping) + pullRate) * Substep;
         restLength = (Real)joint.distance;
     }

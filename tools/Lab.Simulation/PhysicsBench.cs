@@ -1,0 +1,95 @@
+namespace FloppyFray.Lab.Simulation;
+
+/// <summary>Times physics alone: eight armed ragdolls and twenty boxes in a walled arena, shoved into a heap.</summary>
+internal static class PhysicsBench
+{
+    private const int Ragdolls = 8;
+    private const int Boxes = 20;
+    private const int Ticks = 1800;
+    private const int TicksBetweenShoves = Frame.TicksPerSecond / 2;
+    private const int ShoveSpeed = 4;
+
+    private static readonly FixedPoint LimbLength = 0.38m;
+
+    /// <summary>Each limb after the root: its parent, whether it hangs on the parent's far end, and its angle.</summary>
+    private static readonly (int Parent, bool AtEnd, int Degrees)[] Skeleton =
+    [
+        (0, true, 0), (1, true, 0), (1, true, -120), (3, true, 0), (1, true, 120), (5, true, 0),
+        (0, false, -160), (7, true, 0), (0, false, 160), (9, true, 0),
+    ];
+
+    public static Timing Run()
+    {
+        var f = new Frame(new SimulationContext(new FrameSchema(), new PhysicsSystem()).Add(CreateLayers()));
+        f.Start();
+        foreach (var side in new[] { FixedVector2.Up, FixedVector2.Down, FixedVector2.Left, FixedVector2.Right })
+            Add(f, new Transform2D(side * 20 + new FixedVector2(0, 10)), Shape2D.Box(new(10, 10)), 0, isWall: true);
+        for (var i = 0; i < Boxes; i++)
+            Add(f, new Transform2D(new(i * 0.9m - 8.5m, 4)), Shape2D.Box(new(0.35m, 0.35m)), 0);
+
+        var ragdolls = Enumerable.Range(0, Ragdolls).Select(i => AddRagdoll(f, new(i * 2 - 7, 1), i + 1)).ToList();
+        var timing = new Timing();
+        Action step = f.Step;
+        for (var tick = 0; tick < Ticks; tick++)
+        {
+            if (tick % TicksBetweenShoves == 0)
+                ragdolls.ForEach(limbs => Shove(f, limbs));
+            timing.Measure(step);
+        }
+
+        return timing;
+    }
+
+    // Each ragdoll has a layer that meets every layer but itself.
+    private static PhysicsLayers CreateLayers() => new([
+        .. Enumerable.Range(0, Ragdolls + 1).Select(layer => new PhysicsLayer
+        {
+            name = $"{layer}",
+            meets = [.. Enumerable.Range(0, Math.Max(layer, 1)).Select(other => $"{other}")],
+        }),
+    ]);
+
+    private static void Shove(Frame f, List<EntityHandle> limbs)
+    {
+        var inwards = -FixedMath.Sign(f.Get<Transform2D>(limbs[0]).position.x);
+        foreach (var limb in limbs)
+            f.Get<PhysicsBody>(limb).AddImpulse(new(inwards * ShoveSpeed, 1));
+    }
+
+    private static List<EntityHandle> AddRagdoll(Frame f, FixedVector2 position, int layer)
+    {
+        var tip = FixedVector2.Up * LimbLength;
+        var limbShape = Shape2D.Box(new(0.09m, 0.28m), tip / 2);
+        List<EntityHandle> limbs = [Add(f, new Transform2D(position), limbShape, layer)];
+        foreach (var (parent, atEnd, degrees) in Skeleton)
+        {
+            var (anchor, angle) = (atEnd ? tip : FixedVector2.Zero, degrees * FixedMath.Deg2Rad);
+            var limb = Attach(f, limbs[parent], anchor, angle, limbs.Count == 2 ? Shape2D.Circle(0.27m, tip) : limbShape);
+            f.Get<PhysicsJoints>(limb).Add(Joint.Spring(limbs[parent], tip, anchor + FixedVector2.Rotate(tip, angle), 1000, 20));
+            limbs.Add(limb);
+        }
+
+        var weapon = Attach(f, limbs[4], tip, 0, Shape2D.Box(new(0.06m, 0.5m), new(0, 0.5m)));
+        ref var grip = ref f.Get<PhysicsJoints>(weapon)[0];
+        grip = grip.WithLimits(-0.1m, 0.1m);
+        return limbs;
+    }
+
+    private static EntityHandle Attach(Frame f, EntityHandle parent, FixedVector2 anchor, FixedPoint angle, Shape2D shape)
+    {
+        var from = f.Get<Transform2D>(parent);
+        var transform = new Transform2D(from.TransformPoint(anchor), from.rotation + angle);
+        var part = Add(f, transform, shape, f.Get<PhysicsCollider>(parent).layer);
+        f.Set(part, new PhysicsJoints(Joint.Hinge(parent, FixedVector2.Zero, anchor)));
+        return part;
+    }
+
+    private static EntityHandle Add(Frame f, Transform2D transform, Shape2D shape, int layer, bool isWall = false)
+    {
+        var entity = f.Create();
+        f.Set(entity, transform);
+        f.Set(entity, new PhysicsCollider(shape, layer));
+        f.Set(entity, PhysicsBody.Dynamic(1) with { isKinematic = isWall });
+        return entity;
+    }
+}
