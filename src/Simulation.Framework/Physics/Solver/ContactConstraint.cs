@@ -20,8 +20,9 @@ internal struct ContactConstraint
     private readonly Real friction;
     private readonly Real restitution;
 
-    // The mass of both points taken together, unless they are so close that it cannot be told from one's.
+    // Two points are solved together, unless they are so close that they act as one.
     private readonly SymmetricMatrix pairMass;
+    private readonly Real coupling;
     private readonly bool isPair;
 
     private Points points;
@@ -41,8 +42,15 @@ internal struct ContactConstraint
             points[i] = new ContactPoint(point, memory, normal, bodies[bodyA], bodies[bodyB]);
         }
 
-        if (count == 2)
-            isPair = TryPair(points[0].across, points[1].across, bodies[bodyA], bodies[bodyB], out pairMass);
+        if (count < 2)
+            return;
+
+        ref var a = ref bodies[bodyA];
+        ref var b = ref bodies[bodyB];
+        var (one, other) = (points[0].across, points[1].across);
+        coupling = one.Response(other, a, b);
+        pairMass = new SymmetricMatrix(one.Response(one, a, b), coupling, other.Response(other, a, b)).Inverted();
+        isPair = coupling * one.mass * (coupling * other.mass) < Real.Ratio(99, 100);
     }
 
     public readonly void WarmStart(ref SolverBody a, ref SolverBody b)
@@ -59,7 +67,11 @@ internal struct ContactConstraint
     public void Solve(ref SolverBody a, ref SolverBody b, bool corrects)
     {
         var parted = Vec.Dot(b.moved - a.moved, normal);
-        if (!isPair || !SolvePair(ref a, ref b, parted, corrects))
+        if (isPair)
+        {
+            SolvePair(ref a, ref b, parted, corrects);
+        }
+        else
         {
             for (var i = 0; i < count; i++)
             {
@@ -79,9 +91,9 @@ internal struct ContactConstraint
         if (restitution <= Real.Zero)
             return;
 
-        if (isPair && pairMass.Times(new Vec(Rebound(0, a, b), Rebound(1, a, b))) is { x: > 0, y: > 0 } both)
+        if (isPair)
         {
-            ApplyPair(both, ref a, ref b);
+            ApplyPair(WithoutPull(pairMass.Times(new Vec(Rebound(0, a, b), Rebound(1, a, b)))), ref a, ref b);
             return;
         }
 
@@ -92,16 +104,8 @@ internal struct ContactConstraint
     public readonly void Remember(ref ContactMemory memory) =>
         (memory.first, memory.second) = (points[0].Memory, count > 1 ? points[1].Memory : default);
 
-    private static bool TryPair(
-        in ContactRow first, in ContactRow second, in SolverBody a, in SolverBody b, out SymmetricMatrix mass)
-    {
-        var coupling = first.Response(second, a, b);
-        mass = new SymmetricMatrix(first.Response(first, a, b), coupling, second.Response(second, a, b)).Inverted();
-        return coupling * first.mass * (coupling * second.mass) < Real.Ratio(99, 100);
-    }
-
-    // Solving one point after the other would set a body spinning that lands flat. It is right only if both push.
-    private bool SolvePair(ref SolverBody a, ref SolverBody b, Real parted, bool corrects)
+    // Solving one point after the other would set a body spinning that lands flat.
+    private void SolvePair(ref SolverBody a, ref SolverBody b, Real parted, bool corrects)
     {
         ref var first = ref points[0];
         ref var second = ref points[1];
@@ -109,14 +113,26 @@ internal struct ContactConstraint
         var total = before - pairMass.Times(new Vec(
             first.across.Speed(normal, a, b) + ContactSoftness.Bias(first.Room(parted, a, b), corrects),
             second.across.Speed(normal, a, b) + ContactSoftness.Bias(second.Room(parted, a, b), corrects)));
-        if (total.x < 0 || total.y < 0)
-            return false;
-
+        total = WithoutPull(total);
         if (corrects)
             total -= total * ContactSoftness.give;
         (first.normalImpulse, second.normalImpulse) = (total.X, total.Y);
         ApplyPair(total - before, ref a, ref b);
-        return true;
+    }
+
+    /// <summary>A point that would have to pull lets go, and the other then bears what the two did together.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private readonly Vec WithoutPull(Vec both)
+    {
+        if ((both.x | both.y) >= 0)
+            return both;
+
+        var firstAlone = both.X + both.Y * (coupling * points[0].across.mass);
+        if (both.y < 0 && firstAlone > Real.Zero)
+            return new Vec(firstAlone, Real.Zero);
+
+        var secondAlone = both.Y + both.X * (coupling * points[1].across.mass);
+        return new Vec(Real.Zero, both.x < 0 ? Real.Max(secondAlone, Real.Zero) : Real.Zero);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
