@@ -19,4 +19,7 @@ public sealed class LimbConfig : Asset
 
     /// <summary>Scales the damage that the limb takes from impacts.</summary>
     public FixedPoint collisionDamageInModificator = 1;
+
+    /// <summary>The limb's far end in its own frame: its length without the two rounded caps.</summary>
+    public FixedVector2 Tip(StickConfig stick) => new(0, length - stick.limbRadius * 2);
 }

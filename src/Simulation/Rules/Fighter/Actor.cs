@@ -12,5 +12,8 @@ public partial struct Actor
     /// <summary>Where the ultimate stick points, or pointed if it has just been let go.</summary>
     public readonly FixedVector2 GetUltimateInput() => (ReleasedUltimateJoystick ? prevInput : currentInput).ultimateInput;
 
+    /// <summary>Centres the sticks as if they had never been held, so that nothing fires on their release.</summary>
+    public void DropSticks() => currentInput = prevInput = default;
+
     public readonly ref Stickman GetStickman(Frame f) => ref f.Get<Stickman>(stickmanRef);
 }

@@ -44,11 +44,6 @@ public partial struct Stickman
     }
 }
 
-public partial struct Limb
-{
-    public readonly ref Stickman GetStickman(Frame f) => ref f.Get<Stickman>(stickmanEntityRef);
-}
-
 public partial struct Teleportable
 {
     public readonly void AddChild(Frame f, EntityHandle child) => f.Resolve(children).Add(child);

@@ -42,7 +42,7 @@ public sealed class PlayerJoiningSystem : SimulationSystem, ISignalOnPlayerDataS
     {
         f.Set(actor, new TeamInfo { index = teamIndex });
         f.Globals.GetTeamDataByTeamIndex(f, teamIndex)?.AddActor(f, actor);
-        return f.Get<Actor>(actor).stickmanRef;
+        return GameModeAsset.CreateStickman(f, info, actor);
     }
 
     private static EntityHandle CreateActor(Frame f, PlayerSlot player)
