@@ -18,6 +18,10 @@ public static class SystemSetup
         new AttributeSystem(),
         new EffectSystem(),
 
+        new ActorSystem(),
+        new LimbSystem(),
+        new StickmanSystem(),
+
         new AISystem(),
 
         new WeaponSystem(),
