@@ -38,6 +38,8 @@ public sealed class StartupLoadingScreen : Component
 
     protected override void OnStart()
     {
+        // Read while the player waits anyway, rather than when the first match starts.
+        Task.Run(() => GameContent.Shipped);
         PlaySound("boot_0");
         StartRoutine(CoroutineUtils.Lerp01(PopSeconds, realtime: true, t => logo.LocalScale = new Vector2(Pop.Evaluate(t))));
         StartRoutine(LoadMenu());

@@ -1,6 +1,6 @@
 namespace FloppyFray.Client;
 
-/// <summary>Reads the catalogue's files, which write sprites and sounds by name and prices as amounts of money.</summary>
+/// <summary>Reads the catalogue's files, which give sprites, sounds and assets by name and prices in money.</summary>
 internal sealed class CatalogueFiles
 {
     private readonly YamlLoader yaml = new YamlLoader()
@@ -8,6 +8,8 @@ internal sealed class CatalogueFiles
         .With((int[] ends) => IntPair.From(ends))
         .With((string name) => SoundLibrary.Get(name))
         .With((string name) => Sprite.Find(name) ?? throw new FormatException($"there is no sprite '{name}'"))
+        .With((string name) => new AssetRef<WeaponAsset>(AssetId.Of(name)))
+        .With((string name) => new AssetRef<GameModeAsset>(AssetId.Of(name)))
         .With((Dictionary<string, Color> colors) => Named(colors))
         .With((Dictionary<string, Sprite> sprites) => Named(sprites));
 

@@ -5,6 +5,7 @@ public sealed class SO_GameModeInfo
 {
     private const int RewardStep = 5;
 
+    public AssetRef<GameModeAsset> assetRef;
     public GameModeType gameModeType;
     public Sprite icon = null!;
     public Sprite miniIcon = null!;
@@ -13,6 +14,11 @@ public sealed class SO_GameModeInfo
     public IntPair rewardWinRange, rewardLoseRange;
 
     public bool enabled = true;
+
+    public GameModeAsset asset => field ??= GameContent.Shipped.Assets.Find(assetRef)
+        ?? throw new InvalidDataException($"The simulation has no rules for the mode {gameModeType}.");
+
+    public int playersToStartGame => asset.maxPlayers;
 
     public string nameLocalized => L.Text($"game_mode:{gameModeType}");
 

@@ -3,11 +3,15 @@ namespace FloppyFray.Client;
 /// <summary>An arena as matchmaking knows it.</summary>
 public sealed class SO_MapInfo : IWeightedRandomItem
 {
+    /// <summary>Also the name of the arena in the simulation's content.</summary>
     public string mapName = "";
+
     public GameModeType gameMode;
-    public Sprite? icon;
+    public Sprite icon = null!;
     public bool isUsed;
     public float mapSelectChance = 1;
+
+    public AssetRef<Simulation.Framework.Map> simulationMap => new(AssetId.Of(mapName));
 
     public string localizedName => L.Text($"map:name:{mapName}");
 

@@ -8,6 +8,7 @@ public sealed class SO_WeaponInfo
     public Currency price;
     public SO_Sound? equipSound;
     public bool showInShop = true;
+    public AssetRef<WeaponAsset> weaponAsset;
 
     public string weaponName => L.Text($"weapon:{weaponType}");
 
