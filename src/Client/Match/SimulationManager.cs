@@ -1,0 +1,124 @@
+using Arena = FloppyFray.Simulation.Framework.Map;
+
+namespace FloppyFray.Client;
+
+/// <summary>Starts, drives and ends the session of a match, and loads and unloads the arena's scene with it.</summary>
+public sealed partial class SimulationManager
+{
+    public const int localPlayersCount = 1;
+
+    private const int SeedLimit = 1_000_000;
+
+    private SimulationSession? session;
+    private bool isArenaReady;
+
+    /// <summary>Raised once for each session, however it came to stop. The arena stays on show until the menu returns.</summary>
+    public event Action? SessionStopped;
+
+    public static SimulationManager inst { get; private set; } = null!;
+
+    /// <summary>The session of the arena on show, which may have stopped; null in the menu.</summary>
+    public static SimulationSession? game => inst.session;
+
+    /// <summary>The verified frame. Only to be asked for while there is a <see cref="game"/>.</summary>
+    public static Frame frame => game!.Verified;
+
+    /// <inheritdoc cref="frame"/>
+    public static Frame framePredicted => game!.Predicted;
+
+    public static Arena arena => frame.Map!;
+
+    public GameContent content { get; } = GameContent.Shipped;
+
+    public GameConfig gameConfig { get; private set; } = null!;
+
+    /// <summary>The mode of the match that was started last.</summary>
+    public GameModeType gameModeType { get; private set; }
+
+    public bool isRunning => session is { IsRunning: true };
+
+    public void Init()
+    {
+        inst = this;
+        gameConfig = content.Assets.Get<GameConfig>(nameof(GameConfig));
+    }
+
+    public void Tick()
+    {
+        if (isArenaReady)
+            session!.Update(TimeSpan.FromSeconds(Time.UnscaledDelta));
+    }
+
+    public void StartLocalSimulationGame(SimulationStartArgs args)
+    {
+        Log.Info($"{args}");
+        if (IsBusy())
+            return;
+
+        var localPlayers = args.sessionMode == SessionMode.Spectating ? 0 : localPlayersCount;
+        Run(new LocalSession(new MatchSimulation(content, CreateConfig(args)), localPlayers));
+    }
+
+    /// <summary>Stops the session, once the events that are being delivered have been.</summary>
+    public void Shutdown() => session?.Shutdown();
+
+    /// <summary>Gives a command in the name of the player at this machine.</summary>
+    public void SendCommand(PlayerCommand command)
+    {
+        if (session is { IsRunning: true, LocalPlayers: [var player, ..] })
+            session.SendCommand(player, command);
+    }
+
+    /// <summary>Lets the session run, now that there is a scene to show it in.</summary>
+    internal void OnArenaLoaded()
+    {
+        isArenaReady = true;
+        foreach (var player in session!.LocalPlayers)
+        {
+            Log.Info($"Sending player: {player}");
+            session.SendPlayerData(player, RuntimePlayer.ToByteArray(CreatePlayerData()));
+        }
+    }
+
+    /// <summary>Clears up after a match in the same way, whether it was finished, left or lost to the network.</summary>
+    internal void EndMatch()
+    {
+        if (session is not { } ended)
+            return;
+
+        (session, isArenaReady) = (null, false);
+        ended.Shutdown();
+        MissionManagerSO.inst.ClearOnMatchEnd();
+        Scenes.Unload(GM_Play.SceneName);
+    }
+
+    private bool IsBusy()
+    {
+        if (session is not null)
+            Log.Error($"Another session is still running: {session.GetType().Name} in {arena.Name}");
+        return session is not null;
+    }
+
+    private RuntimeConfig CreateConfig(SimulationStartArgs args) =>
+        content.CreateConfig(args.mapName, args.seed ?? EngineRandom.Range(0, SeedLimit), args.playerCount);
+
+    private void Run(SimulationSession started)
+    {
+        session = started;
+        gameModeType = content.ModeOf(arena).gameModeType;
+        started.Stopped += () => SessionStopped?.Invoke();
+        VemoSceneManager.LoadScene(GM_Play.SceneName);
+    }
+
+    private RuntimePlayer CreatePlayerData() => new()
+    {
+        playerPrototype = gameConfig.heroPrototype,
+        playerInfo = new ActorInfo
+        {
+            playerName = QString34.Cut(Game.data.username),
+            heroType = Game.data.selectedHero,
+            weaponType = Game.data.selectedWeapon,
+        },
+        partyGUID = "",
+    };
+}
