@@ -52,6 +52,8 @@ public sealed class Game : Component
         Add(new Economy()).Init();
         new Pool().Init();
         Add(new MFirebase()).Init();
+        new GameLauncher().Init();
+        new SimulationManager().Init();
         Add(new MEvent()).Init();
         MissionManagerSO.FromContent().Init();
         FindGameMode();
@@ -63,6 +65,7 @@ public sealed class Game : Component
 
     public void Tick()
     {
+        SimulationManager.inst.Tick();
         gameMode?.Tick();
     }
 

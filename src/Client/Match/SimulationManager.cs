@@ -3,7 +3,7 @@ using Arena = FloppyFray.Simulation.Framework.Map;
 namespace FloppyFray.Client;
 
 /// <summary>Starts, drives and ends the session of a match, and loads and unloads the arena's scene with it.</summary>
-public sealed partial class SimulationManager
+public sealed class SimulationManager
 {
     public const int localPlayersCount = 1;
 
@@ -11,9 +11,6 @@ public sealed partial class SimulationManager
 
     private SimulationSession? session;
     private bool isArenaReady;
-
-    /// <summary>Raised once for each session, however it came to stop. The arena stays on show until the menu returns.</summary>
-    public event Action? SessionStopped;
 
     public static SimulationManager inst { get; private set; } = null!;
 
@@ -28,20 +25,16 @@ public sealed partial class SimulationManager
 
     public static Arena arena => frame.Map!;
 
-    public GameContent content { get; } = GameContent.Shipped;
+    public GameContent content => GameContent.Shipped;
 
-    public GameConfig gameConfig { get; private set; } = null!;
+    public GameConfig gameConfig => field ??= content.Assets.Get<GameConfig>(nameof(GameConfig));
 
     /// <summary>The mode of the match that was started last.</summary>
     public GameModeType gameModeType { get; private set; }
 
     public bool isRunning => session is { IsRunning: true };
 
-    public void Init()
-    {
-        inst = this;
-        gameConfig = content.Assets.Get<GameConfig>(nameof(GameConfig));
-    }
+    public void Init() => inst = this;
 
     public void Tick()
     {
@@ -106,7 +99,6 @@ public sealed partial class SimulationManager
     {
         session = started;
         gameModeType = content.ModeOf(arena).gameModeType;
-        started.Stopped += () => SessionStopped?.Invoke();
         VemoSceneManager.LoadScene(GM_Play.SceneName);
     }
 

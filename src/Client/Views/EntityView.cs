@@ -35,7 +35,7 @@ public sealed class EntityView : Component
     public bool TryGet<T>(out T component) where T : unmanaged, IComponent
     {
         component = default;
-        return !entity.IsNone && game.Predicted.Exists(entity) && game.Predicted.TryGet(entity, out component);
+        return !entity.IsNone && game.Predicted.TryGet(entity, out component);
     }
 
     /// <summary>Hears every event of a kind for as long as this view exists.</summary>
@@ -76,7 +76,7 @@ public sealed class EntityView : Component
 
         var position = now.position.ToVector2();
         var degrees = now.rotation.AsFloat * FloatMath.RadToDeg;
-        if (game.Previous.Exists(entity) && game.Previous.TryGet(entity, out Transform2D before)
+        if (game.Previous.TryGet(entity, out Transform2D before)
             && Vector2.Distance(before.position.ToVector2(), position) < TeleportDistance)
         {
             position = Vector2.Lerp(before.position.ToVector2(), position, between);
