@@ -1,0 +1,41 @@
+namespace FloppyFray.Simulation.Tests;
+
+public sealed class BotTests
+{
+    [Fact]
+    public void A_bot_walks_up_to_its_enemy_and_lets_go_of_the_arm_stick_once_a_cycle()
+    {
+        var match = new TestMatch(TestMatch.Flat).Join(0).Step();
+        var f = match.Frame;
+        var bot = f.Filter<Bot>().First();
+        var cycle = FixedMath.CeilToInt(f.Config.botConfig.useWeaponTimer / f.DeltaTime);
+        match.RunUntil(() => InputOf(f, bot).moveInput.x < 0, seconds: 2);
+
+        var released = Enumerable.Range(0, cycle).Count(_ => InputOf(match.Step().Frame, bot).encodedArmsDirection == 0);
+
+        Assert.InRange(released, 12, 14);
+        match.RunUntil(() => FixedVector2.Distance(PositionOf(f, bot), match.Position(0)) < 2, seconds: 10);
+    }
+
+    [Fact]
+    public void A_bot_hunts_the_nearest_living_enemy_and_drops_its_sticks_when_it_dies()
+    {
+        var match = new TestMatch("Foundry", 3).Join(0).Join(1).Join(2).Step();
+        var f = match.Frame;
+        var bot = f.Filter<Bot>().First();
+        var byDistance = Enumerable.Range(0, 3)
+            .OrderBy(seat => FixedVector2.Distance(match.Position(seat), PositionOf(f, bot))).ToList();
+
+        match.Kill(byDistance[0]);
+        match.RunUntil(() => !f.Get<Bot>(bot).targetStickman.IsNone, seconds: 2);
+        Assert.Equal(match.Fighter(byDistance[1]), f.Get<Bot>(bot).targetStickman);
+
+        Attributes.TryDamage(f, bot, DamageType.Instant, default, 100_000);
+        Assert.Equal(0u, InputOf(match.Step().Frame, bot).Bits);
+    }
+
+    private static MyInput InputOf(Frame f, EntityHandle fighter) => f.Get<Stickman>(fighter).GetActor(f).currentInput;
+
+    private static FixedVector2 PositionOf(Frame f, EntityHandle fighter) =>
+        f.Get<Transform2D>(f.Get<Stickman>(fighter).FindLimb(LimbType.Spine0)).position;
+}
