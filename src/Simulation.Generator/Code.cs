@@ -21,13 +21,18 @@ internal static class Code
     public static string Hash(int seed, IEnumerable<(string Value, FieldType Type)> fields) => Lines(2,
     [
         $"var hash = {seed};",
-        .. fields.Select(field => field.Type.Shape == Shape.Array
-            ? $"hash = hash * 31 + StateHash.OfArray<{field.Type.Element.Name}>({field.Value});"
-            : $"hash = hash * 31 + {(field.Type.Shape == Shape.Enum ? $"(int){field.Value}" : $"{field.Value}.GetHashCode()")};"),
+        .. fields.Select(field => $"hash = hash * 31 + {HashOf(field.Value, field.Type)};"),
     ]);
 
     /// <summary>The prime that comes a number of places after a given prime.</summary>
     public static int Prime(int first, int places) => Enumerable.Range(first, short.MaxValue)
         .Where(number => Enumerable.Range(2, number - 2).All(divisor => number % divisor != 0))
         .ElementAt(places);
+
+    private static string HashOf(string value, FieldType type) => type.Shape switch
+    {
+        Shape.Array => $"StateHash.OfArray<{type.Element.Name}>({value})",
+        Shape.Enum => $"(int){value}",
+        _ => $"{value}.GetHashCode()",
+    };
 }

@@ -51,6 +51,8 @@ internal sealed class FieldType(ITypeSymbol symbol)
     /// <summary>What a collection holds; for a dictionary, its values.</summary>
     public FieldType Element => new(((INamedTypeSymbol)symbol).TypeArguments.Last());
 
+    public FieldType Innermost => HasElements ? Element.Innermost : this;
+
     public FieldType Key => new(((INamedTypeSymbol)symbol).TypeArguments.First());
 
     public int Length => int.Parse(symbol.Name.Substring(InlineArray.Length));

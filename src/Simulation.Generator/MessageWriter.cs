@@ -10,7 +10,8 @@ internal static class MessageWriter
 
     public static string WriteEvents(List<INamedTypeSymbol> types)
     {
-        var raisers = types.SelectMany(Methods).Where(method => method.Attribute("Event") is not null).OrderBy(Id).ToList();
+        var raisers = types.SelectMany(Methods).Where(method => method.Attribute("Event") is not null)
+            .OrderBy(Id).ToList();
         return raisers.Count == 0 ? "" : $$"""
             partial struct FrameEvents
             {
@@ -51,7 +52,7 @@ internal static class MessageWriter
 
     private static string EventRecord(IMethodSymbol raiser)
     {
-        var fields = raiser.Parameters.Select(parameter => (parameter.Name, Type: new FieldType(parameter.Type))).ToList();
+        var fields = raiser.Parameters.Select(field => (field.Name, Type: new FieldType(field.Type))).ToList();
         return $$"""
             public sealed class Event{{raiser.Name}} : SimulationEvent
             {
@@ -79,7 +80,9 @@ internal static class MessageWriter
             """;
     }
 
-    /// <summary>The values that say whom and what an event is about; a rollback leaves these alone and shifts the rest.</summary>
+    /// <summary>
+    /// The values that say whom and what an event is about; a rollback leaves these alone and shifts the rest.
+    /// </summary>
     private static IEnumerable<(string, FieldType)> Subjects(string value, FieldType type) => type switch
     {
         { Shape: Shape.Entity or Shape.Enum } or { Name: "int" or "bool" } => [(value, type)],
@@ -98,7 +101,8 @@ internal static class MessageWriter
 
         """;
 
-    private static IEnumerable<IMethodSymbol> Methods(INamedTypeSymbol type) => type.GetMembers().OfType<IMethodSymbol>();
+    private static IEnumerable<IMethodSymbol> Methods(INamedTypeSymbol type) =>
+        type.GetMembers().OfType<IMethodSymbol>();
 
     private static int Id(IMethodSymbol raiser) => raiser.Attribute("Event")!.Number();
 

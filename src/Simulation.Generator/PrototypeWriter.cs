@@ -2,7 +2,9 @@ using static FloppyFray.Simulation.Generator.Code;
 
 namespace FloppyFray.Simulation.Generator;
 
-/// <summary>Writes the authored form of each component, and of each record that a component's authored fields reach.</summary>
+/// <summary>
+/// Writes the authored form of each component, and of each record that a component's authored fields reach.
+/// </summary>
 internal static class PrototypeWriter
 {
     public static string Write(List<Record> records)
@@ -10,38 +12,36 @@ internal static class PrototypeWriter
         var reached = records.Where(record => record.IsComponent).ToList();
         for (var i = 0; i < reached.Count; i++)
         {
-            var held = reached[i].AuthoredFields.Select(field => field.Type.HasElements ? field.Type.Element : field.Type);
-            reached.AddRange(records.Where(record => held.Any(type => type.Symbol.Name == record.Name)).Except(reached).ToList());
+            var held = reached[i].AuthoredFields.Select(field => field.Type.Innermost.Symbol.Name).ToList();
+            reached.AddRange([.. records.Where(record => held.Contains(record.Name)).Except(reached)]);
         }
 
-        return Lines(0, reached.Select(record => record.IsUnion ? Union(record) : Struct(record)));
+        return Lines(0, reached.Select(Prototype));
     }
 
-    private static string Struct(Record record) => $$"""
-        public sealed class {{record.Name}}_Prototype{{(record.IsComponent ? $" : ComponentPrototype<{record.Name}>" : "")}}
+    // Touching a union's member selects it, and a member that was not authored is not touched.
+    private static string Prototype(Record record)
+    {
+        var (parent, modifier) = record switch
         {
-            {{Lines(1, record.AuthoredFields.Select(Declare))}}
-
-            public {{(record.IsComponent ? "override " : "")}}void Materialize(Frame f, ref {{record.Name}} result, in PrototypeContext context)
+            { IsComponent: true } => ($"ComponentPrototype<{record.Name}>", "public override"),
+            { IsUnion: true } => ("UnionPrototype", "public"),
+            _ => ("object", "public"),
+        };
+        var steps = record.AuthoredFields.Select(field => Materialize($"result.{field.Name}", field.Name, field.Type));
+        return $$"""
+            public sealed class {{record.Name}}_Prototype : {{parent}}
             {
-                {{Lines(2, record.AuthoredFields.Select(field => Materialize($"result.{field.Name}", field.Name, field.Type)))}}
+                {{Lines(1, record.AuthoredFields.Select(Declare))}}
+
+                {{modifier}} void Materialize(Frame f, ref {{record.Name}} result, in PrototypeContext context)
+                {
+                    {{Lines(2, steps)}}
+                }
             }
-        }
 
-        """;
-
-    private static string Union(Record union) => $$"""
-        public sealed class {{union.Name}}_Prototype : UnionPrototype
-        {
-            {{Lines(1, union.Fields.Select(Declare))}}
-
-            public void Materialize(Frame f, ref {{union.Name}} result, in PrototypeContext context)
-            {
-                {{Lines(2, union.Fields.Select(member => Materialize($"result.{member.Name}", member.Name, member.Type)))}}
-            }
-        }
-
-        """;
+            """;
+    }
 
     private static string Declare(Field field) =>
         $"{(field.Is("Divisor") ? "[Divisor] " : "")}public {Authored(field.Type)} {field.Name};";

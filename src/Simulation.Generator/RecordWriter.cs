@@ -39,7 +39,7 @@ internal static class RecordWriter
             public void Serialize(FrameSerializer s)
             {
                 s.Serialize(ref _field_used_);
-                {{Lines(2, union.Fields.Select((member, index) => $"if (_field_used_ == {index + 1}) _{member.Name}.Serialize(s);"))}}
+                {{Lines(2, union.Fields.Select((member, index) => SerializeIfActive(member, index + 1)))}}
             }
 
             public override readonly int GetHashCode()
@@ -96,6 +96,9 @@ internal static class RecordWriter
         Shape.Dictionary => $"s.Dictionary(ref {value}, {Serializer(type.Key)}, {Serializer(type.Element)});",
         _ => $"{value}.Serialize(s);",
     };
+
+    private static string SerializeIfActive(Field member, int tag) =>
+        $"if (_field_used_ == {tag}) _{member.Name}.Serialize(s);";
 
     private static string Serializer(FieldType type) =>
         $"static (FrameSerializer s, ref {type.Name} element) => {Serialize("element", type).TrimEnd(';')}";

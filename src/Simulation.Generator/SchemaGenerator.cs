@@ -2,7 +2,9 @@ using Microsoft.CodeAnalysis;
 
 namespace FloppyFray.Simulation.Generator;
 
-/// <summary>Derives everything mechanical about the match's state from the records, events and signals declared.</summary>
+/// <summary>
+/// Derives everything mechanical about the match's state from the records, events and signals declared.
+/// </summary>
 [Generator]
 public sealed class SchemaGenerator : IIncrementalGenerator
 {

@@ -3,7 +3,9 @@ namespace FloppyFray.Simulation.Tests;
 /// <summary>A match on the shipped content that a test steps by hand. It keeps every event that is raised.</summary>
 public sealed class TestMatch
 {
-    /// <summary>A level floor at height 0 and 60 wide, with team 1 at x = -5 and team 2 at x = 5; nobody revives.</summary>
+    /// <summary>
+    /// A level floor at height 0 and 60 wide, with team 1 at x = -5 and team 2 at x = 5; nobody revives.
+    /// </summary>
     public const string Flat = "Flat";
 
     private const string FlatArena = """
@@ -46,8 +48,9 @@ public sealed class TestMatch
         int seat, WeaponType weapon = WeaponType.None, HeroType hero = HeroType.Default, string party = "")
     {
         var info = new ActorInfo { heroType = hero, weaponType = weapon, playerName = $"Player {seat}" };
+        var player = new RuntimePlayer { playerInfo = info, partyGUID = party };
         Frame.SetPlayerConnected(seat, true);
-        Frame.SetPlayerData(seat, RuntimePlayer.ToByteArray(new RuntimePlayer { playerInfo = info, partyGUID = party }));
+        Frame.SetPlayerData(seat, RuntimePlayer.ToByteArray(player));
         return this;
     }
 
@@ -60,7 +63,9 @@ public sealed class TestMatch
 
     public TestMatch Run(decimal seconds) => Step((int)(seconds * Frame.TicksPerSecond));
 
-    /// <summary>Steps until a condition holds, doing something before each tick; fails if that takes too long.</summary>
+    /// <summary>
+    /// Steps until a condition holds, doing something before each tick; fails if that takes too long.
+    /// </summary>
     public void RunUntil(Func<bool> condition, decimal seconds, Action? eachTick = null)
     {
         for (var limit = Frame.Number + seconds * Frame.TicksPerSecond; !condition(); Frame.Step())

@@ -1,6 +1,8 @@
 namespace FloppyFray.Simulation.Framework;
 
-/// <summary>Every asset of the game, by id. Once filled it is only read, so any number of matches may share it.</summary>
+/// <summary>
+/// Every asset of the game, by id. Once filled it is only read, so any number of matches may share it.
+/// </summary>
 public sealed class AssetDatabase
 {
     private readonly Dictionary<AssetId, Asset> byId = [];

@@ -8,7 +8,9 @@ public record struct AssetId(long Value)
 {
     public readonly bool IsValid => Value != 0;
 
-    /// <summary>Derives the id from the name alone, so that peers agree whatever order they load their files in.</summary>
+    /// <summary>
+    /// Derives the id from the name alone, so that peers agree whatever order they load their files in.
+    /// </summary>
     public static AssetId Of(string name) => new((long)XxHash64.HashToUInt64(Encoding.UTF8.GetBytes(name)));
 
     public override readonly int GetHashCode() => Value.GetHashCode();

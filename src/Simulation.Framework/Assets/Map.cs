@@ -11,7 +11,9 @@ public sealed class Map : Asset
 
     public List<EntityPrototype> Entities { get; } = [];
 
-    /// <summary>Creates every entity before giving any its components, so that references may point either way.</summary>
+    /// <summary>
+    /// Creates every entity before giving any its components, so that references may point either way.
+    /// </summary>
     public void Load(Frame f)
     {
         f.MapId = Id.Value;

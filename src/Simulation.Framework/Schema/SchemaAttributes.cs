@@ -1,13 +1,17 @@
 namespace FloppyFray.Simulation.Framework;
 
-/// <summary>Has the generator serialize a partial struct's fields in the order they are declared, and hash them.</summary>
+/// <summary>
+/// Has the generator serialize a partial struct's fields in the order they are declared, and hash them.
+/// </summary>
 [AttributeUsage(AttributeTargets.Struct)]
 public sealed class StateAttribute(int hashSeed) : Attribute
 {
     public int HashSeed => hashSeed;
 }
 
-/// <summary>Like <see cref="StateAttribute"/> for a component, which also gets a prototype and a place in the schema.</summary>
+/// <summary>
+/// Like <see cref="StateAttribute"/> for a component, which also gets a prototype and a place in the schema.
+/// </summary>
 [AttributeUsage(AttributeTargets.Struct)]
 public sealed class ComponentAttribute(int number) : Attribute
 {
@@ -23,7 +27,9 @@ public sealed class UnionAttribute(int hashSeed) : Attribute
     public int HashSeed => hashSeed;
 }
 
-/// <summary>Makes a partial method raise an event whose record has the method's name and its parameters as fields.</summary>
+/// <summary>
+/// Makes a partial method raise an event whose record has the method's name and its parameters as fields.
+/// </summary>
 [AttributeUsage(AttributeTargets.Method)]
 public sealed class EventAttribute(int id) : Attribute
 {

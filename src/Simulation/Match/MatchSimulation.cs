@@ -1,11 +1,15 @@
 namespace FloppyFray.Simulation;
 
-/// <summary>One match, as a session or a tool runs it: this content and these settings under the game's rules.</summary>
+/// <summary>
+/// One match, as a session or a tool runs it: this content and these settings under the game's rules.
+/// </summary>
 public sealed class MatchSimulation(GameContent content, RuntimeConfig config) : ISimulationGame
 {
     public CommandCodec Commands => PlayerCommand.Codec;
 
-    /// <exception cref="InvalidDataException">The settings, which may be a peer's, name assets that are not here.</exception>
+    /// <exception cref="InvalidDataException">
+    /// The settings, which may be a peer's, name assets that are not here.
+    /// </exception>
     public Frame CreateFirstFrame()
     {
         var context = new SimulationContext(GameFrame.Schema, SystemSetup.CreateSystems())

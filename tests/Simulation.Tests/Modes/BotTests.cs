@@ -11,7 +11,7 @@ public sealed class BotTests
         var cycle = FixedMath.CeilToInt(f.Config.botConfig.useWeaponTimer / f.DeltaTime);
         match.RunUntil(() => InputOf(f, bot).moveInput.x < 0, seconds: 2);
 
-        var released = Enumerable.Range(0, cycle).Count(_ => InputOf(match.Step().Frame, bot).encodedArmsDirection == 0);
+        var released = Enumerable.Range(0, cycle).Count(_ => InputOf(match.Step().Frame, bot).armInput == default);
 
         Assert.InRange(released, 12, 14);
         match.RunUntil(() => FixedVector2.Distance(PositionOf(f, bot), match.Position(0)) < 2, seconds: 10);

@@ -12,7 +12,7 @@ public sealed class GemRushTests
     [Theory]
     [InlineData(0, 1, false)]
     [InlineData(10, 10, true)]
-    public void A_gem_that_touches_several_limbs_is_taken_once_unless_the_pockets_are_full(int before, int after, bool stays)
+    public void A_gem_touching_several_limbs_is_taken_once_if_there_is_room(int before, int after, bool stays)
     {
         Gems(0) = before;
         var gem = mode.SpawnGem(F, match.Position(0));

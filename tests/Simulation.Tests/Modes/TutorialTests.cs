@@ -33,7 +33,8 @@ public sealed class TutorialTests
         });
         Pass(TutorialStage.Final, () => match.Input(0).moveInput = FixedVector2.Right);
 
-        Assert.Equal(Enum.GetValues<TutorialStage>()[1..], match.Events<EventOnTutorialStageChanged>().Select(e => e.newStage));
+        var stages = match.Events<EventOnTutorialStageChanged>().Select(e => e.newStage);
+        Assert.Equal(Enum.GetValues<TutorialStage>()[1..], stages);
         Assert.Empty(log.Errors);
     }
 

@@ -46,7 +46,8 @@ public sealed class LayoutTests
         GameModeData data = default;
         AssertBytes(data, "00000000");
 
-        data.deathmatch = new() { gameState = GameState.Playing, roundsLeft = 3, winner = 4, timer = 5, timerToStart = 6 };
+        data.deathmatch =
+            new() { gameState = GameState.Playing, roundsLeft = 3, winner = 4, timer = 5, timerToStart = 6 };
         AssertBytes(data, "01000000 02000000 03000000 04000000 0000050000000000 0000060000000000");
 
         data.duel.timerToStart = 2;
@@ -95,7 +96,8 @@ public sealed class LayoutTests
     public void A_hash_folds_the_fields_by_name_into_the_types_prime()
     {
         Assert.Equal(1451, new Water().GetHashCode());
-        Assert.Equal((479 * 31 + 1) * 31 * 31 + 3 * 31 + 2, new IntRange { inclusive = true, max = 3, min = 2 }.GetHashCode());
+        Assert.Equal(
+            ((479 * 31 + 1) * 31 + 3) * 31 + 2, new IntRange { inclusive = true, max = 3, min = 2 }.GetHashCode());
     }
 
     private static string Zeros(int bytes) => new('0', 2 * bytes);

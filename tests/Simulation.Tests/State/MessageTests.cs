@@ -41,7 +41,8 @@ public sealed class MessageTests
         Assert.Equal([100, 90, 89, 89], seen);
     }
 
-    private sealed class Armour(int absorbed, List<FixedPoint> seen) : SimulationSystem, ISignalOnPreDamage, ISignalOnDamage
+    private sealed class Armour(int absorbed, List<FixedPoint> seen)
+        : SimulationSystem, ISignalOnPreDamage, ISignalOnDamage
     {
         public void OnPreDamage(Frame f, EntityHandle targetEntity, ref DamageArgs damage)
         {
@@ -49,7 +50,7 @@ public sealed class MessageTests
             damage.damage -= absorbed;
         }
 
-        public void OnDamage(Frame f, EntityHandle entity, ref Attributes attributes, AttributeData old, DamageArgs args) =>
+        public void OnDamage(Frame f, EntityHandle entity, ref Attributes own, AttributeData old, DamageArgs args) =>
             OnPreDamage(f, entity, ref args);
     }
 }

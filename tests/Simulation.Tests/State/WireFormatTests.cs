@@ -120,7 +120,8 @@ public sealed class WireFormatTests
             {
                 PlayerCommand.Codec.Decode(bytes);
                 RuntimePlayer.TryRead(bytes);
-                Assert.True(Record.Exception(() => RuntimeConfig.FromByteArray(bytes)) is null or IndexOutOfRangeException);
+                var error = Record.Exception(() => RuntimeConfig.FromByteArray(bytes));
+                Assert.True(error is null or IndexOutOfRangeException);
             },
             iter: 2000);
 }

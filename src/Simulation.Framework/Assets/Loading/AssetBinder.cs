@@ -1,6 +1,8 @@
 namespace FloppyFray.Simulation.Framework;
 
-/// <summary>Turns definitions into assets, resolving the references between them and between a map's entities.</summary>
+/// <summary>
+/// Turns definitions into assets, resolving the references between them and between a map's entities.
+/// </summary>
 internal sealed class AssetBinder : ContentBinder
 {
     private const string PrototypeSuffix = "_Prototype";
@@ -103,14 +105,22 @@ internal sealed class AssetBinder : ContentBinder
                 FillPrototype(prototype, node);
                 break;
             case Map map:
-                Fill(map, node.Without("entities"));
-                var layout = new MapLayout(definitions, node["entities"]?.RequireItems() ?? []);
-                map.Entities.AddRange(layout.Placements.Select(place => (EntityPrototype)Declare(
-                    $"{map.Name}/{place.Name}", place.Node with { Tag = null }, typeof(EntityPrototype), place, layout)));
+                FillMap(map, node);
                 break;
             default:
                 Fill(asset, node);
                 break;
+        }
+    }
+
+    private void FillMap(Map map, ContentNode node)
+    {
+        Fill(map, node.Without("entities"));
+        var layout = new MapLayout(definitions, node["entities"]?.RequireItems() ?? []);
+        foreach (var place in layout.Placements)
+        {
+            var entity = Declare($"{map.Name}/{place.Name}", place.Node, typeof(EntityPrototype), place, layout);
+            map.Entities.Add(entity as EntityPrototype ?? throw place.Node.Error("a map holds only entities"));
         }
     }
 

@@ -4,7 +4,9 @@ using System.Reflection;
 
 namespace FloppyFray.Simulation.Framework;
 
-/// <summary>Fills objects from content nodes by the names of their public fields, refusing whatever does not fit.</summary>
+/// <summary>
+/// Fills objects from content nodes by the names of their public fields, refusing whatever does not fit.
+/// </summary>
 internal class ContentBinder
 {
     public virtual object? Bind(Type type, ContentNode node)
@@ -114,7 +116,8 @@ internal class ContentBinder
         var items = node.RequireItems();
         var constructor = Array.Find(type.GetConstructors(), found => found.GetParameters().Length == items.Count)
             ?? throw node.Error($"a {type.Name} is not made of {items.Count} values");
-        return constructor.Invoke([.. constructor.GetParameters().Select(p => Bind(p.ParameterType, items[p.Position]))]);
+        var arguments = constructor.GetParameters().Zip(items, (slot, item) => Bind(slot.ParameterType, item));
+        return constructor.Invoke([.. arguments]);
     }
 
     private static string Choices(IEnumerable<string> names) => names.Any() ? $" (try {string.Join(", ", names)})" : "";

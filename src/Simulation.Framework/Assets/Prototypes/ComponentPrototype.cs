@@ -35,5 +35,7 @@ public abstract class UnionPrototype;
 /// <summary>The authored form of one entry of a dictionary.</summary>
 public readonly record struct DictionaryEntryPrototype<TKey, TValue>(TKey Key, TValue Value);
 
-/// <summary>The authored form of an entity handle: a position in the map's list of entities, from 1; 0 is none.</summary>
+/// <summary>
+/// The authored form of an entity handle: a position in the map's list of entities, from 1; 0 is none.
+/// </summary>
 public readonly record struct MapEntityNumber(int Value);

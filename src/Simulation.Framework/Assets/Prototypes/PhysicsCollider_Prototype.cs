@@ -1,6 +1,8 @@
 namespace FloppyFray.Simulation.Framework;
 
-/// <summary>The authored form of a <see cref="PhysicsCollider"/>. With no shape given, rules are to give it one.</summary>
+/// <summary>
+/// The authored form of a <see cref="PhysicsCollider"/>. With no shape given, rules are to give it one.
+/// </summary>
 public sealed class PhysicsCollider_Prototype : ComponentPrototype<PhysicsCollider>
 {
     /// <summary>A circle's radius.</summary>

@@ -1,6 +1,8 @@
 namespace FloppyFray.Simulation.Framework;
 
-/// <summary>Turns authored values into state; what does not fit is logged and becomes the nearest sound value.</summary>
+/// <summary>
+/// Turns authored values into state; what does not fit is logged and becomes the nearest sound value.
+/// </summary>
 /// <param name="source">The name of the prototype being materialised.</param>
 /// <param name="entities">The map's entities by position, or just the one being built.</param>
 public readonly ref struct PrototypeContext(string source, ReadOnlySpan<EntityHandle> entities)

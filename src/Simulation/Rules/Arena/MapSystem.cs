@@ -3,7 +3,9 @@ namespace FloppyFray.Simulation;
 /// <summary>The arena's spawn points, its gravity and its platforms that give way.</summary>
 public sealed class MapSystem : SimulationSystem, ISignalOnCollisionEnter2D, ISignalOnComponentAdded<MapGravitySetter>
 {
-    /// <summary>One of a team's spawn points: a random one, or the one for a seat. Seats share if there are too few.</summary>
+    /// <summary>
+    /// One of a team's spawn points: a random one, or the one for a seat. Seats share if there are too few.
+    /// </summary>
     public static FixedVector2 GetSpawnpoint(Frame f, int teamIndex, int? index = null)
     {
         var points = f.Resolve(f.Globals.GetTeamDataByTeamIndex(f, teamIndex)?.spawnpoints ?? default);

@@ -30,7 +30,8 @@ public sealed class PlayerJoiningSystem : SimulationSystem, ISignalOnPlayerDataS
 
         var party = data.partyGUID?.Length * sizeof(char) <= QString74.MaxByteCount ? data.partyGUID : "";
         var joined = f.Resolve(f.Globals.joinInfos);
-        joined.Add(new ActorJoinInfo { playerRef = player, actorEntityRef = CreateActor(f, player), partyGUID = party });
+        var actor = CreateActor(f, player);
+        joined.Add(new ActorJoinInfo { playerRef = player, actorEntityRef = actor, partyGUID = party });
         SimulationLog.Info($"Receive player Ref:{player} Party:{party}");
 
         if (joined.Count == f.RuntimeConfig.playersCount)

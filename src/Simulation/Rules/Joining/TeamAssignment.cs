@@ -1,6 +1,8 @@
 namespace FloppyFray.Simulation;
 
-/// <summary>Deals out a mode's seats: to parties first, so that they stay together, then to the rest, then to bots.</summary>
+/// <summary>
+/// Deals out a mode's seats: to parties first, so that they stay together, then to the rest, then to bots.
+/// </summary>
 internal readonly struct TeamAssignment(Frame f, GameModeAsset mode)
 {
     private HeapList<ActorJoinInfo> Waiting => f.Resolve(f.Globals.joinInfos);

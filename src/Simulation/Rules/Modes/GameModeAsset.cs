@@ -6,7 +6,9 @@ public sealed class TeamConfig
     public int players;
 }
 
-/// <summary>A game mode: its teams, and hooks through which it runs the match. By itself it only forms the teams.</summary>
+/// <summary>
+/// A game mode: its teams, and hooks through which it runs the match. By itself it only forms the teams.
+/// </summary>
 public partial class GameModeAsset : Asset
 {
     /// <summary>Seconds between the end of a round and the start of the next.</summary>
@@ -67,7 +69,9 @@ public partial class GameModeAsset : Asset
     {
     }
 
-    /// <summary>Counts down the break after a round; true on the tick that starts the next, with everyone revived.</summary>
+    /// <summary>
+    /// Counts down the break after a round; true on the tick that starts the next, with everyone revived.
+    /// </summary>
     protected static bool TickRoundBreak(Frame f, ref GameState state, ref FixedPoint timerToStart)
     {
         if (state != GameState.Finished)

@@ -1,6 +1,8 @@
 namespace FloppyFray.Simulation;
 
-/// <summary>Teams gather the gems that a spawner throws out, and win by holding enough of them for long enough.</summary>
+/// <summary>
+/// Teams gather the gems that a spawner throws out, and win by holding enough of them for long enough.
+/// </summary>
 public sealed class GameModeAsset_GemRush : GameModeAsset
 {
     private const int NoTeam = -1;
@@ -16,7 +18,9 @@ public sealed class GameModeAsset_GemRush : GameModeAsset
     [Divisor] public int logicTickEveryNFrames = 5;
     public AssetRef<EntityPrototype> gemPrototype;
 
-    /// <summary>Seconds into the match by which the wait for a revival has grown by all of its additional time.</summary>
+    /// <summary>
+    /// Seconds into the match by which the wait for a revival has grown by all of its additional time.
+    /// </summary>
     [Divisor] public FixedPoint difficultyProgressionMaxTime = 60;
 
     public FixedPoint reviveTime = 3;

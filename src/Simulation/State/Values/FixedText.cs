@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace FloppyFray.Simulation;
 
-/// <summary>What the fixed-capacity strings have in common: UTF-16 text in a buffer, and a count of its bytes.</summary>
+/// <summary>
+/// What the fixed-capacity strings have in common: UTF-16 text in a buffer, and a count of its bytes.
+/// </summary>
 internal static class FixedText
 {
     public static ushort Store(string? str, Span<byte> buffer)
