@@ -32,11 +32,14 @@ internal sealed class Record(INamedTypeSymbol symbol, AttributeData attribute)
 
     public string Contract => attribute.Flag("Singleton") ? "ISingleton" : IsComponent ? "IComponent" : "IFrameData";
 
-    public IEnumerable<Field> Fields => IsUnion
+    public IEnumerable<Field> DeclaredFields => IsUnion
         ? symbol.GetMembers().OfType<IPropertySymbol>().Where(member => member.IsPartialDefinition)
             .Select(member => new Field(member, member.Type))
         : symbol.GetMembers().OfType<IFieldSymbol>().Where(member => !member.IsStatic)
             .Select(member => new Field(member, member.Type));
+
+    /// <summary>Leaves out what has been reported, so that one error is not buried under its consequences.</summary>
+    public IEnumerable<Field> Fields => DeclaredFields.Where(member => member.Type.IsSupported);
 
     public IEnumerable<Field> AuthoredFields => Fields.Where(member => !member.Is("Runtime"));
 

@@ -24,11 +24,8 @@ public sealed class SchemaGenerator : IIncrementalGenerator
     {
         var types = TypesIn(compilation.Assembly.GlobalNamespace).OrderBy(type => type.Name).ToList();
         var records = types.Select(Record.From).OfType<Record>().ToList();
-        var unsupported = records.SelectMany(record => record.Fields).Where(field => !field.Type.IsSupported).ToList();
-        foreach (var field in unsupported)
+        foreach (var field in records.SelectMany(record => record.DeclaredFields).Where(f => !f.Type.IsSupported))
             output.ReportDiagnostic(Diagnostic.Create(UnsupportedField, field.Location, field.Name, field.Type.Name));
-        if (unsupported.Count > 0)
-            return;
 
         Add("Records", RecordWriter.Write(records));
         Add("Prototypes", PrototypeWriter.Write(records));
