@@ -15,6 +15,7 @@ public sealed class GemRushTests
     public void A_gem_touching_several_limbs_is_taken_once_if_there_is_room(int before, int after, bool stays)
     {
         Gems(0) = before;
+        StepAside(0);
         var gem = mode.SpawnGem(F, match.Position(0));
 
         match.Step(2);
@@ -45,6 +46,7 @@ public sealed class GemRushTests
         match.Run(9);
         var lying = F.Count<Gem>();
 
+        StepAside(1);
         match.Kill(1);
 
         Assert.Equal((0, lying + 4), (Gems(1), F.Count<Gem>()));
@@ -61,6 +63,9 @@ public sealed class GemRushTests
         Assert.Single(match.Run(1).Events<EventOnGameFinish>());
         Assert.Equal(1, Assert.Single(match.Events<EventGameMode_GemRush_Win>()).teamIndex);
     }
+
+    /// <summary>Team-mates may share a spawn point, and would take the gems.</summary>
+    private void StepAside(int seat) => Stickman.Teleport(F, match.Fighter(seat), new(-8, 8));
 
     private ref int Gems(int seat) => ref F.Get<PlayerData_GemRush>(match.Actor(seat)).gems;
 }
