@@ -5,15 +5,6 @@ public static class FrameConfig
 {
     extension(Frame f)
     {
-        public GameConfig Config => f.Context.Find<GameConfig>() ?? Resolve(f);
-    }
-
-    // On first use, because the hooks of the map's entities run before any of the game's systems has started.
-    private static GameConfig Resolve(Frame f)
-    {
-        var config = f.FindAsset(f.RuntimeConfig.gameConfig)
-            ?? throw new InvalidDataException("The match's settings name no game configuration.");
-        f.Context.Add(config);
-        return config;
+        public GameConfig Config => f.Context.Get<GameConfig>();
     }
 }

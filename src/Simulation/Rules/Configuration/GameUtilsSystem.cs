@@ -1,7 +1,7 @@
 namespace FloppyFray.Simulation;
 
-/// <summary>Finds the match's configuration, and answers what many rules ask about layers and enemies.</summary>
-public sealed class GameUtilsSystem : SimulationSystem
+/// <summary>Answers what many rules ask about layers and enemies.</summary>
+public static class GameUtilsSystem
 {
     /// <summary>The team of what belongs to the arena: every team is its enemy.</summary>
     public const int NoTeam = 0;
@@ -56,9 +56,6 @@ public sealed class GameUtilsSystem : SimulationSystem
 
         return !nearest.IsNone;
     }
-
-    /// <summary>Fails the start of a match that has no configuration, rather than some later tick.</summary>
-    public override void OnInit(Frame f) => _ = f.Config;
 
     private static int Layer(Frame f, string name) => f.Physics.Layers.IndexOf(name);
 

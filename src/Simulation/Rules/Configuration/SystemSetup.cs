@@ -9,7 +9,6 @@ public static class SystemSetup
         new PrototypeSystem(),
         new PlayerConnectionSystem(),
 
-        new GameUtilsSystem(),
         new TimeSystem(),
         new GameSetupSystem(),
         new PlayerJoiningSystem(),
