@@ -60,7 +60,7 @@ public sealed class DamageTests
         Effects.Add(F, duel.Victim, EffectType.Burn, 2);
         duel.Match.Run(4);
 
-        Assert.InRange(duel.Harm, 69, 71);
+        Assert.InRange(duel.Harm.AsDecimal, 69, 71);
         Assert.Equal(2, duel.Count<EventOnEffectStart>());
         Assert.Equal(
             [EffectType.Invincible, EffectType.Burn], duel.Match.Events<EventOnEffectStop>().Select(e => e.data.type));

@@ -28,7 +28,7 @@ public sealed class WeaponTests
         var (start, health) = (duel.Match.Position(0), duel.Match.Health(0));
         duel.Match.Run(10);
 
-        Assert.InRange(FixedVector2.Distance(start, duel.Match.Position(0)), 0, FixedPoint.Half);
+        Assert.InRange(FixedVector2.Distance(start, duel.Match.Position(0)).AsDecimal, 0, 0.5m);
         Assert.Equal(health, duel.Match.Health(0));
     }
 
@@ -97,7 +97,7 @@ public sealed class WeaponTests
         duel.Match.Run(1.5m);
 
         Assert.Equal(1, duel.F.Count<IceGlacier>());
-        Assert.InRange(FixedVector2.Distance(place, duel.Match.Position(1)), 0, (FixedPoint)0.7m);
+        Assert.InRange(FixedVector2.Distance(place, duel.Match.Position(1)).AsDecimal, 0, 0.5m);
         duel.Match.Run(2);
         Assert.Equal((0, harm), (duel.F.Count<IceGlacier>(), duel.Harm));
         Assert.True(duel.Match.Position(1).x > place.x + 2);
@@ -113,7 +113,7 @@ public sealed class WeaponTests
         Assert.InRange(duel.F.Count<IceSpike>(), 4, 6);
 
         duel.Match.Run(3);
-        Assert.InRange(duel.Harm, 40, 450);
+        Assert.InRange(duel.Harm.AsDecimal, 40, 450);
         Assert.Equal(0, duel.F.Count<IceSpike>());
     }
 
@@ -163,7 +163,7 @@ public sealed class WeaponTests
         Assert.True(duel.Match.Position(0).x > duel.F.Get<Transform2D>(duel.Match.Limb(0, LimbType.Head)).position.x);
 
         duel.Match.Run(2.5m);
-        Assert.InRange(duel.Match.Position(0).x - start.x, 4, 14);
+        Assert.InRange((duel.Match.Position(0).x - start.x).AsDecimal, 4, 14);
         Assert.True(duel.F.Get<Transform2D>(duel.Match.Limb(0)).Up.y > 0.9m);
         Assert.Equal([true, false], duel.Match.Events<EventSuperBoots_EnableTrail>().Select(e => e.enableTrail));
     }
