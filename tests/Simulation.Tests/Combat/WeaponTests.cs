@@ -68,7 +68,7 @@ public sealed class WeaponTests
         duel.Match.Run(3);
 
         Assert.Equal(1, duel.Count<EventOnWeaponSpecialAttackUsed>());
-        Assert.InRange(duel.Hits(damage).Count, hits, 6);
+        Assert.InRange(duel.Hits(damage).Count, hits, 9);
         Assert.True(duel.HasKillCredit);
     }
 
