@@ -1,0 +1,65 @@
+namespace FloppyFray.Client;
+
+/// <summary>One button of the context popup. Its action hides the popup itself, if it wants to.</summary>
+public sealed class PopupOption
+{
+    public string text = "";
+    public Color buttonColor = Theme.Blue;
+    public Color textColor = Color.White;
+    public Sprite? icon;
+    public Action? OnClick;
+}
+
+/// <summary>A column of buttons that stands on a point of the screen until a click beside it, or Escape.</summary>
+public sealed class OptionsPopupManager : WidgetComponent
+{
+    private const float ButtonHeight = 56;
+
+    public readonly Panel popupRectT = new(Theme.Card with { Radius = 24, Padding = 12, Lip = 6 });
+
+    private readonly Widget rootT = new Widget("Options") { BlocksKeys = true }.Hidden();
+    private readonly Column optionsContainer = new();
+    private readonly UIEventsListener bgListener = new();
+    private readonly List<MButton> buttons = [];
+
+    public OptionsPopupManager()
+    {
+        popupRectT.Add(optionsContainer);
+        popupRectT.Attach(new PopIn());
+        rootT.Add(new Panel(Theme.Dim.WithAlpha(0.35f)) { bgListener });
+        rootT.Add(popupRectT.Sized(300).At(Anchor.Center));
+        Widget.Add(rootT);
+    }
+
+    public static OptionsPopupManager inst { get; private set; } = null!;
+
+    public void Init()
+    {
+        inst = this;
+        bgListener.OnClickEvent += _ => Show(false);
+        rootT.BindKey(Key.Escape, () => Show(false));
+    }
+
+    public void Show(bool show) => rootT.Active = show;
+
+    /// <summary>Shows the options above a point in screen pixels, moved as far as it takes to stay on screen.</summary>
+    public void Draw(Vector2 point, IEnumerable<PopupOption> options)
+    {
+        Show(true);
+        foreach (var button in buttons)
+            button.Node.DestroyNow();
+        buttons.Clear();
+
+        foreach (var option in options)
+        {
+            var button = new MButton("", option.buttonColor, icon: "check", ButtonHeight).OnClickSet(option.OnClick);
+            button.SetText(option.text, option.textColor);
+            button.SetIcon(option.icon);
+            buttons.Add(button);
+            optionsContainer.Add(button);
+        }
+
+        var half = popupRectT.Size * ScreenCanvas.PixelsPerUnit / 2;
+        popupRectT.Position = Vector2.Max(half, Vector2.Min(point + new Vector2(0, half.Y), Display.Size - half));
+    }
+}

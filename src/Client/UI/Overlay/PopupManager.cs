@@ -1,0 +1,38 @@
+namespace FloppyFray.Client;
+
+/// <summary>Shows toasts: short notes that go by themselves.</summary>
+public sealed class PopupManager : WidgetComponent
+{
+    private const float ToastSeconds = 3;
+
+    private readonly Column containerT = new(align: Align.Center);
+
+    public PopupManager()
+    {
+        Widget.TakesInput = false;
+        Widget.Add(containerT.At(Anchor.Top, y: -96).AtMost(width: 760));
+    }
+
+    public static PopupManager inst { get; private set; } = null!;
+
+    public void Init() => inst = this;
+
+    public void Popup(string text)
+    {
+        var toast = Pool.Get<PopupDrawer>(parent: containerT)!;
+        toast.text.Text = text;
+        this.Wait_Realtime(toast.Push, ToastSeconds);
+    }
+}
+
+/// <summary>One toast.</summary>
+public sealed class PopupDrawer : PoolObject
+{
+    public readonly Label text = new("", Theme.Body with { Weight = FontWeight.Bold, Color = Theme.Ink });
+
+    protected override Node CreateNode() =>
+        new Panel(Theme.Tile with { Shadow = 5 }, Color.Hex("#F4F5FF")) { text, new PopIn() }.Padded(new Insets(24, 12));
+
+    [Registers]
+    private static void Register() => Pool.Register(() => new PopupDrawer());
+}
