@@ -52,6 +52,8 @@ public sealed class Game : Component
         Add(new Economy()).Init();
         new Pool().Init();
         Add(new MFirebase()).Init();
+        Add(new GameUI()).Init();
+        Add(new WorldUI()).Init();
         new GameLauncher().Init();
         new SimulationManager().Init();
         Add(new MEvent()).Init();
@@ -67,6 +69,7 @@ public sealed class Game : Component
     {
         SimulationManager.inst.Tick();
         gameMode?.Tick();
+        GameUI.inst.Tick();
     }
 
     public void LateTick() => gameMode?.LateTick();
