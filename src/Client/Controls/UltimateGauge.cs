@@ -1,0 +1,46 @@
+namespace FloppyFray.Client;
+
+/// <summary>The face of the ultimate stick: the hero's sign, which fills with colour and then beckons.</summary>
+public sealed class UltimateGauge : WidgetComponent
+{
+    private const float FullCharge = 0.999f;
+    private const float RaysDegreesPerSecond = 30;
+    private const float PulseRadiansPerSecond = 6;
+    private const float PulseSize = 0.06f;
+
+    private static readonly Color Gold = Color.Hex("#FFC233");
+
+    public readonly Image ultimateJoystickBGImage = new Image("fx/rays", 220, Gold).Floating(Anchor.Center);
+    public readonly Image ultimateChargeImage = new Image(Sprite.Disc, 120, Gold) { Fill = ImageFill.Radial }.At(Anchor.Center);
+
+    private readonly Image icon = new Image(size: 76).At(Anchor.Center);
+    private readonly Image mouseHint = new Image("icons/mouse_right", 48).Floating(Anchor.TopLeft);
+
+    public UltimateGauge() => Widget.Add(new Widget
+    {
+        ultimateJoystickBGImage,
+        ultimateChargeImage,
+        new Image(Sprite.Disc, 96, Color.Hex("#2F3370")).At(Anchor.Center),
+        icon,
+        mouseHint,
+    });
+
+    public bool isFull => ultimateChargeImage.FillAmount >= FullCharge;
+
+    public void SetHero(HeroType hero) =>
+        icon.Sprite = Sprite.Find($"heroes/{hero}/ultimate".ToLowerInvariant()) ?? Sprite.Load("icons/ultimate");
+
+    public void SetCharge(float charge)
+    {
+        ultimateChargeImage.FillAmount = charge;
+        ultimateJoystickBGImage.Visible = isFull;
+        icon.Grayscale = isFull ? 0 : 1;
+    }
+
+    protected override void OnUpdate()
+    {
+        mouseHint.Visible = isFull && MInput.inputType == InputType.KeyboardMouse;
+        ultimateJoystickBGImage.LocalRotation = Time.Now * RaysDegreesPerSecond;
+        icon.LocalScale = new Vector2(isFull ? 1 + PulseSize * MathF.Sin(Time.Now * PulseRadiansPerSecond) : 1);
+    }
+}
