@@ -52,7 +52,7 @@ public sealed class Game : Component
         Add(new Economy()).Init();
         new Pool().Init();
         Add(new MFirebase()).Init();
-        Add(new GameUI()).Init();
+        Add(new GameUI(new PlayUI())).Init();
         Add(new WorldUI()).Init();
         new GameLauncher().Init();
         new SimulationManager().Init();

@@ -10,7 +10,7 @@ public sealed class Joystick : WidgetComponent
 
     private static readonly PanelStyle DiscStyle = new()
     {
-        Color = Color.Hex("#1B1B2F").WithAlpha(0.35f),
+        Color = Theme.Ink.WithAlpha(0.35f),
         Radius = DiscSize,
         Outline = 4,
         OutlineColor = Color.White.WithAlpha(0.8f),
@@ -21,7 +21,7 @@ public sealed class Joystick : WidgetComponent
         Color = Color.White,
         Radius = DotSize,
         Outline = 3,
-        OutlineColor = Color.Hex("#1B1B2F"),
+        OutlineColor = Theme.Ink,
         Lip = 4,
     };
 

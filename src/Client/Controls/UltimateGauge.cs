@@ -8,10 +8,9 @@ public sealed class UltimateGauge : WidgetComponent
     private const float PulseRadiansPerSecond = 6;
     private const float PulseSize = 0.06f;
 
-    private static readonly Color Gold = Color.Hex("#FFC233");
-
-    public readonly Image ultimateJoystickBGImage = new Image("fx/rays", 220, Gold).Floating(Anchor.Center);
-    public readonly Image ultimateChargeImage = new Image(Sprite.Disc, 120, Gold) { Fill = ImageFill.Radial }.At(Anchor.Center);
+    public readonly Image ultimateJoystickBGImage = new Image("fx/rays", 220, Theme.Yellow).Floating(Anchor.Center);
+    public readonly Image ultimateChargeImage =
+        new Image(Sprite.Disc, 120, Theme.Yellow) { Fill = ImageFill.Radial }.At(Anchor.Center);
 
     private readonly Image icon = new Image(size: 76).At(Anchor.Center);
     private readonly Image mouseHint = new Image("icons/mouse_right", 48).Floating(Anchor.TopLeft);
@@ -20,7 +19,7 @@ public sealed class UltimateGauge : WidgetComponent
     {
         ultimateJoystickBGImage,
         ultimateChargeImage,
-        new Image(Sprite.Disc, 96, Color.Hex("#2F3370")).At(Anchor.Center),
+        new Image(Sprite.Disc, 96, Theme.Card.Color).At(Anchor.Center),
         icon,
         mouseHint,
     });

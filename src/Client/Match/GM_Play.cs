@@ -15,12 +15,18 @@ public sealed class GM_Play : GameMode
     {
         inst = this;
         Log.Info("GM_Play Init");
+        PlayUI.inst.ResetOnGameStart();
+        OverlayUI.inst.ShowLoadingScreen(false);
         entityViewUpdater.Watch(SimulationManager.game!);
         SimulationManager.inst.OnArenaLoaded();
         MFirebase.inst.LogScreen(MFirebase.GameScreen.Game);
     }
 
-    public override void OnExit() => SimulationManager.inst.EndMatch();
+    public override void OnExit()
+    {
+        SimulationManager.inst.EndMatch();
+        PlayUI.inst.OnGameEnd();
+    }
 
     protected override Node CreateNode() => new("Arena") { entityViewUpdater.Node };
 

@@ -11,9 +11,12 @@ public sealed class GameLauncher
     {
         Log.Info("GameLauncher: StartLocalGame");
         Log.Info($"matchArgs.mapType = {args.mapName}");
+        GameUI.inst.ShowCanvas(PlayUI.inst);
         if (Scenes.Find(GM_Menu.SceneName) is null)
-            SimulationManager.inst.StartLocalSimulationGame(args);
+            Start();
         else
-            VemoSceneManager.UnloadSceneAsync(GM_Menu.SceneName, () => SimulationManager.inst.StartLocalSimulationGame(args));
+            VemoSceneManager.UnloadSceneAsync(GM_Menu.SceneName, Start);
+
+        void Start() => SimulationManager.inst.StartLocalSimulationGame(args);
     }
 }

@@ -49,6 +49,7 @@ public sealed class SimulationManager
             return;
 
         var localPlayers = args.sessionMode == SessionMode.Spectating ? 0 : localPlayersCount;
+        OverlayUI.inst.ShowLoadingScreen(true);
         Run(new LocalSession(new MatchSimulation(content, CreateConfig(args)), localPlayers));
     }
 
@@ -99,6 +100,8 @@ public sealed class SimulationManager
     {
         session = started;
         gameModeType = content.ModeOf(arena).gameModeType;
+        started.PollInput = LocalInput.Poll;
+        started.Events.Subscribe<EventOnGameStartInfo>(this, info => PlayUI.inst.exitMatchButton.Enable(info.allBots));
         VemoSceneManager.LoadScene(GM_Play.SceneName);
     }
 
