@@ -1,2 +1,12 @@
-Console.Error.WriteLine("This program is not built yet.");
-return 1;
+using FloppyFray.Cli;
+using FloppyFray.Lab.Client;
+
+const string Usage = """
+    usage: tools/lab shots DIR [--only TEXT]
+    """;
+
+return CommandLine.Run(args, Usage, line => line.Word() switch
+{
+    "shots" => ShotsCommand.Run(line),
+    var other => throw new UsageException($"unknown command: {other}"),
+});

@@ -22,6 +22,7 @@ public sealed class PopupManager : WidgetComponent
         var toast = Pool.Get<PopupDrawer>(parent: containerT)!;
         toast.text.Text = text;
         this.Wait_Realtime(toast.Push, ToastSeconds);
+        MSound.Play("toast_0");
     }
 }
 

@@ -63,6 +63,7 @@ public sealed class UIParticles : WidgetComponent
 
         counter.Text = MFormat.Money(shown);
         VemoTween.inst.Punch(counter, PunchSeconds, PunchStrength);
+        MSound.Play("coin_collect_0");
     }
 
     private sealed class Burst(int money, int coins)

@@ -33,7 +33,7 @@ public static class UIQuery
         {
             if (widget is Panel { Visible: true, Color.A: > 0.5f })
                 seen.RemoveAll(other => ScreenRect(widget).Contains(other.Ink.Center));
-            if (widget is not Label { Visible: true, Text: not "" } label)
+            if (widget is not Label { Visible: true, PlainText: not "" } label)
                 continue;
 
             var ink = OnScreen(label, label.Ink);
