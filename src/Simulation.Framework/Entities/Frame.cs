@@ -16,7 +16,7 @@ public sealed partial class Frame
         globalOffsets = new int[context.Schema.Globals.Max(kind => kind.Number) + 1];
         Clear();
 
-        Own.deltaTime = (FixedPoint)1 / TicksPerSecond;
+        Own.deltaTime = FixedPoint.One / TicksPerSecond;
         Own.rng = new SeededRandom(seed);
         for (var i = 0; i < context.Systems.Count; i++)
             Own.enabledSystems.Set(i);

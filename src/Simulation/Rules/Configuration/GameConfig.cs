@@ -63,6 +63,7 @@ public sealed partial class GameConfig : Asset
 
     public override void OnLoaded(AssetDatabase assets)
     {
+        SimulationLog.Info("MapUtilsAsset B");
         Utils = assets.Find(utilsAssetRef) ?? Utils;
         MapUtils = assets.Find(mapUtilsAssetRef) ?? MapUtils;
         Weapons = assets.Find(globalWeaponConfig) ?? Weapons;

@@ -17,9 +17,6 @@ public partial class WeaponAsset : Asset
 
     public FixedPoint specialReloadDuration = 6;
 
-    /// <summary>Kept for content's sake; no rule reads it.</summary>
-    public FixedPoint ultimateReloadDuration = 10;
-
     public static bool SpecialIsReady(in Weapon weapon) => weapon.specialReloadTimer <= 0;
 
     public static bool BaseAttackIsReady(in Weapon weapon) => weapon.baseReloadTimer.IsReady;
