@@ -13,7 +13,9 @@ public sealed class SimulationContext(FrameSchema schema, params SimulationSyste
 
     internal FrameSchema Schema => schema;
 
-    /// <summary>Shares read-only data or scratch space. Nothing in it may carry over from one tick to the next.</summary>
+    /// <summary>
+    /// Shares read-only data or scratch space. Nothing in it may carry over from one tick to the next.
+    /// </summary>
     public SimulationContext Add<T>(T service) where T : class
     {
         services.Slot<T>() = service;

@@ -13,7 +13,9 @@ public sealed class EventDispatcher
     public void Subscribe<T>(object listener, Action<T> handler) where T : SimulationEvent =>
         Add(listener, handler, verifiedOnly: false);
 
-    /// <summary>Hears of each event once its tick is verified: for whatever is booked and cannot be taken back.</summary>
+    /// <summary>
+    /// Hears of each event once its tick is verified: for whatever is booked and cannot be taken back.
+    /// </summary>
     public void SubscribeVerified<T>(object listener, Action<T> handler) where T : SimulationEvent =>
         Add(listener, handler, verifiedOnly: true);
 

@@ -9,7 +9,9 @@ public interface ISessionLink
     /// <summary>How long a message takes to the relay and back, smoothed.</summary>
     TimeSpan RoundTripTime { get; }
 
-    /// <summary>Ticks only rise, but may skip. An input that comes too late should count for the next open tick.</summary>
+    /// <summary>
+    /// Ticks only rise, but may skip. An input that comes too late should count for the next open tick.
+    /// </summary>
     void SendInput(int tick, PlayerSlot player, uint input);
 
     /// <summary>For the next open tick on which the seat has no command yet.</summary>
@@ -27,7 +29,8 @@ public interface ISessionLink
 }
 
 /// <summary>What one seat did in a tick; the default is an empty seat with nothing touched.</summary>
-public readonly record struct SeatInput(uint Input, bool IsConnected, byte[]? Command = null, byte[]? PlayerData = null);
+public readonly record struct SeatInput(
+    uint Input, bool IsConnected, byte[]? Command = null, byte[]? PlayerData = null);
 
 /// <summary>The final word on a tick, by seat. Seats past the end of the array are empty.</summary>
 public readonly record struct ConfirmedTick(int Number, SeatInput[] Seats)
@@ -38,5 +41,7 @@ public readonly record struct ConfirmedTick(int Number, SeatInput[] Seats)
 /// <summary>The checksum of a peer's verified frame.</summary>
 public readonly record struct TickChecksum(int Tick, ulong Value);
 
-/// <summary>Evidence that two peers' simulations have parted: ours as a snapshot, at that tick if it was still kept.</summary>
+/// <summary>
+/// Evidence that two peers' simulations have parted: ours as a snapshot, at that tick if it was still kept.
+/// </summary>
 public sealed record DesyncReport(int Tick, ulong LocalChecksum, ulong RemoteChecksum, byte[] Snapshot);

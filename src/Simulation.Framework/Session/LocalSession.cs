@@ -1,6 +1,8 @@
 namespace FloppyFray.Simulation.Framework;
 
-/// <summary>A match played on this machine alone: nothing is guessed, so the predicted frame is the verified one.</summary>
+/// <summary>
+/// A match played on this machine alone: nothing is guessed, so the predicted frame is the verified one.
+/// </summary>
 public sealed class LocalSession : SimulationSession
 {
     private readonly PlayerSlot[] players;

@@ -76,7 +76,9 @@ public sealed class OnlineSession : SimulationSession
         }
     }
 
-    /// <summary>Steps through the confirmed ticks and tells whether all of them had been predicted as they came.</summary>
+    /// <summary>
+    /// Steps through the confirmed ticks and tells whether all of them had been predicted as they came.
+    /// </summary>
     private bool Verify()
     {
         var guessedRight = true;

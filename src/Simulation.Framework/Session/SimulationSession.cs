@@ -40,7 +40,9 @@ public abstract class SimulationSession
     /// <summary>The frame one tick before <see cref="Predicted"/>.</summary>
     public Frame Previous { get; }
 
-    /// <summary>How far from <see cref="Previous"/> to <see cref="Predicted"/> the moment being drawn lies, 0 to 1.</summary>
+    /// <summary>
+    /// How far from <see cref="Previous"/> to <see cref="Predicted"/> the moment being drawn lies, 0 to 1.
+    /// </summary>
     public FixedPoint Interpolation => Clock.FractionPast(Predicted.Number);
 
     public abstract IReadOnlyList<PlayerSlot> LocalPlayers { get; }

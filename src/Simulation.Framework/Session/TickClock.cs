@@ -23,7 +23,9 @@ internal sealed class TickClock
 
     public void Advance(TimeSpan elapsed) => units += UnitsIn(elapsed);
 
-    /// <summary>Advances a little faster or slower than real time, to close in on a tick without a visible jerk.</summary>
+    /// <summary>
+    /// Advances a little faster or slower than real time, to close in on a tick without a visible jerk.
+    /// </summary>
     public void AdvanceTowards(int target, TimeSpan elapsed)
     {
         var step = UnitsIn(elapsed);

@@ -27,7 +27,8 @@ public sealed class HfsmTests
         f.Add<Score>(bot);
         Hfsm.Update(f, bot);
 
-        Assert.Equal("+fight +seek fight seek fight seek -seek +strike fight -strike -fight +flee", string.Join(' ', done));
+        Assert.Equal(
+            "+fight +seek fight seek fight seek -seek +strike fight -strike -fight +flee", string.Join(' ', done));
         f.ReadSnapshot(start);
         Assert.Same(seek, Hfsm.CurrentState(f, bot));
     }

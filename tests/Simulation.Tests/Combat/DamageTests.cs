@@ -89,5 +89,6 @@ public sealed class DamageTests
         Assert.Equal(expected, UtilsSystem.CollisionDamage(F, contact));
     }
 
-    private decimal Value(AttributeType type) => Math.Round(AttributeSystem.GetValue(F, duel.Victim, type).AsDecimal, 2);
+    private decimal Value(AttributeType type) =>
+        Math.Round(AttributeSystem.GetValue(F, duel.Victim, type).AsDecimal, 2);
 }

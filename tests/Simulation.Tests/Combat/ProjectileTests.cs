@@ -32,7 +32,7 @@ public sealed class ProjectileTests
     {
         var duel = new Sparring();
         var above = duel.Match.Position(1) + new FixedVector2(0, 2);
-        ProjectileSystem.Launch(duel.F, ProjectileType.GunBullet, above, new FixedVector2(0, -8), default, teamIndex: 2);
+        ProjectileSystem.Launch(duel.F, ProjectileType.GunBullet, above, new(0, -8), default, teamIndex: 2);
         duel.Match.Run(1);
 
         Assert.Equal(0, duel.Harm);
@@ -72,7 +72,8 @@ public sealed class ProjectileTests
 
         public static void Blast(Frame f) => ExplosiveSystem.Explode(f, default, 30, 10, 0, -1, default);
 
-        public void OnDamage(Frame f, EntityHandle entity, ref Attributes attributes, AttributeData old, DamageArgs args)
+        public void OnDamage(
+            Frame f, EntityHandle entity, ref Attributes attributes, AttributeData old, DamageArgs args)
         {
             Victims.Add(entity);
             if (Victims.Count == 1)

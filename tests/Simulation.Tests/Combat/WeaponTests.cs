@@ -33,6 +33,32 @@ public sealed class WeaponTests
     }
 
     [Theory]
+    [MemberData(nameof(Weapons))]
+    public void A_fight_replayed_from_a_snapshot_ends_alike_and_allocates_nothing(WeaponType type)
+    {
+        var duel = new Sparring(type).Charged().Release();
+        var (f, snapshot) = (duel.F, duel.F.ToSnapshot());
+        Fight();
+        var checksum = f.Checksum();
+
+        f.ReadSnapshot(snapshot);
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        Fight();
+        Assert.Equal((0, checksum), (GC.GetAllocatedBytesForCurrentThread() - allocated, f.Checksum()));
+
+        void Fight()
+        {
+            for (var tick = 0; tick < 600; tick++)
+            {
+                duel.Match.Input(0).moveInput = FixedVector2.Right;
+                duel.Match.Input(0).armInput = tick % 40 == 0 ? default : FixedVector2.Right;
+                f.Context.Events.Clear();
+                f.Step();
+            }
+        }
+    }
+
+    [Theory]
     [InlineData(WeaponType.Gun_0, 0, DamageType.Projectile)]
     [InlineData(WeaponType.PirateGun_0, 0, DamageType.Projectile)]
     [InlineData(WeaponType.Shuriken_0, 0, DamageType.Projectile)]

@@ -45,8 +45,10 @@ public sealed class HousekeepingTests
     public void Timed_and_dangling_joints_go_and_the_others_stay()
     {
         var (entity, hinge) = (F.Create(), Joint.Hinge(default, default, default));
-        F.Add(entity, new PhysicsJoints(hinge with { userTag = UtilsSystem.TimedJointTag }, hinge with { enabled = false }));
-        F.Get<PhysicsJoints>(entity).Add(hinge with { userTag = 7 });
+        F.Add(entity, new PhysicsJoints(
+            hinge with { userTag = UtilsSystem.TimedJointTag },
+            hinge with { enabled = false },
+            hinge with { userTag = 7 }));
         F.Add(entity, new JointDestroyTimer { timeLeft = 1 });
 
         Assert.Equal(2, match.Run(0.9m).Frame.Get<PhysicsJoints>(entity).Count);

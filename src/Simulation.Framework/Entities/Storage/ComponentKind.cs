@@ -2,7 +2,9 @@ using System.Runtime.CompilerServices;
 
 namespace FloppyFray.Simulation.Framework;
 
-/// <summary>What a frame does with a kind of component when it knows the kind only by its place in the schema.</summary>
+/// <summary>
+/// What a frame does with a kind of component when it knows the kind only by its place in the schema.
+/// </summary>
 internal abstract class ComponentKind(int number, bool isSingleton)
 {
     public int Number => number;

@@ -72,7 +72,9 @@ internal sealed class FrameHeap
         return offset;
     }
 
-    /// <summary>Gives a block back. It is not reused before <see cref="Recycle"/>, as a rule may still refer to it.</summary>
+    /// <summary>
+    /// Gives a block back. It is not reused before <see cref="Recycle"/>, as a rule may still refer to it.
+    /// </summary>
     public void Release(int offset, int size) => released.Add((offset, size));
 
     public void Recycle()

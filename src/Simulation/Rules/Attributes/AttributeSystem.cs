@@ -53,7 +53,7 @@ public sealed class AttributeSystem : SimulationSystem, ISignalOnComponentAdded<
             return;
 
         Table(f, entity)[type].AddModifier(
-            f, new AttributeModifier { appliance = appliance, operation = operation, amount = value, duration = duration });
+            f, new() { appliance = appliance, operation = operation, amount = value, duration = duration });
     }
 
     public static void AddValue(Frame f, EntityHandle entity, AttributeType type, FixedPoint value) =>

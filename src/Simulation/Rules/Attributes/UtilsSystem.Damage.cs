@@ -34,14 +34,18 @@ public sealed partial class UtilsSystem
         return !fighter.IsNone;
     }
 
-    /// <summary>Finds the weapon that a source is, or is a part of. Bullets name their weapon as their source.</summary>
+    /// <summary>
+    /// Finds the weapon that a source is, or is a part of. Bullets name their weapon as their source.
+    /// </summary>
     public static bool FindWeaponInDamageSource(Frame f, EntityHandle source, out EntityHandle weapon)
     {
         weapon = f.TryGet(source, out WeaponPart part) ? part.weaponEntity : source;
         return f.Has<Weapon>(weapon);
     }
 
-    /// <summary>Finds who gets the kill: the owner of the weapon that hit, or whose grenade, TNT or ghost did.</summary>
+    /// <summary>
+    /// Finds who gets the kill: the owner of the weapon that hit, or whose grenade, TNT or ghost did.
+    /// </summary>
     public static bool FindKillCredit(Frame f, EntityHandle source, out EntityHandle fighter)
     {
         if (f.TryGet(source, out Projectile thrown))
@@ -52,5 +56,6 @@ public sealed partial class UtilsSystem
             && FindStickmanInDamageSource(f, source, out fighter);
     }
 
-    private static FixedPoint Mass(Frame f, EntityHandle entity) => f.TryGet(entity, out PhysicsBody body) ? body.mass : 0;
+    private static FixedPoint Mass(Frame f, EntityHandle entity) =>
+        f.TryGet(entity, out PhysicsBody body) ? body.mass : 0;
 }

@@ -7,7 +7,9 @@ public sealed class LimbConfig : Asset
     public LimbType parentType;
     [Divisor] public FixedPoint mass;
 
-    /// <summary>Whether the limb hangs at <see cref="anchorPercent"/> of its parent's length, not by the anchors.</summary>
+    /// <summary>
+    /// Whether the limb hangs at <see cref="anchorPercent"/> of its parent's length, not by the anchors.
+    /// </summary>
     public bool autoAnchor = true;
 
     public FixedPoint anchorPercent = 1;

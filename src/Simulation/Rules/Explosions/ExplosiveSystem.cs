@@ -39,8 +39,8 @@ public sealed class ExplosiveSystem
         // Damage can set off another blast, which reuses the set: so every victim is chosen before any is hurt.
         Span<(EntityHandle Entity, FixedPoint Share)> victims = stackalloc (EntityHandle, FixedPoint)[MaxHits];
         var count = 0;
-        var hits = f.Physics.OverlapCircle(position, radius, stackalloc Hit[MaxHits], explosionLayerMask, QueryOptions.All);
-        foreach (ref var found in hits)
+        Span<Hit> room = stackalloc Hit[MaxHits];
+        foreach (ref var found in f.Physics.OverlapCircle(position, radius, room, explosionLayerMask, QueryOptions.All))
         {
             var hit = found.entity;
             if (hit == damageSource || !f.TryGet(hit, out Transform2D transform))

@@ -10,7 +10,8 @@ public partial struct Actor
         && prevInput.ultimateInput.Magnitude > MyInput.cancelInputPercent;
 
     /// <summary>Where the ultimate stick points, or pointed if it has just been let go.</summary>
-    public readonly FixedVector2 GetUltimateInput() => (ReleasedUltimateJoystick ? prevInput : currentInput).ultimateInput;
+    public readonly FixedVector2 GetUltimateInput() =>
+        (ReleasedUltimateJoystick ? prevInput : currentInput).ultimateInput;
 
     /// <summary>Centres the sticks as if they had never been held, so that nothing fires on their release.</summary>
     public void DropSticks() => currentInput = prevInput = default;

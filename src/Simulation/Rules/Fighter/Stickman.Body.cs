@@ -3,7 +3,8 @@ namespace FloppyFray.Simulation;
 public partial struct Stickman
 {
     /// <summary>Visits one of a fighter's weapons; the argument spares the callback a closure.</summary>
-    public delegate void WeaponCallback<in T>(Frame f, EntityHandle entity, ref Weapon weapon, WeaponAsset asset, T argument);
+    public delegate void WeaponCallback<in T>(
+        Frame f, EntityHandle entity, ref Weapon weapon, WeaponAsset asset, T argument);
 
     /// <summary>Brings a fighter back at full health at one of its team's spawn points.</summary>
     public static void Revive(Frame f, EntityHandle entity)

@@ -31,7 +31,8 @@ public sealed class ProjectileAsset_Shuriken : ProjectileTriggerBased
         for (var i = 0; i < count; i++, angle += FullTurn / count)
         {
             var velocity = FixedVector2.FromAngle(angle) * splitThrowSpeed;
-            WeaponAsset_Shuriken.SpawnShuriken(f, position, velocity, star.teamIndex, star.damageSource, spawnChild: false);
+            WeaponAsset_Shuriken.SpawnShuriken(
+                f, position, velocity, star.teamIndex, star.damageSource, spawnChild: false);
         }
 
         f.Events.OnShurikenProjectileSplit(entity);

@@ -3,7 +3,9 @@ namespace FloppyFray.Simulation;
 /// <summary>Further layers that a projectile hits, and whether it takes its team's weapon layer.</summary>
 public readonly record struct ProjectileTriggerBasedArgs(int AdditionalLayerMask = 0, bool SetWeaponLayer = true);
 
-/// <summary>A projectile that the rules move themselves, and that is spent on the first enemy or wall it touches.</summary>
+/// <summary>
+/// A projectile that the rules move themselves, and that is spent on the first enemy or wall it touches.
+/// </summary>
 public abstract class ProjectileTriggerBased : ProjectileAsset
 {
     public bool alignToVelocity;

@@ -43,10 +43,12 @@ public sealed class WeaponMiscSystem : SimulationSystem, ISignalOnTriggerStay2D
         {
             var error = FixedVector2.SignedAngle(ghost.direction, target - position);
             if (FixedMath.Abs(error) > AimTolerance)
-                ghost.direction = FixedVector2.Rotate(ghost.direction, FixedMath.Sign(error) * ghost.aimSpeed * f.DeltaTime);
+                Turn(f, ref ghost, FixedMath.Sign(error) * ghost.aimSpeed);
         }
 
-        var wobble = ghost.randomWave * FixedMath.Sin(WobbleRate * ghost.destroyTimer);
-        ghost.direction = FixedVector2.Rotate(ghost.direction, wobble * f.DeltaTime);
+        Turn(f, ref ghost, ghost.randomWave * FixedMath.Sin(WobbleRate * ghost.destroyTimer));
     }
+
+    private static void Turn(Frame f, ref ScytheGhost ghost, FixedPoint radiansPerSecond) =>
+        ghost.direction = FixedVector2.Rotate(ghost.direction, radiansPerSecond * f.DeltaTime);
 }

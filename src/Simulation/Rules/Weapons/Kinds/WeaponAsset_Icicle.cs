@@ -37,7 +37,9 @@ public sealed class WeaponAsset_Icicle : WeaponAsset
         }
     }
 
-    /// <summary>Tries for one spike and <paramref name="count"/> more, each a step further and a moment later.</summary>
+    /// <summary>
+    /// Tries for one spike and <paramref name="count"/> more, each a step further and a moment later.
+    /// </summary>
     public void SpawnIceSpikePatch(
         Frame f, FixedVector2 origin, FixedPoint directionAndDst, int teamIndex, int count, FixedPoint spawnDelay)
     {

@@ -35,8 +35,11 @@ public sealed class WeaponAsset_Molotov : WeaponAsset
             f.Get<FireArea>(flame).fireTargetMask = GameUtilsSystem.InvertMask(friends);
         }
 
-        var bottle = weapon.GetPart(f, 0).Entity;
-        f.Set(flame, new ChildTransform { targetEntity = bottle, localRotation = fireAreaRotationDeg * FixedMath.Deg2Rad });
+        f.Set(flame, new ChildTransform
+        {
+            targetEntity = weapon.GetPart(f, 0).Entity,
+            localRotation = fireAreaRotationDeg * FixedMath.Deg2Rad,
+        });
         f.Set(flame, new DestroyTimer(ultimateFlameDuration));
     }
 }
