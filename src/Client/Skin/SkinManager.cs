@@ -1,0 +1,102 @@
+namespace FloppyFray.Client;
+
+/// <summary>Dresses any drawn fighter in a hero's skin, and puts the picture of a weapon in a posed fighter's hands.</summary>
+public static class SkinManager
+{
+    public static void Clear(IStickmanRenderer stick) => Remove<SkinElementTag>(stick);
+
+    /// <summary>A hero that the catalogue lacks, which a peer may well name, gets the default look.</summary>
+    public static void LoadSkin(IStickmanRenderer stick, HeroType heroType, LoadSkinArgs? args = null)
+    {
+        if ((VemoDB.FindHero(heroType) ?? VemoDB.FindHero(HeroType.Default)) is { } hero)
+            LoadSkin(stick, hero, args);
+    }
+
+    public static void LoadSkin(IStickmanRenderer stick, HeroSO hero, LoadSkinArgs? args = null)
+    {
+        args ??= LoadSkinArgs.Default;
+        var (skin, baseOrder) = (hero.skin, args.baseSpriteOrderLayer);
+        Clear(stick);
+        foreach (var limb in stick.GetLimbs())
+        {
+            if (skin.useOneBodyColor)
+            {
+                limb.SetLimbColor(args.bodyColor ?? skin.bodyColor);
+                limb.SetOutline(skin.outlineColor);
+            }
+
+            limb.SetOrder(baseOrder);
+        }
+
+        foreach (var element in skin.elements)
+        {
+            if (FindLimb(stick, element.targetLimb) is not { } limb)
+                continue;
+
+            if (element.type == SkinElementType.Sprite)
+                Decorate(limb, element, baseOrder + element.spriteOrder);
+            else if (element.type == SkinElementType.LimbColor)
+                Recolor(limb, element, baseOrder + element.spriteOrder);
+        }
+    }
+
+    public static void LoadWeapon(IStickmanRenderer stick, SO_WeaponInfo weapon) => LoadWeapon(stick, weapon.weaponType);
+
+    /// <summary>Places each part as its hinge would hold it. An unknown weapon leaves the hands empty.</summary>
+    public static void LoadWeapon(IStickmanRenderer stick, WeaponType weaponType)
+    {
+        Remove<WeaponVisualTag>(stick);
+        foreach (var element in SimulationContent.Config.GetWeaponAsset(weaponType)?.elements ?? [])
+        {
+            if (FindLimb(stick, element.attachLimb) is not { } limb
+                || SimulationContent.Assets.Find(element.prototype)?.view is not { } view)
+                continue;
+
+            var part = Templates.Build(view) ?? PlainPart(view);
+            part.Attach(new WeaponVisualTag());
+            part.LocalRotation = element.rotation.AsFloat;
+            part.LocalPosition =
+                element.connectedAnchor.ToVector2() - element.anchor.ToVector2().Rotated(part.LocalRotation);
+            limb.limbTransform.Add(part);
+        }
+    }
+
+    private static IStickmanLimbRenderer? FindLimb(IStickmanRenderer stick, LimbType type) =>
+        stick.GetLimbs().FirstOrDefault(limb => limb.stickmanLimbType == type);
+
+    /// <summary>A view that has no template of its own is just the sprite of that name.</summary>
+    private static Node PlainPart(string view) =>
+        new(view) { new SpriteRenderer(view, VemoDB.inst.stickmanVisualConfig.weaponSortingOrder) };
+
+    // At once rather than at the end of the frame, or a limb would adopt the old skin's sprites along with the new.
+    private static void Remove<TTag>(IStickmanRenderer stick) where TTag : Component
+    {
+        foreach (var tag in stick.stickRootT.GetAllInChildren<TTag>(includeInactive: true))
+            tag.Node.DestroyNow();
+    }
+
+    private static void Decorate(IStickmanLimbRenderer limb, SkinElement element, int order)
+    {
+        var renderer = new SpriteRenderer(element.sprite, order)
+        {
+            Color = element.spriteColor,
+            Mode = element.spriteDrawMode,
+            Size = element.spriteSize,
+        };
+        var node = new Node("skin_element") { renderer, new SkinElementTag() };
+        if (element.isFace)
+            node.Attach(new Face(renderer));
+
+        element.transformData.Apply(node);
+        node.LocalPosition += limb.center;
+        limb.limbTransform.Add(node);
+    }
+
+    private static void Recolor(IStickmanLimbRenderer limb, SkinElement element, int order)
+    {
+        limb.SetLimbColor(element.limbEnabled ? element.limbColor : null);
+        limb.SetOrder(order);
+        if (!element.outlineEnabled)
+            limb.SetOutline(null);
+    }
+}
