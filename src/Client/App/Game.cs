@@ -24,8 +24,12 @@ public sealed class Game : Component
 
     public static bool isDevMode => config.isDevMode;
 
+    public AnimatedSticksManager animatedSticksManager { get; private set; } = null!;
+
     public static void GoToMenuFromMatch()
     {
+        inst.animatedSticksManager.DrawStickmans([]);
+        inst.animatedSticksManager.Show(true);
         VemoSceneManager.GoToMenu();
     }
 
@@ -52,6 +56,7 @@ public sealed class Game : Component
         Add(new Economy()).Init();
         new Pool().Init();
         Add(new MFirebase()).Init();
+        (animatedSticksManager = Add(new AnimatedSticksManager())).Init();
         Add(new GameUI(new PlayUI())).Init();
         Add(new WorldUI()).Init();
         new GameLauncher().Init();
@@ -70,6 +75,7 @@ public sealed class Game : Component
         SimulationManager.inst.Tick();
         gameMode?.Tick();
         GameUI.inst.Tick();
+        animatedSticksManager.Tick();
     }
 
     public void LateTick() => gameMode?.LateTick();

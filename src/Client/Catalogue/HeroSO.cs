@@ -9,6 +9,8 @@ public class HeroSO
     public bool showInShop = true;
     public SO_Sound? shopSelectSound;
 
+    public SkinSO skin { get; internal set; } = new();
+
     public string heroName => $"{heroType}";
 
     public string heroNameLocalized => L.Text($"hero:{heroType}");

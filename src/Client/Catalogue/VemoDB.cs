@@ -58,6 +58,8 @@ public sealed class VemoDB
         weaponInfos = files.Load<List<SO_WeaponInfo>>("weapons");
         mapInfos = files.Load<List<SO_MapInfo>>("maps").FindAll(map => map.isUsed);
         heroInfos = files.Load<List<HeroSO>>("heroes");
+        var skins = files.Load<Dictionary<HeroType, SkinSO>>("skins");
+        heroInfos.ForEach(hero => hero.skin = skins.GetValueOrDefault(hero.heroType) ?? skins[HeroType.Default]);
         gameModeInfos = modes.FindAll(mode => mode.enabled);
         gameModeGroups =
         [

@@ -12,8 +12,10 @@ public sealed class ShapeRenderer(Shape shape, int order = 0) : Renderer(order)
     /// <summary>The fill, or the colour that the texture is multiplied by.</summary>
     public Color Color { get; set; } = Color.White;
 
-    /// <summary>Repeated at its own size from the node's origin.</summary>
+    /// <summary>Repeated at its own size, with a top left corner at the texture's origin.</summary>
     public Sprite? Texture { get; set; }
+
+    public Vector2 TextureOrigin { get; init; }
 
     public Color OutlineColor { get; set; } = Color.Black;
 
@@ -46,8 +48,9 @@ public sealed class ShapeRenderer(Shape shape, int order = 0) : Renderer(order)
         if (pattern?.Image != image)
         {
             pattern?.Shader.Dispose();
-            var pixel = Texture.Size / image.Size;
-            pattern = (image, image.Tiles.WithLocalMatrix(SKMatrix.CreateScale(pixel.X, -pixel.Y)));
+            var (pixel, origin) = (Texture.Size / image.Size, TextureOrigin * Shape.Magnification);
+            var placement = SKMatrix.CreateScaleTranslation(pixel.X, -pixel.Y, origin.X, origin.Y);
+            pattern = (image, image.Tiles.WithLocalMatrix(placement));
         }
 
         paint.Shader = pattern.Value.Shader;
