@@ -64,6 +64,7 @@ public sealed class Game : Component
         Add(new MEvent()).Init();
         MissionManagerSO.FromContent().Init();
         FindGameMode();
+        new VemoLocalizationSO().Init();
         Add(new PlatformsManager()).Init();
         Add(new MobileNotificationManager()).Init();
         Add(new QRCode()).Init();

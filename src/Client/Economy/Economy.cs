@@ -1,7 +1,7 @@
 namespace FloppyFray.Client;
 
 /// <summary>The one way to change the profile's balances.</summary>
-public sealed partial class Economy : Component
+public sealed class Economy : Component
 {
     /// <summary>Raised with the old balance and the new one.</summary>
     public static event Action<CurrencyChangeArgs, Currency, Currency>? OnCurrencyChanged;
@@ -36,9 +36,44 @@ public sealed partial class Economy : Component
             Add(new Currency(type, 0));
     }
 
+    /// <summary>Asks whether to buy an item, and on a yes takes the price and calls <paramref name="onBuy"/>.</summary>
+    public void BuyDialog(string itemUniqueID, string itemName, Currency price, Action? onBuy)
+    {
+        if (Refuses(itemName, price))
+            return;
+
+        WindowManager.Open(new W_DialogData(
+            L.Text("shop.buy_dialog_title"),
+            L.Text("shop.buy_dialog_message", itemName, MFormat.Currency(price)),
+            new DialogOption(L.CANCEL, VemoDB.BUTTON_GREY, Color.White, null),
+            new DialogOption(L.Text("shop.buy"), VemoDB.BUTTON_GREEN, Color.White, Confirm)));
+
+        void Confirm()
+        {
+            // The money may have gone while the dialog was open or waiting behind another.
+            if (Refuses(itemName, price))
+                return;
+
+            Buy(price);
+            MSound.Play("purchase_0");
+            MSound.Play("coins_0");
+            onBuy?.Invoke();
+            MFirebase.inst.LogSpendCurrency(price, itemUniqueID);
+        }
+    }
+
     protected override void OnDestroy()
     {
         if (inst == this)
             OnCurrencyChanged = null;
+    }
+
+    private bool Refuses(string itemName, Currency price)
+    {
+        if (CanBuy(price))
+            return false;
+
+        GameUI.Dialog_NotEnoughMoney(itemName);
+        return true;
     }
 }

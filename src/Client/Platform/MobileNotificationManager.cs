@@ -36,4 +36,10 @@ public sealed class MobileNotificationManager : Component
         ids.Clear();
         ids.Add(SendNotification(L.Text($"notification:{name}"), L.Text($"notification:text:{name}"), Time.UtcNow + delay));
     }
+
+    protected override void OnUpdate()
+    {
+        if (Schedule.TakeDue() is { } due)
+            PopupManager.inst.Popup(RichText.Escape($"{due.title}\n{due.text}"));
+    }
 }

@@ -13,5 +13,6 @@ public sealed class VemoNative : Component
     public void Share(ShareArgs args)
     {
         EngineHost.Current.Clipboard = args.message;
+        PopupManager.inst.Popup(L.Text("share:copied"));
     }
 }

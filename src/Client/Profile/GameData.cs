@@ -29,7 +29,7 @@ public static class GameData
     public static void Save()
     {
         MissionManagerSO.inst.SaveMissions();
-        container.OnSaveStart(devButtonPosition: null);
+        container.OnSaveStart(OverlayUI.inst.devOverlay.ButtonPosition);
         file.Write(container);
     }
 

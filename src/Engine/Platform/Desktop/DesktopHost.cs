@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using static SDL.SDL3;
 
 namespace FloppyFray.Engine;
@@ -84,8 +85,17 @@ public sealed class DesktopHost : EngineHost
         log.Dispose();
     }
 
+    // Gives the game the chance to save. A second signal ends the process at once, in case the game hangs.
+    private void QuitInOrder(PosixSignalContext signal)
+    {
+        signal.Cancel = !IsQuitting;
+        Quit();
+    }
+
     private void RunUntilQuit()
     {
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
         var clock = Stopwatch.StartNew();
         var (previousStart, deadline) = (TimeSpan.Zero, TimeSpan.Zero);
         while (!IsQuitting)
