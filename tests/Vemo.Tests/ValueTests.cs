@@ -26,7 +26,8 @@ public sealed class ValueTests : KitTest
     [Fact]
     public void Weighted_picks_follow_their_weights()
     {
-        var picks = Enumerable.Range(0, 4000).Select(_ => MRandom.WeightedRandom([0, 1, 0, 3, 0], [0, 1, 2, 3, 4])).ToList();
+        var picks = Enumerable.Range(0, 4000)
+            .Select(_ => MRandom.WeightedRandom([0, 1, 0, 3, 0], [0, 1, 2, 3, 4])).ToList();
 
         Assert.Equal([1, 3], picks.Distinct().Order());
         Assert.InRange(picks.Count(pick => pick == 3), 2850, 3150);

@@ -48,8 +48,9 @@ internal sealed class ErrorWatch
     {
         lock (gate)
         {
+            var lines = string.Join('\n', unexpected.Take(MostReported));
             if (unexpected.Count > 0)
-                throw new InvalidOperationException($"The game logged:\n{string.Join('\n', unexpected.Take(MostReported))}");
+                throw new InvalidOperationException($"The game logged:\n{lines}");
         }
     }
 }

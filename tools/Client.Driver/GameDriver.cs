@@ -30,7 +30,9 @@ public sealed class GameDriver : IDisposable
         }
     }
 
-    /// <summary>For whatever has no shorthand here: dragging, typing, the clipboard, dropped files, the calendar.</summary>
+    /// <summary>
+    /// For whatever has no shorthand here: dragging, typing, the clipboard, dropped files, the calendar.
+    /// </summary>
     public HeadlessHost Host { get; private set; } = null!;
 
     public string DataFolder { get; } = Directory.CreateTempSubdirectory("floppy-fray-").FullName;

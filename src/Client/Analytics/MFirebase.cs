@@ -16,7 +16,9 @@ public sealed class GameRemoteConfig
     public bool adsEnabled = true;
 }
 
-/// <summary>Analytics and remote configuration. Both are files in the data folder: nothing leaves the machine.</summary>
+/// <summary>
+/// Analytics and remote configuration. Both are files in the data folder: nothing leaves the machine.
+/// </summary>
 public sealed partial class MFirebase : Component
 {
     public const string JournalFile = "analytics.jsonl";

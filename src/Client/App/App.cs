@@ -1,6 +1,8 @@
 namespace FloppyFray.Client;
 
-/// <summary>The one object that outlives every scene and passes the engine's callbacks on to the <see cref="Game"/>.</summary>
+/// <summary>
+/// The one object that outlives every scene and passes the engine's callbacks on to the <see cref="Game"/>.
+/// </summary>
 public sealed class App : Component
 {
     public const string TemplatePath = "Main/App";

@@ -1,6 +1,8 @@
 namespace FloppyFray.Client;
 
-/// <summary>The client's root: it starts the managers in the order in which they need each other, and drives them.</summary>
+/// <summary>
+/// The client's root: it starts the managers in the order in which they need each other, and drives them.
+/// </summary>
 public sealed class Game : Component
 {
     public const string TemplatePath = "Main/Game";

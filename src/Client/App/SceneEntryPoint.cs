@@ -1,6 +1,8 @@
 namespace FloppyFray.Client;
 
-/// <summary>Lets the game start in the scene that holds it, by creating the <see cref="App"/> if there is none yet.</summary>
+/// <summary>
+/// Lets the game start in the scene that holds it, by creating the <see cref="App"/> if there is none yet.
+/// </summary>
 public sealed class SceneEntryPoint : Component
 {
     /// <summary>A node of its own, since the entry point destroys the node it is on.</summary>

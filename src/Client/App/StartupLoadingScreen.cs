@@ -20,7 +20,7 @@ public sealed class StartupLoadingScreen : Component
 
     private readonly Image logo = new Image("icons/logo").Sized(592, 310).At(Anchor.Center, y: 56);
     private readonly Image rays = new Image("fx/rays", 1500, Color.Hex("#3A40A0")).At(Anchor.Center, y: 56);
-    private readonly Image loadingCircleT = new Image("icons/spinner", 64, Color.Hex("#FFC233")).At(Anchor.Center, y: -216);
+    private readonly Image loadingCircleT = new Image("icons/spinner", 64, Theme.Yellow).At(Anchor.Center, y: -216);
     private readonly AudioSource audioSource = new();
     private readonly AudioClip[] clips = [SoundLibrary.Clip("boot_0")];
 
@@ -33,7 +33,7 @@ public sealed class StartupLoadingScreen : Component
     protected override Node CreateNode() => new ScreenCanvas("Loading", AboveAllCanvases)
     {
         audioSource,
-        new Panel(Color.Hex("#20224A")) { rays, logo, loadingCircleT },
+        new Panel(Theme.Background) { rays, logo, loadingCircleT },
     };
 
     protected override void OnStart()
@@ -41,7 +41,8 @@ public sealed class StartupLoadingScreen : Component
         // Read while the player waits anyway, rather than when the first match starts.
         Task.Run(() => GameContent.Shipped);
         PlaySound("boot_0");
-        StartRoutine(CoroutineUtils.Lerp01(PopSeconds, realtime: true, t => logo.LocalScale = new Vector2(Pop.Evaluate(t))));
+        StartRoutine(CoroutineUtils.Lerp01(PopSeconds, realtime: true, t =>
+            logo.LocalScale = new Vector2(Pop.Evaluate(t))));
         StartRoutine(LoadMenu());
     }
 
@@ -52,8 +53,8 @@ public sealed class StartupLoadingScreen : Component
     }
 
     [Registers]
-    private static void Register() =>
-        Scenes.Register(SceneName, () => new Node("Boot") { SceneEntryPoint.Create(), new StartupLoadingScreen().Node });
+    private static void Register() => Scenes.Register(SceneName, () =>
+        new Node("Boot") { SceneEntryPoint.Create(), new StartupLoadingScreen().Node });
 
     // Unloading the active scene activates the menu's, and that is what starts the menu.
     private static IEnumerator LoadMenu()

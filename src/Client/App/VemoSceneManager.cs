@@ -1,6 +1,8 @@
 namespace FloppyFray.Client;
 
-/// <summary>A change from one scene to another. Before a load, the next scene is null unless it is already there.</summary>
+/// <summary>
+/// A change from one scene to another. Before a load, the next scene is null unless it is already there.
+/// </summary>
 public readonly record struct SceneEvent(Scene prev, Scene? next);
 
 /// <summary>Loads scenes beside those already there, and announces each change before and after.</summary>
@@ -42,5 +44,6 @@ public sealed class VemoSceneManager : Component
     // Something has to be the active scene between the menu's unloading and an arena's loading.
     private static void CreateTempScene() => Scenes.Create("temp");
 
-    private static void OnSceneChanged(Scene prev, Scene next) => AfterLoad_SceneEvent?.Invoke(new SceneEvent(prev, next));
+    private static void OnSceneChanged(Scene prev, Scene next) =>
+        AfterLoad_SceneEvent?.Invoke(new SceneEvent(prev, next));
 }

@@ -2,11 +2,13 @@ namespace FloppyFray.Client;
 
 public sealed partial class MissionManagerSO
 {
-    /// <summary>Brings the profile's stored missions to life. A slot whose mission cannot be rebuilt is emptied.</summary>
+    /// <summary>
+    /// Brings the profile's stored missions to life. A slot whose mission cannot be rebuilt is emptied.
+    /// </summary>
     public void LoadMissions()
     {
         if (Slots.Count != missionSlotsCount)
-            GameData.container.missionSlots = [.. Enumerable.Range(0, missionSlotsCount).Select(_ => new MissionSlot())];
+            Game.data.missionSlots = [.. Enumerable.Range(0, missionSlotsCount).Select(_ => new MissionSlot())];
 
         foreach (var slot in Slots.Where(slot => slot.currentMissionUID != ""))
         {
@@ -26,7 +28,7 @@ public sealed partial class MissionManagerSO
     public bool TryGenerateMissions()
     {
         var didGenerate = false;
-        foreach (var slot in Slots.Where(slot => slot.runtimeMission is null && slot.timeUntilNewMission < TimeSpan.Zero))
+        foreach (var slot in Slots.Where(slot => slot.runtimeMission is null && !slot.isOnCooldown))
         {
             slot.runtimeMission = GenerateRandomMission();
             didGenerate |= slot.runtimeMission is not null;

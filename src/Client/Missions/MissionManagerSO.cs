@@ -47,7 +47,9 @@ public sealed partial class MissionManagerSO
 
     public void ClearOnMatchEnd() => MEvent.ClearWithTag(GameEventTag.InMatch);
 
-    /// <summary>Frees a finished mission's slot and pays its reward, both in one save. A second claim does nothing.</summary>
+    /// <summary>
+    /// Frees a finished mission's slot and pays its reward, both in one save. A second claim does nothing.
+    /// </summary>
     /// <param name="pay">Credits the reward at once, for a caller that wants to do so with a show.</param>
     public void ClaimMission(BaseMission mission, Action<int>? pay = null)
     {

@@ -16,7 +16,9 @@ public sealed class MissionSlot
     public string currentMissionDataJson = "";
     public BaseMission? runtimeMission;
 
-    /// <summary>In UTC. Older files wrote it in the machine's own culture; what cannot be read counts as never.</summary>
+    /// <summary>
+    /// In UTC. Older files wrote it in the machine's own culture; what cannot be read counts as never.
+    /// </summary>
     public DateTime lastCompleteTime
     {
         get => DateTime.TryParseExact(m_LastCompleteTime, TimeFormat, CultureInfo.InvariantCulture, Utc, out var time)

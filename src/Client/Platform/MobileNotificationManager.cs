@@ -1,6 +1,8 @@
 namespace FloppyFray.Client;
 
-/// <summary>Schedules the game's notifications, and shows as a toast each one that falls due while the game runs.</summary>
+/// <summary>
+/// Schedules the game's notifications, and shows as a toast each one that falls due while the game runs.
+/// </summary>
 public sealed class MobileNotificationManager : Component
 {
     private static readonly TimeSpan ReminderDelay = TimeSpan.FromDays(1);
@@ -29,17 +31,20 @@ public sealed class MobileNotificationManager : Component
     public void RescheduleRemindNotifications() =>
         Reschedule(GameData.container.notificationsData.remindNotifications, "remind_days_1", ReminderDelay);
 
-    /// <summary>Replaces the notifications in <paramref name="ids"/> with one, whose texts are found by its name.</summary>
+    /// <summary>
+    /// Replaces the notifications in <paramref name="ids"/> with one, whose texts are found by its name.
+    /// </summary>
     public void Reschedule(List<int> ids, string name, TimeSpan delay)
     {
         ClearNotifications(ids);
         ids.Clear();
-        ids.Add(SendNotification(L.Text($"notification:{name}"), L.Text($"notification:text:{name}"), Time.UtcNow + delay));
+        var (title, text) = (L.Text($"notification:{name}"), L.Text($"notification:text:{name}"));
+        ids.Add(SendNotification(title, text, Time.UtcNow + delay));
     }
 
     protected override void OnUpdate()
     {
         if (Schedule.TakeDue() is { } due)
-            PopupManager.inst.Popup(RichText.Escape($"{due.title}\n{due.text}"));
+            PopupManager.inst.Popup($"{RichText.Escape(due.title)}\n{RichText.Escape(due.text)}");
     }
 }

@@ -18,6 +18,7 @@ public sealed class NotificationSchedule
         this.path = path;
         try
         {
+            AtomicFile.DeleteLeftovers(path);
             if (File.Exists(path))
                 pending = JsonSerializer.Deserialize<List<ScheduledNotification>>(File.ReadAllText(path), Json) ?? [];
             pending.RemoveAll(notification => notification is null);

@@ -5,7 +5,9 @@ namespace FloppyFray.Client;
 /// <summary>A link that reached the game from outside.</summary>
 public sealed record DeepLinkEntry(string url);
 
-/// <summary>Keeps the link that the game was started with, and those dropped on its window, until they are asked for.</summary>
+/// <summary>
+/// Keeps the link that the game was started with, and those dropped on its window, until they are asked for.
+/// </summary>
 public sealed class PlatformsManager : Component
 {
     private readonly Queue<DeepLinkEntry> deepLinkQueue = [];

@@ -1,6 +1,8 @@
 namespace FloppyFray.Client;
 
-/// <summary>A thread that looks for QR codes in the pictures it is handed, one at a time. Once stopped it stays so.</summary>
+/// <summary>
+/// A thread that looks for QR codes in the pictures it is handed, one at a time. Once stopped it stays so.
+/// </summary>
 internal sealed class QRDecoder
 {
     private static readonly TimeSpan Pause = TimeSpan.FromMilliseconds(200);

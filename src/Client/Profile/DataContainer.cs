@@ -2,7 +2,9 @@ using System.Text.Json.Serialization;
 
 namespace FloppyFray.Client;
 
-/// <summary>All that is kept about the player between runs. The fields' names and order are the file's format.</summary>
+/// <summary>
+/// All that is kept about the player between runs. The fields' names and order are the file's format.
+/// </summary>
 public sealed class DataContainer
 {
     [JsonIgnore]

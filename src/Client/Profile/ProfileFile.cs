@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.Json;
 
 namespace FloppyFray.Client;
@@ -7,8 +6,11 @@ namespace FloppyFray.Client;
 public sealed class ProfileFile(string path)
 {
     private Task lastWrite = Task.CompletedTask;
+    private bool holdsUnreadText;
 
-    /// <summary>The stored profile; null when there is none or it cannot be read, in which case it is moved aside.</summary>
+    /// <summary>
+    /// The stored profile; null when there is none or it cannot be read, in which case it is moved aside.
+    /// </summary>
     public DataContainer? Read()
     {
         Flush();
@@ -19,9 +21,9 @@ public sealed class ProfileFile(string path)
         }
         catch (Exception failure) when (failure is JsonException || failure.IsFileFailure())
         {
-            var aside = UnusedNameBeside();
-            Log.Error($"Can't read the profile, so it is kept as {aside} and a new one starts: {failure.Message}");
-            Attempt("move aside", () => File.Move(path, aside));
+            Log.Error($"Can't read the profile, so it is kept as {UnusedNameBeside()}: {failure.Message}");
+            holdsUnreadText = true;
+            Attempt("move aside", MoveUnreadTextAside);
             return null;
         }
     }
@@ -30,7 +32,11 @@ public sealed class ProfileFile(string path)
     public void Write(DataContainer profile)
     {
         var text = ProfileJson.Write(profile);
-        lastWrite = lastWrite.ContinueWith(_ => Attempt("save", () => AtomicFile.Write(path, text)));
+        lastWrite = lastWrite.ContinueWith(_ => Attempt("save", () =>
+        {
+            MoveUnreadTextAside();
+            AtomicFile.Write(path, text);
+        }));
     }
 
     /// <summary>Waits until everything written so far is on the disk.</summary>
@@ -48,8 +54,15 @@ public sealed class ProfileFile(string path)
         }
     }
 
+    private void MoveUnreadTextAside()
+    {
+        if (holdsUnreadText && File.Exists(path))
+            File.Move(path, UnusedNameBeside());
+        holdsUnreadText = false;
+    }
+
     private string UnusedNameBeside() =>
         Enumerable.Range(1, int.MaxValue - 1)
-            .Select(n => Path.ChangeExtension(path, string.Create(CultureInfo.InvariantCulture, $"unreadable-{n}.json")))
+            .Select(n => Path.ChangeExtension(path, $"unreadable-{n}.json"))
             .First(name => !Path.Exists(name));
 }

@@ -19,7 +19,9 @@ public sealed class AudioClip(string name, int frameCount, int channels, Func<fl
     /// <summary>The samples, made on the calling thread if they are not there yet.</summary>
     public float[] Load() => samples.Value;
 
-    /// <summary>The samples if they are there; otherwise a worker starts on them, so that the mixer never waits.</summary>
+    /// <summary>
+    /// The samples if they are there; otherwise a worker starts on them, so that the mixer never waits.
+    /// </summary>
     internal float[]? LoadWithoutWaiting()
     {
         if (samples.IsValueCreated)

@@ -20,6 +20,8 @@ public sealed class Voice(AudioClip clip)
 
     internal bool IsFinished => isFinished;
 
+    private float Speed => float.IsFinite(pitch) && pitch > 0 ? pitch : 0;
+
     /// <summary>Fades out over the mixer's next block: cutting a wave short would click.</summary>
     public void Stop() => isStopping = true;
 
@@ -27,7 +29,7 @@ public sealed class Voice(AudioClip clip)
 
     internal void Skip(double frames)
     {
-        position += frames * Math.Max(pitch, 0);
+        position += frames * Speed;
         if (loop)
             position %= clip.FrameCount;
         if (isStopping || position >= clip.FrameCount)
@@ -43,7 +45,7 @@ public sealed class Voice(AudioClip clip)
             var target = fadesOut ? Vector2.Zero : Gain();
             var gain = lastGain ?? target;
             var glide = (target - gain) / output.Length;
-            var step = pitch > 0 ? pitch : 0;
+            var step = Speed;
             for (var i = 0; i < output.Length && !isFinished; i++, gain += glide)
             {
                 output[i] += Read(samples) * gain;

@@ -51,7 +51,8 @@ public sealed class YamlLoader
         }
     }
 
-    private sealed class Conversions : Dictionary<Type, (Type Written, Func<object?, object?> Convert)>, INodeDeserializer
+    private sealed class Conversions
+        : Dictionary<Type, (Type Written, Func<object?, object?> Convert)>, INodeDeserializer
     {
         public bool Deserialize(
             IParser reader, Type type, Func<IParser, Type, object?> readAs, out object? value, ObjectDeserializer root)

@@ -1,6 +1,8 @@
 namespace FloppyFray.Vemo;
 
-/// <summary>Timed actions on a host of the caller's choosing. They never run if it is deactivated or destroyed first.</summary>
+/// <summary>
+/// Timed actions on a host of the caller's choosing. They never run if it is deactivated or destroyed first.
+/// </summary>
 public static class CoroutineExt
 {
     public static void Wait(this Component host, Action? action, float time) =>

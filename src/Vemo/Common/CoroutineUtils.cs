@@ -2,7 +2,9 @@ using System.Collections;
 
 namespace FloppyFray.Vemo;
 
-/// <summary>Builds timed actions, hosts those that outlive scenes, and runs what workers hand to the main thread.</summary>
+/// <summary>
+/// Builds timed actions, hosts those that outlive scenes, and runs what workers hand to the main thread.
+/// </summary>
 public sealed class CoroutineUtils : Component
 {
     private static readonly List<Action?> mainThreadQueue = [];

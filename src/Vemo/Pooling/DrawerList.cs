@@ -8,7 +8,8 @@ public sealed class DrawerList<T>(Node container) where T : PoolObject
 
     public T New()
     {
-        var row = Pool.Get<T>(null, container) ?? throw new InvalidOperationException($"{typeof(T).Name} is not pooled");
+        var row = Pool.Get<T>(null, container)
+            ?? throw new InvalidOperationException($"{typeof(T).Name} is not pooled");
         items.Add(row);
         return row;
     }

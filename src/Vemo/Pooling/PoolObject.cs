@@ -1,6 +1,8 @@
 namespace FloppyFray.Vemo;
 
-/// <summary>Something that is taken from the <see cref="Pool"/> and given back, rather than made and destroyed.</summary>
+/// <summary>
+/// Something that is taken from the <see cref="Pool"/> and given back, rather than made and destroyed.
+/// </summary>
 public class PoolObject : Component
 {
     public string poolObjectSubtype = "";

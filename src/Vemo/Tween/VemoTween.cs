@@ -14,7 +14,9 @@ public sealed class TweenInfo(object target)
 /// <summary>Hosts the tweens' routines, so that they go on whatever becomes of their targets' scenes.</summary>
 public sealed class VemoTweenRunner : Component;
 
-/// <summary>Scale punches and colour flashes in real time. A new tween on an object first undoes the running one.</summary>
+/// <summary>
+/// Scale punches and colour flashes in real time. A new tween on an object first undoes the running one.
+/// </summary>
 public sealed class VemoTween : Singleton<VemoTween>
 {
     public AnimationCurve2D punchScaleCurve = new(
@@ -39,7 +41,7 @@ public sealed class VemoTween : Singleton<VemoTween>
 
         var tween = new TweenInfo(target) { startScale = target.LocalScale };
         return Start(tween, duration, () => target.Exists(), t =>
-            target.LocalScale = ((punchScaleCurve.Evaluate(t) - Vector2.One) * strength + Vector2.One) * tween.startScale);
+            target.LocalScale = tween.startScale * Vector2.Lerp(Vector2.One, punchScaleCurve.Evaluate(t), strength));
     }
 
     /// <summary>Flashes a sprite to a colour and fades it back to its own.</summary>
@@ -49,7 +51,8 @@ public sealed class VemoTween : Singleton<VemoTween>
             target.Color = running.startColor;
 
         var tween = new TweenInfo(target) { startColor = target.Color };
-        return Start(tween, duration, () => target.Exists(), t => target.Color = Color.Lerp(color, tween.startColor, t));
+        return Start(tween, duration, () => target.Exists(), t =>
+            target.Color = Color.Lerp(color, tween.startColor, t));
     }
 
     protected override void Init()

@@ -4,7 +4,7 @@ public sealed class CatalogueTests : IDisposable
 {
     private readonly GameDriver game = new();
 
-    private static AssetDatabase Assets => GameContent.Shipped.Assets;
+    private static GameContent Content => GameContent.Shipped;
 
     public void Dispose() => game.Dispose();
 
@@ -12,14 +12,15 @@ public sealed class CatalogueTests : IDisposable
     public void The_catalogue_offers_exactly_what_the_simulation_has()
     {
         Assert.Equal(Enum.GetValues<WeaponType>()[1..], VemoDB.weaponInfos.Select(weapon => weapon.weaponType).Order());
-        Assert.All(VemoDB.weaponInfos, info => Assert.Equal(info.weaponType, Assets.Find(info.weaponAsset)?.weaponType));
+        Assert.All(VemoDB.weaponInfos, info =>
+            Assert.Equal(info.weaponType, Content.Assets.Find(info.weaponAsset)?.weaponType));
         Assert.All(VemoDB.gameModeInfos, mode =>
         {
             Assert.Equal(mode.gameModeType, mode.asset.gameModeType);
             Assert.NotNull(SO_MapInfo.GetRandomMap(mode.gameModeType));
         });
         Assert.Equal(
-            GameContent.Shipped.Arenas.Select(arena => (arena.Name, GameContent.Shipped.ModeOf(arena).gameModeType)).Order(),
+            Content.Arenas.Select(arena => (arena.Name, Content.ModeOf(arena).gameModeType)).Order(),
             VemoDB.mapInfos.Select(map => (map.mapName, map.gameMode)).Order());
     }
 
@@ -55,6 +56,6 @@ public sealed class CatalogueTests : IDisposable
     }
 
     [Fact]
-    public void An_unknown_colour_is_magenta() =>
-        game.ExpectErrors("Can't find color 'Button_Green'", () => Assert.Equal(Color.Magenta, VemoDB.Color("Button_Green")));
+    public void An_unknown_colour_is_magenta() => game.ExpectErrors("Can't find color 'Button_Green'", () =>
+        Assert.Equal(Color.Magenta, VemoDB.Color("Button_Green")));
 }

@@ -88,7 +88,8 @@ public sealed class MissionTests
     [InlineData(900, StatValueType.Int, 20, 55)]
     public void Missions_grow_with_the_number_claimed(int claimed, StatValueType type, float target, int reward)
     {
-        using var game = new GameDriver(new GameSetup { Profile = profile => profile.completedMissionsCount = claimed });
+        using var game = new GameDriver();
+        Game.data.completedMissionsCount = claimed;
         var mission = new BasicStatMission
         {
             valueType = type,

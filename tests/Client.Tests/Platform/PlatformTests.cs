@@ -8,7 +8,8 @@ public sealed class PlatformTests
         using var game = new GameDriver(new GameSetup { Launch = new LaunchOptions { Link = "first" } });
         game.Host.DropText("second\r\n");
 
-        var links = Enumerable.Range(0, 3).Select(_ => PlatformsManager.inst.TryGetDeepLink(out var link) ? link.url : null);
+        var links = Enumerable.Range(0, 3)
+            .Select(_ => PlatformsManager.inst.TryGetDeepLink(out var link) ? link.url : null);
 
         Assert.Equal(["first", "second", null], links);
     }

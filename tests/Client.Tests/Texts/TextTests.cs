@@ -22,8 +22,9 @@ public sealed class TextTests : IDisposable
     public void No_key_is_in_two_files()
     {
         var yaml = new YamlLoader();
+        var files = YamlLoader.FilesIn("texts").Select(yaml.Load<Dictionary<string, string>>);
 
-        Assert.Distinct(YamlLoader.FilesIn("texts").SelectMany(path => yaml.Load<Dictionary<string, string>>(path).Keys));
+        Assert.Distinct(files.SelectMany(texts => texts.Keys));
     }
 
     [Fact]

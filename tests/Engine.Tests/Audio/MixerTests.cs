@@ -76,7 +76,8 @@ public sealed class MixerTests
     [Fact]
     public void Without_a_device_voices_still_end_and_nothing_is_synthesised()
     {
-        var voice = new Voice(new AudioClip("unheard", AudioMixer.SampleRate, 1, () => throw new NotSupportedException()));
+        var clip = new AudioClip("unheard", AudioMixer.SampleRate, 1, () => throw new NotSupportedException());
+        var voice = new Voice(clip);
         mixer.Play(voice);
 
         mixer.Skip(0.9f);
@@ -91,5 +92,5 @@ public sealed class MixerTests
     [InlineData("C4", 0)]
     public void A_recipe_that_cannot_be_played_is_refused(string notes, float decay) =>
         Assert.Throws<FormatException>(() =>
-            Synthesiser.CreateClip("bad", new SoundRecipe { layers = [new SoundLayer { notes = notes, decay = decay }] }));
+            Synthesiser.CreateClip("bad", new SoundRecipe { layers = [new() { notes = notes, decay = decay }] }));
 }

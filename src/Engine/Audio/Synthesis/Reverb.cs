@@ -1,6 +1,8 @@
 namespace FloppyFray.Engine;
 
-/// <summary>A small soft room: a few damped echoes, of lengths that share no factor so that they blur together.</summary>
+/// <summary>
+/// A small soft room: a few damped echoes, of lengths that share no factor so that they blur together.
+/// </summary>
 internal static class Reverb
 {
     /// <summary>By then the echoes have fallen by more than 60 dB.</summary>

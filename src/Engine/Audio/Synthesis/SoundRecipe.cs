@@ -1,6 +1,8 @@
 namespace FloppyFray.Engine;
 
-/// <summary>How to make a sound or a piece of music: layers that are summed, put in a room and brought to a level.</summary>
+/// <summary>
+/// How to make a sound or a piece of music: layers that are summed, put in a room and brought to a level.
+/// </summary>
 public sealed class SoundRecipe
 {
     public List<SoundLayer> layers = [];
@@ -11,7 +13,9 @@ public sealed class SoundRecipe
     /// <summary>The share of reverberation, from 0 to 1.</summary>
     public float reverb;
 
-    /// <summary>The length in seconds of a seamless loop, whose tail is folded onto its start; 0 for a one-shot.</summary>
+    /// <summary>
+    /// The length in seconds of a seamless loop, whose tail is folded onto its start; 0 for a one-shot.
+    /// </summary>
     public float loop;
 }
 
@@ -23,7 +27,9 @@ public sealed class SoundLayer
     /// <summary>The pitch in hertz, gliding through these values over each tone. Not used with notes.</summary>
     public float[] hz = [440];
 
-    /// <summary>A line such as <c>C4 E4 - . C4+G4</c>, a word a step: "-" holds, "." rests, "+" joins a chord.</summary>
+    /// <summary>
+    /// A line such as <c>C4 E4 - . C4+G4</c>, a word a step: "-" holds, "." rests, "+" joins a chord.
+    /// </summary>
     public string notes = "";
 
     /// <summary>The time between notes, or between repeats of a single tone.</summary>
@@ -31,7 +37,9 @@ public sealed class SoundLayer
 
     public int repeat = 1;
 
-    /// <summary>How far each tone strays in time, pitch and level, from 0 to 1: for debris, crackle and crowds.</summary>
+    /// <summary>
+    /// How far each tone strays in time, pitch and level, from 0 to 1: for debris, crackle and crowds.
+    /// </summary>
     public float scatter;
 
     public float start;
@@ -46,7 +54,9 @@ public sealed class SoundLayer
     /// <summary>From -1 (left) to 1 (right). A recipe that pans any layer makes a stereo clip.</summary>
     public float pan;
 
-    /// <summary>Filter frequencies in hertz, each gliding through its values over a tone; empty for no filter.</summary>
+    /// <summary>
+    /// Filter frequencies in hertz, each gliding through its values over a tone; empty for no filter.
+    /// </summary>
     public float[] lowpass = [], bandpass = [], highpass = [];
 
     /// <summary>The filters' quality: the higher, the more they ring.</summary>

@@ -20,7 +20,8 @@ public static class Synthesiser
         if (tones.Length == 0)
             throw new FormatException("a recipe needs at least one tone");
 
-        var ringing = Frames(tones.Max(tone => tone.Start + tone.Length) + (recipe.reverb > 0 ? Reverb.TailSeconds : 0));
+        var tail = recipe.reverb > 0 ? Reverb.TailSeconds : 0;
+        var ringing = Frames(tones.Max(tone => tone.Start + tone.Length) + tail);
         var length = recipe.loop > 0 ? Frames(recipe.loop) : ringing;
         var channels = recipe.layers.Exists(layer => layer.pan != 0) ? 2 : 1;
         return new AudioClip(name, length, channels, () =>
