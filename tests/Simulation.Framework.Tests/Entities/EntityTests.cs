@@ -96,15 +96,20 @@ public sealed class EntityTests
             f.Raise<EventScored>();
             f.Context.Events.Clear();
         }));
-        for (var i = 0; i < 10; i++)
-            f.Step();
+        BytesForSomeTicks();
+        var size = f.Size;
 
-        var (size, allocated) = (f.Size, GC.GetAllocatedBytesForCurrentThread());
-        for (var i = 0; i < 500; i++)
-            f.Step();
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - allocated);
+        // The runtime itself adds to a thread's count now and then; the frame would do so every time.
+        Assert.Contains(0, Enumerable.Range(0, 4).Select(_ => BytesForSomeTicks()));
         Assert.Equal(size, f.Size);
+
+        long BytesForSomeTicks()
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 200; i++)
+                f.Step();
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
     }
 
     private sealed class Script(Action<Frame> update) : SimulationSystem

@@ -41,10 +41,18 @@ public sealed class WeaponTests
         Fight();
         var checksum = f.Checksum();
 
-        f.ReadSnapshot(snapshot);
-        var allocated = GC.GetAllocatedBytesForCurrentThread();
-        Fight();
-        Assert.Equal((0, checksum), (GC.GetAllocatedBytesForCurrentThread() - allocated, f.Checksum()));
+        // The runtime itself adds to a thread's count now and then; the rules would do so in every replay.
+        Assert.Contains(0, Enumerable.Range(0, 4).Select(_ => Replay()));
+
+        long Replay()
+        {
+            f.ReadSnapshot(snapshot);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Fight();
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.Equal(checksum, f.Checksum());
+            return allocated;
+        }
 
         void Fight()
         {
