@@ -114,6 +114,7 @@ public static class Theme
     {
         Size = size,
         Weight = FontWeight.Black,
+        LetterSpacing = 0.02f,
         Outline = outline,
         OutlineColor = Ink,
         Shadow = outline,

@@ -50,7 +50,7 @@ internal static class KitSamples
         var meter = new Meter(Theme.Green) { Value = 0.6f };
         slider.SetValue(0.7f);
         toggle.Draw(true);
-        rounds.Init(4);
+        rounds.Init(3);
         rounds.Draw(2);
         meter.text.Text = "6 / 10";
         return new Column(spacing: 16)

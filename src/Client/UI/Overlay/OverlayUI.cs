@@ -35,7 +35,7 @@ public sealed class OverlayUI : Component
         };
         loadingScreenGroup.BlocksKeys = true;
 
-        var status = new Column(align: Align.Center) { noInternetConnectionGroup, connectingToServerGroup };
+        var status = new Row { noInternetConnectionGroup, connectingToServerGroup };
         status.TakesInput = currenciesGroupT.TakesInput = false;
         new ScreenCanvas(nameof(OverlayUI), CanvasOrder)
         {

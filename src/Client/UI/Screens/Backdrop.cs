@@ -7,7 +7,7 @@ public sealed class Backdrop : Panel
     {
         var pattern = new Image("ui/pattern", color: Color.White.WithAlpha(0.035f)) { Mode = ImageMode.Tiled };
         pattern.Attach(new Drift(pattern));
-        Add(new Image("ui/glow", color: Color.Hex("#4348AE")) { Mode = ImageMode.Stretch }.Floating(Anchor.Fill));
+        Add(new Image("ui/glow", color: Color.Hex("#2E3180")) { Mode = ImageMode.Stretch }.Floating(Anchor.Fill));
         Add(pattern);
     }
 

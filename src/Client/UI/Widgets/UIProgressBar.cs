@@ -5,7 +5,7 @@ public sealed class UIProgressBar : WidgetComponent
 {
     public readonly Row containerT = new(spacing: 4, justify: Align.Center);
     public readonly List<Graphic> elements = [];
-    public Color disabledColor = Theme.Track.Color.Lighten(0.12f);
+    public Color disabledColor = Theme.Grey.Darken(0.2f);
     public Color enabledColor = Theme.Yellow;
     public Func<Graphic> elementTemplate = () => new Panel(Theme.Bead).Sized(28, 28);
 

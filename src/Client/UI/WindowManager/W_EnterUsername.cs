@@ -73,6 +73,11 @@ public sealed class W_EnterUsername : BaseWindow<W_EnterUsernameData>
             confirmButton.SetInteractable(true);
         };
         usernameInputField.EditEnded += _ => OnEndEdit();
+        usernameInputField.Submitted += _ =>
+        {
+            if (!confirmButton.isInteractable)
+                usernameInputField.Focus();
+        };
         confirmButton.OnClickSet(Confirm);
     }
 

@@ -47,6 +47,11 @@ public sealed class W_InputForm : BaseWindow<W_InputFormData>
             if (!isClosing)
                 Validate();
         };
+        inputField.Submitted += _ =>
+        {
+            if (!confirmButton.isInteractable)
+                inputField.Focus();
+        };
         confirmButton.OnClickSet(() =>
         {
             if (!Validate())

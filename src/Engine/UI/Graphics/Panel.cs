@@ -5,7 +5,7 @@ namespace FloppyFray.Engine;
 /// <summary>A rounded box drawn as vectors, so that it is sharp at any size. Its children lie on its face.</summary>
 public class Panel : Graphic
 {
-    private const float LipDarkening = 0.3f;
+    private const float LipDarkening = 0.24f;
     private const float RimWidth = 3;
     private const float GlossInset = 4;
 
@@ -46,7 +46,7 @@ public class Panel : Graphic
 
         if (Style.Lip != 0)
         {
-            Fill(canvas, box, radius, face.Darken(LipDarkening));
+            Fill(canvas, box, radius, Shade(face));
             box = new Insets(0, Math.Max(-Style.Lip, 0), 0, Lip).Shrink(box);
         }
 
@@ -62,6 +62,14 @@ public class Panel : Graphic
             var gloss = new Insets(GlossInset, GlossInset, GlossInset, box.Height / 2).Shrink(box);
             Fill(canvas, gloss, Math.Max(radius - GlossInset, 0), face.Lighten(Style.Gloss));
         }
+    }
+
+    /// <summary>Darker and also deeper in hue, since a yellow that is merely darkened turns muddy.</summary>
+    private static Color Shade(Color color)
+    {
+        float peak = Math.Max(Math.Max(color.R, color.G), Math.Max(color.B, float.Epsilon));
+        var hue = new Color(color.R / peak, color.G / peak, color.B / peak);
+        return (color * hue.Lighten(0.5f)).Darken(LipDarkening);
     }
 
     private static void Fill(SKCanvas canvas, Rect box, float radius, Color color)

@@ -61,7 +61,24 @@ internal sealed class TextLayout
             FontSize = Math.Max(FontSize * ShrinkStep, smallest);
 
         IsClipped = source.Count > 0 && !Fits(box / FontSize, splitWords);
+        if (style is { Wraps: true, Align: Align.Center } && !IsClipped && !splitWords)
+            Balance(box.X / FontSize + Slack);
         Place(box / FontSize);
+    }
+
+    /// <summary>Narrows the lines as far as their number allows, so that no word is left alone on the last.</summary>
+    private void Balance(float width)
+    {
+        int count = lines.Count;
+        for (float widest = Break(width, splitWords: false); widest > 0;)
+        {
+            float narrower = Break(widest - Slack, splitWords: false);
+            if (lines.Count > count || narrower >= widest)
+                break;
+            (width, widest) = (widest - Slack, narrower);
+        }
+
+        Break(width, splitWords: false);
     }
 
     private FontGlyph GlyphOf(TextAtom atom)
@@ -69,7 +86,9 @@ internal sealed class TextLayout
         var category = Rune.GetUnicodeCategory(atom.Character);
         bool invisible = category is UnicodeCategory.Control or UnicodeCategory.Format;
         var glyph = Fonts.Find(invisible ? ' ' : atom.Character.Value, style.Weight, atom.Italic);
-        return glyph with { Advance = atom.Sprite is not null ? SpriteAdvance : invisible ? 0 : glyph.Advance };
+        float advance = glyph.Advance + style.LetterSpacing * (Rune.IsWhiteSpace(atom.Character) ? 3 : 1);
+        bool takesRoom = !invisible && glyph.Advance > 0;
+        return glyph with { Advance = atom.Sprite is not null ? SpriteAdvance : takesRoom ? advance : 0 };
     }
 
     /// <summary>Whether a word is too long for a line of its own even at the smallest size.</summary>

@@ -37,6 +37,9 @@ public sealed record TextStyle
     /// <summary>The distance between lines as a multiple of the size.</summary>
     public float LineHeight { get; init; } = 1.25f;
 
+    /// <summary>Extra room after each letter, and three times as much after a space, as a share of the size.</summary>
+    public float LetterSpacing { get; init; }
+
     public float Outline { get; init; }
     public Color OutlineColor { get; init; } = Color.Black;
 
