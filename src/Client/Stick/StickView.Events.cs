@@ -1,0 +1,63 @@
+namespace FloppyFray.Client;
+
+public sealed partial class StickView
+{
+    public void OnEvent_StickmanDeath(EventOnStickmanDeath death)
+    {
+        ShowDead(true);
+        MSound.Play("stick_death_0", Node.Position);
+        if (isLocal)
+            FX.CameraShakeAndVibrate(GameCamera.ShakePreset.Light, VibrationType.Medium);
+    }
+
+    public void OnEvent_StickmanRevive(EventOnStickmanRevive revival)
+    {
+        ShowDead(false);
+        if (isLocal)
+            MSound.Play("stick_revive_0");
+    }
+
+    protected override void OnEntityInstantiated(SimulationSession game)
+    {
+        view.SubscribeOwn<EventOnStickmanDamage>(e => e.stickman, OnDamage);
+        view.SubscribeOwn<EventOnPerformJump>(e => e.stickmanRef, OnJump);
+        view.SubscribeOwn<EventOnStickmanRevive>(e => e.stickmanRef, OnEvent_StickmanRevive);
+        view.SubscribeOwn<EventOnHeadshot>(e => e.targetStickmanEntity, OnHeadshot);
+        view.SubscribeOwn<EventOnLimbDamage>(e => OwnerOf(e.limb), OnLimbDamage);
+        view.SubscribeOwnVerified<EventMissionEvent_BasicStat>(e => e.stickmanRef, BookStat);
+        view.SubscribeOwnVerified<EventMissionEvent_OnKill>(e => e.killerStickmanRef, BookKill);
+    }
+
+    private EntityHandle OwnerOf(EntityHandle limbEntity) =>
+        view.game.Predicted.TryGet(limbEntity, out Limb limb) ? limb.stickmanEntityRef : EntityHandle.None;
+
+    private void OnJump(EventOnPerformJump jump)
+    {
+        MSound.Play("stick_jump_0", Node.Position);
+        FX.Particle("jump_cloud", GetEffectPosition(LimbType.RLeg1));
+    }
+
+    private void OnHeadshot(EventOnHeadshot headshot) => FX.Effect("headshot", head.Position);
+
+    private void OnLimbDamage(EventOnLimbDamage hit)
+    {
+        var position = GetEffectPosition(view.game.Predicted.Get<Limb>(hit.limb).limbType);
+        if (hit.damage.damageType == DamageType.Collision)
+            MSound.Play("stick_impact_0", position);
+    }
+
+    private void BookStat(EventMissionEvent_BasicStat stat)
+    {
+        if (isLocal)
+            MEvent.Trigger(new GameEvent_MissionStat { stat = stat.stat, value = stat.amount.AsFloat });
+    }
+
+    private void BookKill(EventMissionEvent_OnKill kill)
+    {
+        if (!isLocal)
+            return;
+
+        MEvent.Trigger(new GameEvent_MissionStat { stat = MissionStat.KillEnemy, value = 1 });
+        MFirebase.inst.LogCustomMetric(Metrics.TotalKills, ++Game.data.totalKills);
+    }
+}

@@ -1,0 +1,76 @@
+namespace FloppyFray.Client;
+
+public sealed partial class StickView
+{
+    /// <summary>Above the middle of the head, in world units, and clear of the tallest hat.</summary>
+    private const float JumpBarHeight = 0.72f, HealthbarHeight = 0.92f, NameHeight = 1.26f, StatusHeight = 1.7f;
+
+    private const float LeastJumpChargeShown = 0.05f;
+
+    private Healthbar jumpCharge = null!;
+    private WorldUI_Text usernameText = null!;
+
+    public Healthbar healthbar { get; private set; } = null!;
+
+    /// <summary>Empty unless a game mode has something to say about the fighter.</summary>
+    public WorldUI_Text statusText { get; private set; } = null!;
+
+    public void EnableWorldUI(bool enable)
+    {
+        healthbar.EnableFull(enable);
+        jumpCharge.EnableFull(enable);
+        usernameText.EnableText(enable);
+        statusText.EnableText(enable);
+    }
+
+    public void SetUsernameInTutorial(string text) => usernameText.Draw(RichText.Escape(text));
+
+    // Also when the arena is unloaded: the canvas that the bars are on outlives it.
+    protected override void OnDestroy()
+    {
+        if (!isComplete)
+            return;
+
+        healthbar.Push();
+        jumpCharge.Push();
+    }
+
+    private void CreateWorldUI(in Actor actor, int team)
+    {
+        var color = team == 0 ? VemoDB.Color("username") : QUtils.GetTeamColor(team);
+        healthbar = Bar(null, HealthbarHeight);
+        healthbar.SetColor(color);
+        jumpCharge = Bar(Healthbar.JumpSubtype, JumpBarHeight);
+
+        usernameText = Text(NameHeight);
+        usernameText.Draw(RichText.Escape(actor.info.playerName) + (actor.isBot ? L.Text("text:bot_username_tag") : ""), color);
+        usernameText.Highlight(isLocal);
+        statusText = Text(StatusHeight);
+        statusText.Draw("");
+    }
+
+    private Healthbar Bar(string? subtype, float height)
+    {
+        var bar = Pool.Get<Healthbar>(subtype, WorldUI.inst.worldCanvas)!;
+        bar.SetTarget(new FollowTarget(head, new Vector2(0, height)));
+        return bar;
+    }
+
+    private WorldUI_Text Text(float height)
+    {
+        var label = Pool.Get<WorldUI_Text>(parent: WorldUI.inst.worldCanvas)!;
+        label.SetTarget(new FollowTarget(head, new Vector2(0, height)));
+        return label;
+    }
+
+    private void UpdateBars(Frame f, in Stickman fighter)
+    {
+        var health = AttributeSystem.GetAttribute(f, view.entity, AttributeType.Health);
+        healthbar.Correct(health.value.AsFloat / health.startValue.AsFloat);
+
+        if (fighter.jumpCharge.AsFloat < LeastJumpChargeShown)
+            jumpCharge.Hide();
+        else
+            jumpCharge.SetValue(fighter.jumpCharge.AsFloat);
+    }
+}

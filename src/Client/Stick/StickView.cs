@@ -1,0 +1,166 @@
+namespace FloppyFray.Client;
+
+/// <summary>Shows a fighter: gathers its limbs, dresses them, and keeps its face and labels true to the frame.</summary>
+public sealed partial class StickView : BasicSimulationView, IStickmanRenderer
+{
+    private const int LimbCount = 11;
+
+    /// <summary>How far sideways a stick must point to turn the fighter round, as a share of its length.</summary>
+    private const float TurnThreshold = 0.2f;
+
+    /// <summary>The box around the head that the camera keeps in view, in world units.</summary>
+    private static readonly Vector2 CameraBox = new(2, 2);
+
+    private readonly List<LimbView> limbViews = [];
+    private Face? face;
+    private Expression expression;
+    private bool isCameraTarget;
+    private bool facesLeft;
+
+    public Node stickRootT => Node;
+
+    /// <summary>Whether all the limbs are there, and with them the skin and the labels.</summary>
+    public bool isComplete => limbViews.Count == LimbCount;
+
+    public bool isLocal { get; private set; }
+
+    /// <summary>Whether the fighter is being shown as dead.</summary>
+    public bool isDead { get; private set; }
+
+    /// <summary>The default hero's entry if a peer has named a hero that the catalogue lacks.</summary>
+    public HeroSO heroSO { get; private set; } = null!;
+
+    /// <summary>The middle of the head's disc.</summary>
+    public Node head { get; private set; } = null!;
+
+    public IReadOnlyList<IStickmanLimbRenderer> GetLimbs() => limbViews;
+
+    public LimbView? GetLimb(LimbType type)
+    {
+        foreach (var limb in limbViews)
+        {
+            if (limb.limbType == type)
+                return limb;
+        }
+
+        return null;
+    }
+
+    public Vector2 GetEffectPosition(LimbType limb = LimbType.Spine0) => (GetLimb(limb)?.Node ?? Node).Position;
+
+    public void AddLimb(Limb limb, LimbView limbView)
+    {
+        var config = view.game.Predicted.Config;
+        limbView.Fit(config.GetLimbConfig(limb.limbType)!, config.stickConfig, FindDrawOrder());
+        limbViews.Add(limbView);
+        if (isComplete)
+            FinishStickmanSpawning();
+    }
+
+    public void AddToCameraTargets()
+    {
+        if (isCameraTarget || !isComplete)
+            return;
+
+        isCameraTarget = true;
+        GM_Play.inst.camera.AddTarget(new FollowTarget(head, size: CameraBox));
+    }
+
+    public void EnableGrayscale(bool enable)
+    {
+        foreach (var limb in limbViews)
+            limb.EnableGrayscale(enable);
+    }
+
+    public void TintColor(Color color, float amount)
+    {
+        foreach (var limb in limbViews)
+            limb.TintColor(color, amount);
+    }
+
+    // Whatever lasts is read from the frame and not told by events, so a wrong guess leaves nothing behind.
+    protected override void OnLateUpdate()
+    {
+        var f = view.game.Predicted;
+        if (!isComplete || !view.TryGet(out Stickman fighter))
+            return;
+
+        Node.Position = GetEffectPosition();
+        ShowDead(!Stickman.IsAlive(f, view.entity));
+        UpdateBars(f, fighter);
+        UpdateTint();
+        ShowExpression(isDead ? Expression.Dead : tintSecondsLeft > 0 ? Expression.Hurt : Expression.Normal);
+
+        var input = fighter.GetActor(f).currentInput;
+        TurnTowards((input.armInput == FixedVector2.Zero ? input.moveInput : input.armInput).x.AsFloat);
+        if (isLocal)
+            PlayUI.inst.SetUltimateCharge(fighter.ultimateCharge.AsFloat);
+    }
+
+    [Registers]
+    private static void Register()
+    {
+        ViewTemplates.Register("fighter", () => new Node("Fighter") { new EntityView { followsPosition = false }, new StickView() });
+        ViewTemplates.Register("limb", () => new LimbView().Node.Attach(new LimbBinding()));
+    }
+
+    /// <summary>The player's own fighter is in front, and each other has a depth to itself.</summary>
+    private int FindDrawOrder()
+    {
+        var f = view.game.Predicted;
+        var link = f.Get<Stickman>(view.entity).GetPlayerLink(f);
+        var rank = view.game.IsLocal(link.playerRef) ? 0 : 1 + f.Filter<Stickman>().ToList().IndexOf(view.entity);
+        return DrawOrder.Fighter(rank);
+    }
+
+    // The predicted frame, since the verified one may not have the fighter yet.
+    private void FinishStickmanSpawning()
+    {
+        var f = view.game.Predicted;
+        var fighter = f.Get<Stickman>(view.entity);
+        var (actor, team) = (fighter.GetActor(f), fighter.GetTeamIndex(f));
+        isLocal = view.game.IsLocal(fighter.GetPlayerLink(f).playerRef);
+        heroSO = VemoDB.FindHero(actor.info.heroType) ?? VemoDB.FindHero(HeroType.Default)!;
+        head = GetLimb(LimbType.Head)!.spriteRend.Node;
+        Node.Position = GetEffectPosition();
+
+        var look = new LoadSkinArgs { baseSpriteOrderLayer = FindDrawOrder(), bodyColor = QUtils.GetTeamColor(team) };
+        SkinManager.LoadSkin(this, heroSO, look);
+        limbViews.ForEach(limb => limb.OnLoadedSkin());
+        face = GetLimb(LimbType.Head)!.Node.GetInChildren<Face>();
+        TurnTowards(GM_Play.inst.map.GetCameraBounds().center.X - Node.Position.X);
+        CreateWorldUI(actor, team);
+
+        // A gem rush arena is too large to be shown whole.
+        if (isLocal || view.game.LocalPlayers.Count == 0 || SimulationManager.inst.gameModeType != GameModeType.GemRush)
+            AddToCameraTargets();
+    }
+
+    private void ShowDead(bool dead)
+    {
+        if (dead == isDead || !isComplete)
+            return;
+
+        isDead = dead;
+        EnableGrayscale(dead);
+        EnableWorldUI(!dead);
+        if (isLocal)
+            MPostProcessing.inst.EnableGrayscale(dead);
+    }
+
+    private void ShowExpression(Expression next)
+    {
+        if (next != expression)
+            face?.Show(expression = next);
+    }
+
+    private void TurnTowards(float x)
+    {
+        if (Math.Abs(x) < TurnThreshold || x < 0 == facesLeft)
+            return;
+
+        facesLeft = x < 0;
+        foreach (var limb in limbViews)
+            limb.FaceLeft(facesLeft);
+    }
+}

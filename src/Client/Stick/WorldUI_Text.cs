@@ -1,0 +1,44 @@
+namespace FloppyFray.Client;
+
+/// <summary>A line of text that floats over something, and goes back to the pool when that is gone.</summary>
+public sealed class WorldUI_Text : PoolObject
+{
+    public readonly Label text = new("", WorldText.Style(32, Color.White));
+
+    private readonly Panel plate = new(Theme.Bead with { Color = Color.White, Outline = 4, Lip = 0 }) { Visible = false };
+    private FollowTarget? followTarget;
+
+    public override void OnPush()
+    {
+        base.OnPush();
+        followTarget = null;
+        EnableText(true);
+        Highlight(false);
+    }
+
+    public void Draw(string content, Color? color = null) => (text.Text, text.Color) = (content, color ?? Color.White);
+
+    public void SetTarget(FollowTarget target) => followTarget = target;
+
+    public void EnableText(bool enable) => plate.Alpha = enable ? 1 : 0;
+
+    /// <summary>Puts the text on a bright plate, by which a player finds their own fighter.</summary>
+    public void Highlight(bool highlight) => plate.Visible = highlight;
+
+    protected override Node CreateNode()
+    {
+        plate.Add(text);
+        return plate.Padded(new Insets(16, 2));
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (followTarget is not null && followTarget.targetT.Exists())
+            Node.Position = followTarget.GetPosition();
+        else
+            Push();
+    }
+
+    [Registers]
+    private static void Register() => Pool.Register(() => new WorldUI_Text());
+}
