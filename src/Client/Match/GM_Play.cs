@@ -6,6 +6,8 @@ public sealed class GM_Play : GameMode
     public const string SceneName = "arena";
 
     public readonly EntityViewUpdater entityViewUpdater = new();
+    public readonly GameCamera camera = new();
+    public readonly Map map = new(SimulationManager.arena);
 
     public static GM_Play inst { get; private set; } = null!;
 
@@ -14,12 +16,27 @@ public sealed class GM_Play : GameMode
     public override void Init()
     {
         inst = this;
+        camera.Node.Position = map.GetCameraBounds().center;
+        map.Init();
+        camera.Init();
+
         Log.Info("GM_Play Init");
         PlayUI.inst.ResetOnGameStart();
         OverlayUI.inst.ShowLoadingScreen(false);
-        entityViewUpdater.Watch(SimulationManager.game!);
+
+        var game = SimulationManager.game!;
+        game.Events.Subscribe<EventOnStickmanDeath>(this, OnStickmanDeath);
+        game.Events.Subscribe<EventOnRoundStart>(this, OnRoundStart);
+        entityViewUpdater.Watch(game);
         SimulationManager.inst.OnArenaLoaded();
         MFirebase.inst.LogScreen(MFirebase.GameScreen.Game);
+    }
+
+    // The scenery follows the camera, so it moves after it; a frame behind, it would swim.
+    public override void LateTick()
+    {
+        camera.LateTick();
+        map.Tick();
     }
 
     public override void OnExit()
@@ -28,8 +45,17 @@ public sealed class GM_Play : GameMode
         PlayUI.inst.OnGameEnd();
     }
 
-    protected override Node CreateNode() => new("Arena") { entityViewUpdater.Node };
+    protected override Node CreateNode() => new("Arena") { map.Node, entityViewUpdater.Node, camera.Node };
 
     [Registers]
     private static void Register() => Scenes.Register(SceneName, () => new GM_Play().Node);
+
+    private void OnStickmanDeath(EventOnStickmanDeath death) =>
+        entityViewUpdater.GetView<StickView>(death.stickmanRef)?.OnEvent_StickmanDeath(death);
+
+    private void OnRoundStart(EventOnRoundStart start)
+    {
+        Log.Info("Start new round!");
+        entityViewUpdater.GetView<StickView>(QUtils.FindLocalStickman(start.Game))?.AddToCameraTargets();
+    }
 }

@@ -6,6 +6,7 @@ public sealed partial class StickView
     {
         ShowDead(true);
         MSound.Play("stick_death_0", Node.Position);
+        FX.Effect("death_0", Node.Position)?.Tint = teamColor;
         if (isLocal)
             FX.CameraShakeAndVibrate(GameCamera.ShakePreset.Light, VibrationType.Medium);
     }
@@ -13,6 +14,7 @@ public sealed partial class StickView
     public void OnEvent_StickmanRevive(EventOnStickmanRevive revival)
     {
         ShowDead(false);
+        FX.Effect("revive_0", GetEffectPosition());
         if (isLocal)
             MSound.Play("stick_revive_0");
     }
@@ -44,6 +46,8 @@ public sealed partial class StickView
         var position = GetEffectPosition(view.game.Predicted.Get<Limb>(hit.limb).limbType);
         if (hit.damage.damageType == DamageType.Collision)
             MSound.Play("stick_impact_0", position);
+        if (hit.damage.damageType != DamageType.Continuous && hit.damage.damage > 0)
+            FX.Effect("hit_0", position)?.Tint = teamColor;
     }
 
     private void BookStat(EventMissionEvent_BasicStat stat)

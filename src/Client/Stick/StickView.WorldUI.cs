@@ -37,13 +37,13 @@ public sealed partial class StickView
 
     private void CreateWorldUI(in Actor actor, int team)
     {
-        var color = team == 0 ? VemoDB.Color("username") : QUtils.GetTeamColor(team);
         healthbar = Bar(null, HealthbarHeight);
-        healthbar.SetColor(color);
+        healthbar.SetColor(teamColor);
         jumpCharge = Bar(Healthbar.JumpSubtype, JumpBarHeight);
 
         usernameText = Text(NameHeight);
-        usernameText.Draw(RichText.Escape(actor.info.playerName) + (actor.isBot ? L.Text("text:bot_username_tag") : ""), color);
+        var name = RichText.Escape(actor.info.playerName) + (actor.isBot ? L.Text("text:bot_username_tag") : "");
+        usernameText.Draw(name, team == 0 ? VemoDB.Color("username") : teamColor);
         usernameText.Highlight(isLocal);
         statusText = Text(StatusHeight);
         statusText.Draw("");

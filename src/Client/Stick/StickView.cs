@@ -30,6 +30,8 @@ public sealed partial class StickView : BasicSimulationView, IStickmanRenderer
     /// <summary>The default hero's entry if a peer has named a hero that the catalogue lacks.</summary>
     public HeroSO heroSO { get; private set; } = null!;
 
+    public Color teamColor { get; private set; }
+
     /// <summary>The middle of the head's disc.</summary>
     public Node head { get; private set; } = null!;
 
@@ -100,7 +102,9 @@ public sealed partial class StickView : BasicSimulationView, IStickmanRenderer
     [Registers]
     private static void Register()
     {
-        ViewTemplates.Register("fighter", () => new Node("Fighter") { new EntityView { followsPosition = false }, new StickView() });
+        // The fighter's entity has no body and stays where it was made, so its view follows the spine instead.
+        ViewTemplates.Register(
+            "fighter", () => new Node("Fighter") { new EntityView { followsPosition = false }, new StickView() });
         ViewTemplates.Register("limb", () => new LimbView().Node.Attach(new LimbBinding()));
     }
 
@@ -124,8 +128,8 @@ public sealed partial class StickView : BasicSimulationView, IStickmanRenderer
         head = GetLimb(LimbType.Head)!.spriteRend.Node;
         Node.Position = GetEffectPosition();
 
-        var look = new LoadSkinArgs { baseSpriteOrderLayer = FindDrawOrder(), bodyColor = QUtils.GetTeamColor(team) };
-        SkinManager.LoadSkin(this, heroSO, look);
+        teamColor = QUtils.GetTeamColor(team);
+        SkinManager.LoadSkin(this, heroSO, new LoadSkinArgs(FindDrawOrder(), teamColor));
         limbViews.ForEach(limb => limb.OnLoadedSkin());
         face = GetLimb(LimbType.Head)!.Node.GetInChildren<Face>();
         TurnTowards(GM_Play.inst.map.GetCameraBounds().center.X - Node.Position.X);

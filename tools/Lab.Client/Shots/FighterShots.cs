@@ -1,0 +1,32 @@
+using FloppyFray.Simulation;
+
+namespace FloppyFray.Lab.Client;
+
+/// <summary>The fighters in a match, their labels and the sticks.</summary>
+public sealed class FighterShots : IShotList
+{
+    public IEnumerable<Shot> Shots =>
+    [
+        new("fighters-start", game =>
+        {
+            game.StartMatch("Rooftops");
+            game.Advance(1);
+        }),
+        new("fighters-hit", game =>
+        {
+            game.StartMatch("Rooftops", hero: HeroType.Pirate);
+            game.WaitUntil("the player is hit", () => LocalFighter().healthbar.isShown, maxSeconds: 60);
+            game.Advance(0.05f);
+        }),
+        new("fighters-sticks", game =>
+        {
+            game.StartMatch("Dojo", hero: HeroType.Ninja);
+            SimulationManager.frame.Get<Stickman>(LocalFighter().view.entity).ultimateCharge = 1;
+            game.Host.Drag(new(700, 400), new(760, 430), release: false);
+            game.Advance(1);
+        }),
+    ];
+
+    private static StickView LocalFighter() =>
+        GM_Play.inst.entityViewUpdater.GetView<StickView>(QUtils.FindLocalStickman(SimulationManager.game!))!;
+}
