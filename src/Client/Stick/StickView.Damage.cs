@@ -29,7 +29,7 @@ public sealed partial class StickView
         healthbar.SetValue(hit.percentHealth.AsFloat);
         var f = view.game.Predicted;
         var size = hit.damagePercentOfMaxHealth.AsFloat;
-        if (hit.damage.damageType == DamageType.Continuous)
+        if (hit.damage.type == DamageType.Continuous)
             size *= ContinuousDamageSeconds / f.DeltaTime.AsFloat;
 
         if (size > DamageVisuals.damageThresholdPercent)

@@ -44,9 +44,9 @@ public sealed partial class StickView
     private void OnLimbDamage(EventOnLimbDamage hit)
     {
         var position = GetEffectPosition(view.game.Predicted.Get<Limb>(hit.limb).limbType);
-        if (hit.damage.damageType == DamageType.Collision)
+        if (hit.damage.type == DamageType.Collision)
             MSound.Play("stick_impact_0", position);
-        if (hit.damage.damageType != DamageType.Continuous && hit.damage.damage > 0)
+        if (hit.damage.type != DamageType.Continuous && hit.damage.damage > 0)
             FX.Effect("hit_0", position)?.Tint = teamColor;
     }
 

@@ -20,7 +20,7 @@ public sealed class FighterShots : IShotList
         }),
         new("fighters-sticks", game =>
         {
-            game.StartMatch("Dojo", hero: HeroType.Ninja);
+            game.StartMatch("Rooftops", hero: HeroType.Ninja);
             SimulationManager.frame.Get<Stickman>(LocalFighter().view.entity).ultimateCharge = 1;
             game.Host.Drag(new(700, 400), new(760, 430), release: false);
             game.Advance(1);
