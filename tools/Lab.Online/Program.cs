@@ -9,5 +9,6 @@ Log.Output = Log.Output with { Info = _ => { } };
 return CommandLine.Run(args, Usage, line => line.Word() switch
 {
     "load" => LoadCommand.Run(line),
+    "net" => NetCommand.Run(line),
     var other => throw new UsageException($"unknown command: {other}"),
 });
