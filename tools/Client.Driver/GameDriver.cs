@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Net;
+using FloppyFray.Lab.Online;
 
 namespace FloppyFray.Client.Driver;
 
@@ -10,6 +12,7 @@ public sealed class GameDriver : IDisposable
 {
     private readonly GameSetup setup;
     private readonly ErrorWatch errors = new();
+    private readonly IPAddress address = ScratchHost.RandomLoopbackAddress();
     private bool hasFailed;
 
     public GameDriver(GameSetup? setup = null)
@@ -139,8 +142,10 @@ public sealed class GameDriver : IDisposable
     {
         Host = new HeadlessHost(DataFolder, setup.Width, setup.Height) { Epoch = now ?? DateTime.UtcNow };
         EngineLog.Written += errors.Note;
-        App.Boot(setup.Launch);
+        App.Boot(setup.Launch with { Services = setup.Launch.Services ?? DrivenServices.Options(Host, address) });
         Host.Step();
+        if (setup.Launch.Gateway is null)
+            DrivenServices.GoOnline(Host, takesName: !setup.IsFirstRun);
         if (!setup.IsFirstRun || now is not null)
             WaitUntil("the menu runs", () => Game.gameMode is not null);
     });

@@ -20,14 +20,14 @@ public sealed class ScratchHost : IDisposable
 
     public ServiceOptions Options { get; }
 
-    public string GatewayUrl => host.GatewayUrl;
-
     public static IPAddress RandomLoopbackAddress() =>
         new([127, (byte)Random.Shared.Next(1, 255), (byte)Random.Shared.Next(256), (byte)Random.Shared.Next(1, 255)]);
 
+    public void Stop() => host.Dispose();
+
     public void Restart()
     {
-        host.Dispose();
+        Stop();
         host = ServiceHost.Start(Options);
     }
 

@@ -56,10 +56,12 @@ public sealed class ScriptedClient : IDisposable
         return Receive<TAnswer>();
     }
 
+    public bool Has<K>() => inbox.Exists(message => message is K);
+
     /// <summary>Takes the oldest message of a type, once there is one.</summary>
     public K Receive<K>()
     {
-        WaitUntil(() => inbox.Exists(message => message is K), typeof(K).Name);
+        WaitUntil(Has<K>, typeof(K).Name);
         var index = inbox.FindIndex(message => message is K);
         var received = inbox[index];
         inbox.RemoveAt(index);

@@ -16,6 +16,8 @@ public sealed class Game : Component
 
     public static GameConfigSO config { get; private set; } = new();
 
+    public static ServerConfigSO serverConfig { get; private set; } = new();
+
     public static GameRemoteConfig remoteConfig { get; set; } = new();
 
     public static GameVersion gameVersion { get; private set; }
@@ -32,6 +34,7 @@ public sealed class Game : Component
     {
         inst.animatedSticksManager.DrawStickmans([]);
         inst.animatedSticksManager.Show(true);
+        PartyManager.inst.ReportMatchEnd();
         VemoSceneManager.GoToMenu();
     }
 
@@ -41,6 +44,7 @@ public sealed class Game : Component
         Node.KeepAcrossScenes();
         gameVersion = new GameVersion(EngineHost.Current.Version);
         config = GameConfigSO.Load(App.Launch);
+        serverConfig = ServerConfigSO.Load(App.Launch);
         remoteConfig = new GameRemoteConfig();
         EngineHost.Current.TargetFrameRate = FrameRate;
         ENetLibrary.Initialize();
@@ -59,9 +63,12 @@ public sealed class Game : Component
         new Pool().Init();
         Add(new MFirebase()).Init();
         (animatedSticksManager = Add(new AnimatedSticksManager())).Init();
-        Add(new GameUI(new PlayUI())).Init();
+        Add(new GameUI(new MenuUI(), new PlayUI())).Init();
         Add(new WorldUI()).Init();
         new GameLauncher().Init();
+        Add(new LocalServices()).Init();
+        Add(new NetworkManager()).Init();
+        Add(new RelayManager()).Init();
         new SimulationManager().Init();
         Add(new MEvent()).Init();
         MissionManagerSO.FromContent().Init();
@@ -69,12 +76,18 @@ public sealed class Game : Component
         new VemoLocalizationSO().Init();
         Add(new PlatformsManager()).Init();
         Add(new MobileNotificationManager()).Init();
+        Add(new Backend()).Init();
+        Add(new PartyManager()).Init();
+        Add(new MGooglePlayGames()).Init();
         Add(new QRCode()).Init();
         Add(new VemoNative()).Init();
     }
 
     public void Tick()
     {
+        NetworkManager.inst.Tick();
+        Backend.inst.Tick();
+        RelayManager.inst.Tick();
         SimulationManager.inst.Tick();
         gameMode?.Tick();
         GameUI.inst.Tick();
@@ -95,6 +108,7 @@ public sealed class Game : Component
     {
         // Guarded, so that nothing can keep the profile from being saved.
         EngineLog.Guard(() => gameMode?.OnExit());
+        EngineLog.Guard(() => Backend.inst.OnAppExit());
         GameData.Save();
         GameData.Flush();
         ENetLibrary.Deinitialize();

@@ -1,3 +1,5 @@
+using FloppyFray.Server.Host;
+
 namespace FloppyFray.Client;
 
 /// <summary>What the game was asked for when it was started.</summary>
@@ -5,6 +7,9 @@ public sealed record LaunchOptions
 {
     /// <summary>Where the online services are; null to host them on this machine.</summary>
     public Uri? Gateway { get; init; }
+
+    /// <summary>How to host them when there is no gateway; null for the machine's own, which all windows share.</summary>
+    public ServiceOptions? Services { get; init; }
 
     public bool IsDevMode { get; init; }
 

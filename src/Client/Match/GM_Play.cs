@@ -29,7 +29,11 @@ public sealed class GM_Play : GameMode
         game.Events.Subscribe<EventOnRoundStart>(this, OnRoundStart);
         entityViewUpdater.Watch(game);
         SimulationManager.inst.OnArenaLoaded();
+        OverlayUI.inst.ShowLoadingScreen(false);
+        if (SimulationManager.game is OnlineSession)
+            RelayManager.inst.SendEventAll(VemoRelayEvent.SceneIsReady);
         MFirebase.inst.LogScreen(MFirebase.GameScreen.Game);
+        Backend.inst.SendMessage_UpdateOnlineStatus(PlayerOnlineStatus.InGame);
     }
 
     // The scenery follows the camera, so it moves after it; a frame behind, it would swim.

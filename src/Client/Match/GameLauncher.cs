@@ -7,6 +7,14 @@ public sealed class GameLauncher
 
     public void Init() => inst = this;
 
+    public void FindGame(FindMatchArgs args)
+    {
+        if (Game.config.localSimulation)
+            StartLocalGame(new SimulationStartArgs(args.PickMapName()!, args.gameMode, playerCount: 1, SessionMode.Local));
+        else
+            RelayManager.inst.FindGame(args);
+    }
+
     public void StartLocalGame(SimulationStartArgs args)
     {
         Log.Info("GameLauncher: StartLocalGame");

@@ -53,6 +53,20 @@ public sealed class SimulationManager
         Run(new LocalSession(new MatchSimulation(content, CreateConfig(args)), localPlayers));
     }
 
+    /// <summary>Starts the match of the room that the relay client is in.</summary>
+    public void StartSimulationGame()
+    {
+        var relay = RelayManager.inst;
+        var args = new SimulationStartArgs(
+            RelayManager.selectedMapType!,
+            relay.currentGameMode!.gameModeType,
+            relay.client.Room!.Members.Count,
+            SessionMode.Multiplayer);
+        Log.Info($"{args} as client {relay.clientUID}");
+        if (!IsBusy())
+            relay.StartSession(CreateConfig(args), Run);
+    }
+
     /// <summary>Stops the session, once the events that are being delivered have been.</summary>
     public void Shutdown() => session?.Shutdown();
 
@@ -114,6 +128,6 @@ public sealed class SimulationManager
             heroType = Game.data.selectedHero,
             weaponType = Game.data.selectedWeapon,
         },
-        partyGUID = "",
+        partyGUID = PartyManager.inst.isInParty ? PartyManager.inst.partyGUID.ToString() : "",
     };
 }

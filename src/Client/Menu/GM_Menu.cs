@@ -11,9 +11,12 @@ public sealed class GM_Menu : GameMode
 
     public override void Init()
     {
+        GameUI.inst.ShowCanvas(MenuUI.inst);
+        MenuUI.inst.ResetUI();
         MFirebase.inst.LogScreen(MFirebase.GameScreen.Menu);
         MAudioListener.inst.target = menuCamera.Node;
         MusicManager.inst.Mute(false);
+        Backend.inst?.SendMessage_UpdateOnlineStatus(PlayerOnlineStatus.None);
     }
 
     protected override Node CreateNode() => new("Menu") { SceneEntryPoint.Create(), menuCamera.Node };

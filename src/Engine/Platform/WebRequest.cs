@@ -1,3 +1,5 @@
+using System.Net;
+
 namespace FloppyFray.Engine;
 
 /// <summary>An HTTP GET that runs in the background and is reported done at the start of a frame.</summary>
@@ -9,6 +11,7 @@ public sealed class WebRequest : Operation
     {
         // A fresh connection now and then notices a server that has moved.
         PooledConnectionLifetime = TimeSpan.FromMinutes(2),
+        Proxy = new ProxyExceptLoopback(HttpClient.DefaultProxy),
     })
     {
         MaxResponseContentBufferSize = MaxResponseBytes,
@@ -74,5 +77,15 @@ public sealed class WebRequest : Operation
         {
             Error = exception is OperationCanceledException ? "The request timed out." : exception.Message;
         }
+    }
+
+    /// <summary>The system's proxy would look for this machine's addresses on its own.</summary>
+    private sealed class ProxyExceptLoopback(IWebProxy system) : IWebProxy
+    {
+        public ICredentials? Credentials { get => system.Credentials; set => system.Credentials = value; }
+
+        public Uri? GetProxy(Uri destination) => system.GetProxy(destination);
+
+        public bool IsBypassed(Uri host) => host.IsLoopback || system.IsBypassed(host);
     }
 }

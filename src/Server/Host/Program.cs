@@ -35,7 +35,7 @@ static int Serve(ServiceOptions options)
     {
         using var host = ServiceHost.Start(options);
         Console.WriteLine(
-            $"Listening: gateway {host.GatewayUrl}, master UDP {options.Address}:{NetworkConfig.MASTER_PORT}, "
+            $"Listening: gateway {options.GatewayUrl}, master UDP {options.Address}:{NetworkConfig.MASTER_PORT}, "
             + $"relay UDP {options.Address}:{NetworkConfig.RELAY_PORT}. Data: {Path.GetFullPath(options.DataFolder)}");
         stopping.Wait();
         return 0;

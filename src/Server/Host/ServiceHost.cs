@@ -13,9 +13,6 @@ public sealed class ServiceHost : IDisposable
 
     private ServiceHost(ServiceOptions options) => this.options = options;
 
-    public string GatewayUrl =>
-        $"{(options.CertificateFile is null ? "http" : "https")}://{options.Address}:{NetworkConfig.GATEWAY_PORT}";
-
     /// <summary>Returns once all three listen, or throws <see cref="ServiceStartException"/> with none left running.</summary>
     public static ServiceHost Start(ServiceOptions options)
     {

@@ -24,6 +24,8 @@ public sealed record ServiceOptions
     /// <summary>A PEM file with a certificate and its key. With one the gateway speaks HTTPS.</summary>
     public string? CertificateFile { get; init; }
 
+    public string GatewayUrl => $"{(CertificateFile is null ? "http" : "https")}://{Address}:{NetworkConfig.GATEWAY_PORT}";
+
     /// <summary>Clients older than this are told to update.</summary>
     public GameVersion LatestRelease { get; init; } = ThisRelease;
 

@@ -10,6 +10,7 @@ public sealed class OverlayUI : Component
     public readonly PopupManager popupManager = new();
     public readonly OptionsPopupManager optionsPopupManager = new();
     public readonly WindowManager windowManager = new();
+    public readonly TimedRequestPopup timedRequestPopup = new();
     public readonly DevOverlay devOverlay = new();
     public readonly Label moneyText = new("", Theme.Heading);
     public readonly Widget currenciesGroupT;
@@ -41,6 +42,7 @@ public sealed class OverlayUI : Component
         {
             status.At(Anchor.Top, y: -8),
             screensT,
+            timedRequestPopup,
             currenciesGroupT.At(Anchor.TopRight).Spaced(Theme.ScreenMargin).Hidden(),
             optionsPopupManager,
             loadingScreenGroup.Hidden(),

@@ -1,0 +1,133 @@
+namespace FloppyFray.Client;
+
+public sealed partial class Backend
+{
+    private bool didAskForUsername;
+
+    /// <summary>The connection that was logged in is gone, and with it whatever the server kept only for it.</summary>
+    public event Action? OnLoggedOut;
+
+    public bool isLoggingIn { get; private set; }
+
+    public bool isLoggedIn { get; private set; }
+
+    /// <summary>Whether the server knows the account by a name yet.</summary>
+    public bool hasUsername { get; private set; }
+
+    private static string guestSecret => Game.serverConfig.TryGetProfile()?.deviceGUID ?? EngineHost.Current.DeviceId;
+
+    /// <summary>The join answer and the code may come in either order; whichever is last sends the login.</summary>
+    public void TryLoginWithGoogle()
+    {
+        Log.Info($"TryLoginWithGoogle isLoggingIn:{isLoggingIn} serverJoinResponse:{serverJoinResponse}");
+        if (isLoggingIn
+            || serverJoinResponse != SM_JoinResponse.ResponseType.Success
+            || MGooglePlayGames.inst.googleServerAuthCode is not { } code)
+            return;
+
+        isLoggingIn = true;
+        masterTransport.Send(new CM_LoginWithGoogle(code));
+    }
+
+    /// <summary>Opens the name window, which checks the name with the server whenever there is one to ask.</summary>
+    public void AskForUsername(Action<string>? onFinish = null) => WindowManager.Open(new W_EnterUsernameData
+    {
+        startUsername = Game.data.username,
+        TrySendToServer = name =>
+        {
+            if (isLoggedIn)
+                SendMessage_SetUsername(name);
+            return isLoggedIn;
+        },
+        OnFinish = ApplyUsername + onFinish,
+    });
+
+    private static void ApplyUsername(string name)
+    {
+        Game.data.username = name;
+        RelayManager.inst.TrySetUsername(name);
+    }
+
+    private void OnMessage_JoinResponse(SM_JoinResponse answer)
+    {
+        Log.Info($"Join response {answer.response} on {Environment.OSVersion.Platform}");
+        serverJoinResponse = answer.response;
+        isLoggingIn = false;
+        if (answer.response != SM_JoinResponse.ResponseType.Success)
+            return;
+
+        if (OperatingSystem.IsAndroid())
+        {
+            TryLoginWithGoogle();
+            return;
+        }
+
+        isLoggingIn = true;
+        masterTransport.Send(new CM_LoginAsGuest(guestSecret));
+    }
+
+    private void OnMessage_LoginResult(SM_LoginResult result)
+    {
+        Log.Info($"Login Result: {result.DumpPropsFields()}");
+        isLoggingIn = false;
+        if (!result.success)
+            return;
+
+        var user = result.user!;
+        isLoggedIn = true;
+        Game.data.profileIcon = user.profileIcon;
+        Game.data.accountID = user.accountID;
+        didAskForUsername = false;
+        hasUsername = !string.IsNullOrEmpty(user.username);
+        if (hasUsername)
+            ApplyUsername(user.username!);
+
+        RelayManager.inst.ConnectToMaster(
+            new RelayConnectArgs(NetworkUtils.AccountIdToRelayUserId(user.accountID), guestSecret));
+        Send(new CM_GetRewards());
+        if (Game.gameMode?.type == AppModeType.Play)
+            SendMessage_UpdateOnlineStatus(PlayerOnlineStatus.InGame);
+
+        // Later updates carry only what changed, so a party would not know the rest.
+        Send_UpdateInventory(new PlayerInventory
+        {
+            heroID = (int)Game.data.selectedHero,
+            weaponID = (int)Game.data.selectedWeapon,
+        });
+    }
+
+    private void OnMessage_SetUsernameResult(SM_SetUsernameResult answer)
+    {
+        hasUsername |= answer.result == SM_SetUsernameResult.ResultEnum.Success;
+        W_EnterUsername.inst?.OnServerResponse(answer);
+    }
+
+    /// <summary>
+    /// What a login leaves for the menu: the loading screen would hide it, and the tutorial asks for a name itself.
+    /// Links wait for the name, so that the friend sees who is asking.
+    /// </summary>
+    private void AttendToNewcomer()
+    {
+        if (!hasUsername && !didAskForUsername && W_EnterUsername.inst is null)
+        {
+            didAskForUsername = true;
+            AskForUsername();
+        }
+
+        while (hasUsername && PlatformsManager.inst.TryGetDeepLink(out var link))
+        {
+            if (FriendLink.TryRead(link.url, out var friendName))
+                SendMessage_FriendAdd(friendName);
+        }
+    }
+
+    private void EndLogin()
+    {
+        isLoggingIn = false;
+        if (!isLoggedIn)
+            return;
+
+        isLoggedIn = false;
+        OnLoggedOut?.Invoke();
+    }
+}

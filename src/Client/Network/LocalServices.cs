@@ -1,0 +1,58 @@
+using FloppyFray.Server.Host;
+
+namespace FloppyFray.Client;
+
+/// <summary>
+/// With no gateway set, runs the online services inside the game. If another window on this machine already does,
+/// this one uses that one's and takes over when it goes; all windows share one store, so nobody's friends are lost.
+/// </summary>
+public sealed class LocalServices : Component
+{
+    private const float SecondsBetweenAttempts = 0.5f;
+
+    private readonly MTimer attemptTimer = new(SecondsBetweenAttempts);
+    private readonly ServiceOptions options = App.Launch.Services ?? new() { DataFolder = ServiceOptions.DefaultDataFolder };
+    private ServiceHost? host;
+    private string? lastRefusal;
+
+    public static LocalServices inst { get; private set; } = null!;
+
+    /// <summary>Whether the services are on this machine, whichever window runs them.</summary>
+    public static bool AreInUse => Game.serverConfig.gatewayUrl.Length == 0;
+
+    public bool IsHosting => host is not null;
+
+    public string GatewayUrl => AreInUse ? options.GatewayUrl : Game.serverConfig.gatewayUrl;
+
+    public void Init()
+    {
+        inst = this;
+        EngineHost.AtShutdown(() => host?.Dispose());
+        if (AreInUse)
+            TryHost();
+    }
+
+    protected override void OnUpdate()
+    {
+        var isServed = IsHosting || Backend.inst.masterConnectionState == Backend.ConnectionState.IsConnected;
+        if (AreInUse && !isServed && attemptTimer.Tick() && TryHost())
+            NetworkManager.inst.Check();
+    }
+
+    private bool TryHost()
+    {
+        try
+        {
+            host = ServiceHost.Start(options);
+            Log.Info($"Hosting the online services at {options.GatewayUrl}");
+        }
+        catch (ServiceStartException refusal)
+        {
+            if (refusal.Message != lastRefusal)
+                Log.Info($"Leaving the online services to another window. {refusal.Message}");
+            lastRefusal = refusal.Message;
+        }
+
+        return IsHosting;
+    }
+}

@@ -1,0 +1,217 @@
+using System.Text.Json;
+using FloppyFray.Server.Relay;
+
+namespace FloppyFray.Client;
+
+public sealed partial class RelayManager
+{
+    /// <summary>With the services on this machine, nobody is coming but another window.</summary>
+    private const int SecondsToWaitOnOneMachine = 3;
+
+    public int secondsInMatchmakingToFillBots = 15;
+
+    private RoomOptions enterRoomParams;
+    private DateTime startMatchmakingTime;
+
+    public static FindMatchArgs? findMatchArgs { get; private set; }
+
+    public static string? selectedMapType { get; private set; }
+
+    public MatchmakingState matchmakingState { get; private set; }
+
+    public SO_GameModeInfo? currentGameMode { get; private set; }
+
+    public MatchInfo? matchInfo { get; private set; }
+
+    public TimeSpan timeInMatchmaking => Time.UtcNow - startMatchmakingTime;
+
+    private static LoadingGameScreen SearchScreen => MenuUI.inst.loadingGameScreen;
+
+    private static RelayProperty[] PlayerProperties =>
+        [new(VemoMatchmaking.PARTY_KEY, PartyManager.inst.partyGUID.ToString())];
+
+    /// <summary>Joins any room of the mode, or makes one.</summary>
+    public void FindGame(FindMatchArgs args)
+    {
+        if (!CanSearch())
+            return;
+
+        findMatchArgs = args;
+        if (!TrySelect(new MatchInfo(args.PickMapName(), args.gameMode)))
+        {
+            FailSearch(GameError.FailedToCreateRoom);
+            return;
+        }
+
+        RelayProperty[] properties = [new(VemoMatchmaking.GAME_MODE_KEY, $"{(int)args.gameMode}")];
+        var seats = currentGameMode!.playersToStartGame;
+        enterRoomParams = new RoomOptions(seats, isVisible: true, properties, args.expectedUsers);
+        if (client.JoinRandomRoom(seats, properties, PlayerProperties))
+            BeginSearch();
+        else
+            Log.Error("Failed to send join random operation");
+    }
+
+    /// <summary>Follows the party's owner into a room, whose master client will say what is played there.</summary>
+    public void JoinRoomByName(string roomName)
+    {
+        if (!CanSearch())
+            return;
+
+        (matchInfo, currentGameMode, selectedMapType) = (null, null, null);
+        client.JoinRoom(roomName, PlayerProperties);
+        BeginSearch();
+    }
+
+    private static SO_MapInfo? FindMap(MatchInfo info) =>
+        VemoDB.mapInfos.Find(map => map.mapName == info.mapName && map.gameMode == info.gameMode);
+
+    private static void ShowSearchScreen()
+    {
+        MenuUI.inst.PrepareMenuToFindMatch();
+        SearchScreen.Show(true);
+    }
+
+    private bool CanSearch()
+    {
+        if (isReadyToFindGame)
+            return true;
+
+        // A search or a match that is already under way goes on; only this new wish is turned down.
+        if (client.Stage is not (RelayStage.EnteringRoom or RelayStage.InRoom))
+            MenuUI.inst.ResetUI();
+        PartyManager.inst.ReportMatchEnd();
+        GameUI.Error(GameError.NotConnectedToMaster);
+        return false;
+    }
+
+    private void BeginSearch()
+    {
+        matchmakingState = MatchmakingState.SearchingForGame;
+        startMatchmakingTime = Time.UtcNow;
+        SearchScreen.startMatchmakingTime = startMatchmakingTime;
+        SearchScreen.DrawMap(map: null, currentGameMode);
+        SearchScreen.Draw(current: 1, maximum: currentGameMode?.playersToStartGame ?? 2);
+        ShowSearchScreen();
+    }
+
+    private void FailSearch(GameError error)
+    {
+        ReturnToMenu();
+        GameUI.Error(error);
+    }
+
+    /// <summary>False, with nothing changed, unless the catalogue has this map in this mode.</summary>
+    private bool TrySelect(MatchInfo info)
+    {
+        if (FindMap(info) is null || VemoDB.FindGameMode(info.gameMode) is not { } mode)
+            return false;
+
+        (matchInfo, currentGameMode, selectedMapType) = (info, mode, info.mapName);
+        return true;
+    }
+
+    private void OnRoomRefused(RoomRequest request)
+    {
+        if (request == RoomRequest.Create)
+        {
+            Log.Info("OnCreateRoomFailed");
+            FailSearch(GameError.FailedToCreateRoom);
+            return;
+        }
+
+        Log.Info($"{request} OnFailedToJoinRoom");
+        if (request == RoomRequest.JoinByName || !client.CreateRoom(enterRoomParams, PlayerProperties))
+            FailSearch(GameError.FailedToJoinRoom);
+    }
+
+    private void OnJoinedRoom(RoomRequest request)
+    {
+        var room = client.Room!;
+        if (request == RoomRequest.Create)
+        {
+            Log.Info("OnCreatedRoom");
+            DrawMap();
+        }
+        else if (request == RoomRequest.JoinByName && !TrySelectAnyMapOf(room))
+        {
+            FailSearch(GameError.FailedToJoinRoom);
+            return;
+        }
+
+        Log.Info($"OnJoinedRoom [{room.Name}]");
+        state = RelayClientState.InRoom;
+        DrawPlayerCount();
+        if (PartyManager.inst is { isInParty: true, isOwner: true })
+            Backend.inst.Send(new CM_PartyOwnerFoundMatch(room.Name));
+    }
+
+    /// <summary>Something to play, should the master client leave before it has told us.</summary>
+    private bool TrySelectAnyMapOf(RelayRoom room) =>
+        Enum.TryParse<GameModeType>(room.Property(VemoMatchmaking.GAME_MODE_KEY), out var mode)
+        && TrySelect(new MatchInfo(SO_MapInfo.GetRandomMap(mode)?.mapName, mode));
+
+    private void OnPlayerEnteredRoom(RoomMember member)
+    {
+        Log.Info("OnPlayerEnteredRoom");
+        DrawPlayerCount();
+        if (client.Room!.IsMasterClient)
+            SendEventTo(VemoRelayEvent.MatchInfo, JsonSerializer.Serialize(matchInfo), member.number);
+    }
+
+    private void OnPlayerLeftRoom(RoomMember member)
+    {
+        Log.Info("OnPlayerLeftRoom");
+        DrawPlayerCount();
+        if (session is not null)
+            PlayerToast.Show("msg:player_left", member.nickname);
+    }
+
+    private void StartGameWhenDue()
+    {
+        if (client.Room is not { IsMasterClient: true } room
+            || (room.Members.Count < currentGameMode!.playersToStartGame
+                && timeInMatchmaking.TotalSeconds <= secondsInMatchmakingToFillBots))
+            return;
+
+        state = RelayClientState.StartingGame;
+        client.SetRoomFlags(isOpen: false, isVisible: false);
+        SendEventAll(VemoRelayEvent.StartGame);
+    }
+
+    private void OnEvent(SR_Event received)
+    {
+        if (received.sender != client.Room!.MasterNumber || state == RelayClientState.InGame)
+            return;
+
+        if (received.code == (byte)VemoRelayEvent.StartGame)
+            OnStartGame();
+        else if (received.code == (byte)VemoRelayEvent.MatchInfo)
+            OnMatchInfo(received.content);
+    }
+
+    private void OnMatchInfo(string? json)
+    {
+        try
+        {
+            if (JsonSerializer.Deserialize<MatchInfo>(json ?? "") is not { } info || !TrySelect(info))
+                return;
+        }
+        catch (JsonException)
+        {
+            Log.Info("The master client's MatchInfo cannot be read.");
+            return;
+        }
+
+        ShowSearchScreen();
+        DrawMap();
+    }
+
+    private void DrawMap()
+    {
+        SearchScreen.DrawMap(FindMap(matchInfo!), currentGameMode);
+        DrawPlayerCount();
+    }
+
+    private void DrawPlayerCount() => SearchScreen.Draw(client.Room!.Members.Count, currentGameMode!.playersToStartGame);
+}

@@ -1,0 +1,116 @@
+using FloppyFray.Lab.Online;
+
+namespace FloppyFray.Client.Tests;
+
+public sealed class LoginTests
+{
+    private static bool IsReady => Backend.inst.isLoggedIn && RelayManager.inst.isReadyToFindGame;
+
+    [Fact]
+    public void A_new_account_is_asked_for_a_name_and_is_the_same_after_a_restart()
+    {
+        using var services = new ScratchHost();
+        using var game = new GameDriver(Through(services));
+        var lines = new List<string>();
+        EngineLog.Written += (_, line) => lines.Add(line);
+        game.WaitInRealTime("a name is asked for", () => IsReady && W_EnterUsername.inst is not null);
+        Assert.Equal(15, RelayManager.inst.secondsInMatchmakingToFillBots);
+
+        Backend.inst.SendMessage_SetUsername("Nova");
+        game.WaitInRealTime("the name is ours", () => Game.data.username == "Nova");
+        var account = Game.data.accountID;
+        Assert.DoesNotContain(lines, line => line.Contains(game.Host.DeviceId));
+        game.Restart(() => File.Delete(Path.Combine(game.DataFolder, "data.json")));
+        game.WaitInRealTime("the game is back online", () => IsReady);
+
+        Assert.Equal((account, "Nova"), (Game.data.accountID, Game.data.username));
+    }
+
+    [Theory]
+    [InlineData("99.0")]
+    [InlineData("")]
+    public void A_build_that_the_gateway_does_not_approve_stays_offline(string latestRelease)
+    {
+        using var services = new ScratchHost(options => options with { LatestRelease = new GameVersion(latestRelease) });
+        using var game = new GameDriver(Through(services));
+
+        game.WaitInRealTime("the dialog shows", () => game.Shows(L.Text("outdated_version:title")));
+        game.Press(Key.Escape);
+        game.Advance(10);
+
+        Assert.True(game.Shows(L.Text("outdated_version:title")));
+        Assert.Equal(Backend.ConnectionState.None, Backend.inst.masterConnectionState);
+    }
+
+    [Fact]
+    public void A_game_that_starts_offline_says_so_and_logs_in_when_the_gateway_appears()
+    {
+        using var services = new ScratchHost();
+        services.Stop();
+        using var game = new GameDriver(Through(services));
+        var changes = new List<InternetConnectionEventType>();
+        NetworkManager.OnInternetConnectionEvent += change => changes.Add(change.type);
+        game.WaitInRealTime("it shows", () => OverlayUI.inst.noInternetConnectionGroup.Active);
+
+        services.Restart();
+        game.Advance(NetworkManager.inst.internetCheckTimer.interval * 2);
+        game.WaitInRealTime("the game is online", () => IsReady);
+
+        Assert.Equal([InternetConnectionEventType.Connected], changes);
+        Assert.False(OverlayUI.inst.noInternetConnectionGroup.Active);
+    }
+
+    [Fact]
+    public void A_second_window_takes_the_services_over_and_keeps_its_account_but_not_its_party()
+    {
+        using var firstWindow = new ScratchHost();
+        using var game = new GameDriver(new GameSetup { Launch = new() { Services = firstWindow.Options } });
+        using var friend = new OtherPlayer(game);
+        friend.JoinParty();
+        var account = Game.data.accountID;
+        Assert.Equal((false, 3), (LocalServices.inst.IsHosting, RelayManager.inst.secondsInMatchmakingToFillBots));
+
+        firstWindow.Stop();
+        game.WaitInRealTime("this window hosts", () => LocalServices.inst.IsHosting && IsReady);
+
+        Assert.Equal((account, true), (Game.data.accountID, Backend.inst.hasUsername));
+        Assert.False(PartyManager.inst.isInParty);
+    }
+
+    [Fact]
+    public void The_games_service_signs_in_again_only_after_the_network_was_lost()
+    {
+        using var services = new ScratchHost();
+        services.Stop();
+        using var game = new GameDriver(Through(services));
+        var service = new FakeGamesService();
+        var signIn = new MGooglePlayGames(service);
+        signIn.Init();
+
+        services.Restart();
+        Check(until: () => signIn.googleServerAuthCode == "code 1");
+        services.Stop();
+        Check(until: () => signIn.state == MGooglePlayGames.LoginState.None);
+        services.Restart();
+        Check(until: () => signIn.googleServerAuthCode == "code 2");
+
+        void Check(Func<bool> until)
+        {
+            NetworkManager.inst.Check();
+            game.WaitInRealTime("the sign-in follows", until);
+            game.WaitInRealTime("the game info is there", () => Backend.inst.gameInfo is not null);
+        }
+    }
+
+    private static GameSetup Through(ScratchHost services) =>
+        new() { Launch = new() { Gateway = new Uri(services.Options.GatewayUrl) } };
+
+    private sealed class FakeGamesService : IGamesService
+    {
+        private int codes;
+
+        public void Authenticate(Action<bool> done) => done(true);
+
+        public void RequestServerSideAccess(Action<string> done) => done($"code {++codes}");
+    }
+}

@@ -1,0 +1,79 @@
+using System.Net;
+using FloppyFray.Server.Host;
+
+namespace FloppyFray.Client.Driver;
+
+/// <summary>
+/// The online services of a driven game. They live by the game's clock, so a match can be played faster than real time
+/// and moving the host's epoch ends a season.
+/// </summary>
+internal sealed class DrivenServices : Component
+{
+    private const float StandstillFrameSeconds = 1e-6f;
+    private const int MaxLeadTicks = 6;
+
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
+    private static bool IsWaitingForRelay => RelayManager.inst switch
+    {
+        { session: { } session } => session.Verified.Number == 0
+            || session.Predicted.Number - session.Verified.Number > MaxLeadTicks,
+        { state: RelayClientState.InRoom } => false,
+        var relay => relay.state == RelayClientState.InGame || relay.matchmakingState != MatchmakingState.None,
+    };
+
+    public static ServiceOptions Options(HeadlessHost host, IPAddress address) => new()
+    {
+        DataFolder = Path.Combine(host.DataFolder, "server"),
+        Address = address,
+        Calendar = new GameClock(host),
+        MatchClock = new GameClock(host),
+    };
+
+    /// <summary>Game time all but stands still meanwhile, so that every run starts alike however long this takes.</summary>
+    public static void GoOnline(HeadlessHost host, bool takesName)
+    {
+        if (App.StartupFailure is { } failure)
+            throw new InvalidOperationException($"The game did not start: {failure}");
+
+        Game.inst.Node.Add(new DrivenServices().Node);
+        var frameSeconds = host.FrameSeconds;
+        host.FrameSeconds = StandstillFrameSeconds;
+        StepUntil(host, () => RelayManager.inst.isReadyToFindGame);
+        if (takesName && !Backend.inst.hasUsername)
+        {
+            Backend.inst.SendMessage_SetUsername(Game.data.username);
+            StepUntil(host, () => Backend.inst.hasUsername);
+        }
+
+        host.FrameSeconds = frameSeconds;
+    }
+
+    // Frames take next to no time here; unchecked, the game would time out before the relay's thread had its turn.
+    protected override void OnLateUpdate()
+    {
+        if (IsWaitingForRelay)
+            Thread.Sleep(1);
+    }
+
+    private static void StepUntil(HeadlessHost host, Func<bool> condition)
+    {
+        bool StepAndCheck()
+        {
+            host.Step();
+            return condition();
+        }
+
+        if (!SpinWait.SpinUntil(StepAndCheck, Patience))
+            throw new TimeoutException($"The game did not get online. {string.Join('\n', host.Errors)}");
+    }
+
+    private sealed class GameClock(HeadlessHost host) : TimeProvider
+    {
+        public override long TimestampFrequency => TimeSpan.TicksPerSecond;
+
+        public override long GetTimestamp() => (long)((double)Time.UnscaledNow * TimestampFrequency);
+
+        public override DateTimeOffset GetUtcNow() => new(host.UtcNow.Ticks, TimeSpan.Zero);
+    }
+}
