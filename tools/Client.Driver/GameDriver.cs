@@ -142,9 +142,11 @@ public sealed class GameDriver : IDisposable
     {
         Host = new HeadlessHost(DataFolder, setup.Width, setup.Height) { Epoch = now ?? DateTime.UtcNow };
         EngineLog.Written += errors.Note;
-        App.Boot(setup.Launch with { Services = setup.Launch.Services ?? DrivenServices.Options(Host, address) });
+        var services = setup.Launch.Services ?? DrivenServices.Options(Host, address);
+        var gateway = setup.IsOffline ? new Uri(services.GatewayUrl) : setup.Launch.Gateway;
+        App.Boot(setup.Launch with { Services = services, Gateway = gateway });
         Host.Step();
-        if (setup.Launch.Gateway is null)
+        if (gateway is null)
             DrivenServices.GoOnline(Host, takesName: !setup.IsFirstRun);
         if (!setup.IsFirstRun || now is not null)
             WaitUntil("the menu runs", () => Game.gameMode is not null);

@@ -12,6 +12,9 @@ public sealed record GameSetup
     /// <summary>Starts as the real game first does: no profile, and at the beginning of the loading screen.</summary>
     public bool IsFirstRun { get; init; }
 
+    /// <summary>Hosts no services and finds none, so that no login changes the profile.</summary>
+    public bool IsOffline { get; init; }
+
     public int Width { get; init; } = 1280;
 
     public int Height { get; init; } = 720;

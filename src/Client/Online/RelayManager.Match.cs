@@ -34,7 +34,7 @@ public sealed partial class RelayManager
         yield return Delay.Until(() => isCovered);
 
         hasLeftMenu = true;
-        MenuUI.inst.Show(false);
+        GameUI.inst.ShowCanvas(PlayUI.inst);
         if (Scenes.Find(GM_Menu.SceneName) is { } menu)
             yield return Scenes.Unload(menu);
 

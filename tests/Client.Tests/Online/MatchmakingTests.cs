@@ -102,6 +102,7 @@ public sealed class MatchmakingTests
 
         Relay.JoinRoomByName("gone");
         game.WaitInRealTime("the error shows", () => game.Shows(L.Text("title:error")));
+        game.Advance(1);
 
         Assert.True(Relay.isReadyToFindGame);
         Assert.False(game.Shows(L.Text("title:finding_match")));

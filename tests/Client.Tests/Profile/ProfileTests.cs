@@ -5,7 +5,7 @@ namespace FloppyFray.Client.Tests;
 
 public sealed class ProfileTests : IDisposable
 {
-    private readonly GameDriver game = new();
+    private readonly GameDriver game = new(new GameSetup { IsOffline = true });
 
     public void Dispose() => game.Dispose();
 
