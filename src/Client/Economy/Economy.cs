@@ -57,6 +57,7 @@ public sealed class Economy : Component
             Buy(price);
             MSound.Play("purchase_0");
             MSound.Play("coins_0");
+            FX.Vibrate(VibrationType.Medium);
             onBuy?.Invoke();
             MFirebase.inst.LogSpendCurrency(price, itemUniqueID);
         }
