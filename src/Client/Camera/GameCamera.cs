@@ -1,6 +1,8 @@
 namespace FloppyFray.Client;
 
-/// <summary>The match's camera: it keeps its targets in view without leaving the arena, and shakes on request.</summary>
+/// <summary>
+/// The match's camera: it keeps its targets in view without leaving the arena, and shakes on request.
+/// </summary>
 public sealed partial class GameCamera : Component
 {
     private const float PositionSmoothSeconds = 0.15f;

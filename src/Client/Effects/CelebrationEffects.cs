@@ -2,7 +2,9 @@ using static FloppyFray.Client.Particles;
 
 namespace FloppyFray.Client;
 
-/// <summary>The effects of good news. Those that stay in one place are built by their scene instead of being pooled.</summary>
+/// <summary>
+/// The effects of good news. Those that stay in one place are built by their scene instead of being pooled.
+/// </summary>
 public static class CelebrationEffects
 {
     private const int TeamColors = 8;

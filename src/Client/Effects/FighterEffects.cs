@@ -14,8 +14,8 @@ internal static class FighterEffects
     private static void Register()
     {
         Effect.Register("jump_cloud", () => new Effect(
-            Puffs(4, size: (0.3f, 0.5f), speed: (2, 5), Color.White, dust) with { Direction = 5, Spread = 25 },
-            Puffs(4, size: (0.3f, 0.5f), speed: (2, 5), Color.White, dust) with { Direction = 175, Spread = 25 })
+            Puffs(4, size: (0.45f, 0.7f), speed: (2, 6), Color.White, dust) with { Direction = 5, Spread = 25 },
+            Puffs(4, size: (0.45f, 0.7f), speed: (2, 6), Color.White, dust) with { Direction = 175, Spread = 25 })
         { push_time = ShortLife });
 
         // These two are white, for the fighter's view to tint.
@@ -41,13 +41,20 @@ internal static class FighterEffects
             Flash("fx/sparkle", 1.2f, 0.14f, Color.White))
         { push_time = ShortLife, soundOnSpawn = SoundLibrary.Get("weapon_cling_0") });
 
-        Effect.Register("boots_dust_0", () => new Effect(Puffs(6, size: (0.25f, 0.5f), speed: (1.5f, 4), Color.White, dust))
+        Effect.Register("boots_dust_0", () => new Effect(
+            Puffs(6, size: (0.4f, 0.65f), speed: (1.5f, 4), Color.White, dust))
         { push_time = ShortLife, soundOnSpawn = SoundLibrary.Get("weapon_hit_0") });
 
         // It is given the direction to the left of the dash, so the dash runs along its x axis.
         Effect.Register("sword_dash_0", () => new Effect(
-            Sparks(8, speed: (6, 14), Color.White) with { Direction = 180, Spread = 16, Radius = 0.6f, Acceleration = default },
-            Flash("fx/slash", 2.6f, 0.28f, Color.White) with { Rotation = -90, Direction = 0, Spread = 0, Speed = 12, Drag = 6 })
+            Sparks(8, speed: (6, 14), Color.White) with
+            {
+                Direction = 180,
+                Spread = 16,
+                Radius = 0.6f,
+                Acceleration = Vector2.Zero,
+            },
+            Flash("fx/slash", 2.6f, 0.28f, Color.White) with { Rotation = -90, Direction = 0, Spread = 0, Speed = 6 })
         { push_time = ShortLife, soundOnSpawn = SoundLibrary.Get("sword_dash_0") });
 
         Effect.Register("ninja_teleport", () => new Effect(
@@ -76,7 +83,10 @@ internal static class FighterEffects
         effect.animator = effect.Node.Attach(new Animator(rise));
         effect.Node.Add(new Node("Popup")
         {
-            new Node("Skull", position: new(0, 0.6f), scale: 0.8f) { new SpriteRenderer("icons/skull", DrawOrder.Labels) },
+            new Node("Skull", position: new(0, 0.6f), scale: 0.8f)
+            {
+                new SpriteRenderer("icons/skull", DrawOrder.Labels),
+            },
             new TextMesh("", WorldText.Style(48, Red), DrawOrder.Labels),
         });
         return effect;

@@ -8,9 +8,9 @@ public static class Particles
     public static readonly Color Red = Color.Hex("#FF4D3A");
     public static readonly Color Soot = Color.Hex("#4A4660");
 
-    public static readonly Gradient FadeOut = new((0.55f, Color.White), (1, Color.White.WithAlpha(0)));
+    public static readonly Gradient FadeOut = new((0.3f, Color.White), (1, Color.White.WithAlpha(0)));
     public static readonly Curve Shrink = new((0, 1), (0.4f, 0.9f), (1, 0));
-    public static readonly Curve Swell = new((0, 0.4f), (0.2f, 1), (1, 0));
+    public static readonly Curve Swell = new((0, 0.4f), (0.2f, 1), (0.55f, 0.8f), (1, 0));
 
     private static readonly Vector2 gravity = new(0, -16);
 
@@ -86,7 +86,7 @@ public static class Particles
         Lifetime = seconds,
         Colors = [color],
         SizeOverLife = new Curve((0, 0.35f), (0.3f, 0.85f), (1, 1)),
-        ColorOverLife = new Gradient((0.3f, Color.White), (1, Color.White.WithAlpha(0))),
+        ColorOverLife = FadeOut,
     };
 
     /// <summary>A steady fire.</summary>

@@ -1,6 +1,8 @@
 namespace FloppyFray.Client;
 
-/// <summary>Moves the layers below its node along with the camera, each by its own share, which gives them depth.</summary>
+/// <summary>
+/// Moves the layers below its node along with the camera, each by its own share, which gives them depth.
+/// </summary>
 public sealed class Parallax : Component
 {
     public float strength = 1;

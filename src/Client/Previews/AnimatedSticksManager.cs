@@ -1,6 +1,8 @@
 namespace FloppyFray.Client;
 
-/// <summary>The stage on which posed fighters stand, in the menu and after a match, and the camera that shows it.</summary>
+/// <summary>
+/// The stage on which posed fighters stand, in the menu and after a match, and the camera that shows it.
+/// </summary>
 public sealed class AnimatedSticksManager : Component
 {
     /// <summary>Only the preview camera sees nodes on this layer. The stage's floor is at the world's origin.</summary>
@@ -16,7 +18,7 @@ public sealed class AnimatedSticksManager : Component
     public readonly Effect swapSkinEffect = CelebrationEffects.SkinSwap();
 
     public float stickLineWidth = 6;
-    public CameraState menuCameraState = new(new Vector2(0, 1.35f), 3.3f);
+    public CameraState menuCameraState = new(new Vector2(0, 1.65f), 3.3f);
     public CameraState stickPreviewCameraState = new(new Vector2(0, 1.05f), 2.5f);
 
     private readonly Node rootT = new("Line");
@@ -141,8 +143,7 @@ public sealed class AnimatedSticksManager : Component
         stick.usernameText.Text = info.isLocalPlayer ? name.Color(VemoDB.Color("local_player_username")) : name;
         stick.statusText.Text = info.statusText;
         SkinManager.LoadSkin(stick, info.heroType, new LoadSkinArgs(bodyColor: color));
-        if (info.animationName == StickAnimations.Win)
-            stick.Node.GetInChildren<Face>()?.Show(Expression.Happy);
+        stick.Node.GetInChildren<Face>()?.Show(StickAnimations.ExpressionOf(info.animationName));
         drawn.Add(stick);
         return stick;
     }

@@ -1,6 +1,8 @@
 namespace FloppyFray.Client;
 
-/// <summary>One limb of a posed fighter. It hangs from its parent limb's node where the simulation would join them.</summary>
+/// <summary>
+/// One limb of a posed fighter. It hangs from its parent limb's node where the simulation would join them.
+/// </summary>
 public sealed class StickAnimLimb : LimbRenderer
 {
     public StickAnimLimb(LimbConfig limb, GameConfig config)

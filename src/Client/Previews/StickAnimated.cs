@@ -5,6 +5,8 @@ public sealed class StickAnimated : Component, IStickmanRenderer
 {
     private const float LabelWidth = 190;
 
+    private static readonly Color shadowColor = Color.Hex("#00001A80");
+
     private readonly List<StickAnimLimb> limbs = [];
     private readonly Node figure = new("Figure");
 
@@ -23,7 +25,7 @@ public sealed class StickAnimated : Component, IStickmanRenderer
         [
             new Node("Shadow")
             {
-                new SpriteRenderer(Sprite.Glow, DrawOrder.Props) { Size = new(1.7f, 0.36f), Color = new(0, 0, 0.1f, 0.5f) },
+                new SpriteRenderer(Sprite.Glow, DrawOrder.Props) { Size = new(1.7f, 0.36f), Color = shadowColor },
             },
             figure,
             new Node("Icon", position: new(0, 2.7f), scale: 0.5f) { icon },

@@ -28,8 +28,8 @@ public static class StickAnimations
     private static readonly StickPose windUp = new()
     {
         Trunk = (6, 8, 6),
-        RightArm = (62, 150),
-        LeftArm = (-62, -150),
+        RightArm = (66, 128),
+        LeftArm = (-66, -128),
         RightLeg = (58, -20),
         LeftLeg = (-58, 20),
     };
@@ -37,8 +37,8 @@ public static class StickAnimations
     private static readonly StickPose takeOff = new()
     {
         Trunk = (0, -2, -4),
-        RightArm = (112, 152),
-        LeftArm = (-112, -152),
+        RightArm = (98, 136),
+        LeftArm = (-98, -136),
         RightLeg = (18, 10),
         LeftLeg = (-18, -10),
         Lift = 0.12f,
@@ -47,8 +47,8 @@ public static class StickAnimations
     private static readonly StickPose starJump = new()
     {
         Trunk = (-3, -7, -12),
-        RightArm = (122, 140),
-        LeftArm = (-116, -134),
+        RightArm = (104, 128),
+        LeftArm = (-100, -122),
         RightLeg = (52, 22),
         LeftLeg = (-36, -66),
         Lift = 0.72f,
@@ -57,17 +57,17 @@ public static class StickAnimations
     private static readonly StickPose slumped = new()
     {
         Trunk = (6, 24, 42),
-        RightArm = (16, 6),
-        LeftArm = (-26, -12),
-        RightLeg = (24, -2),
-        LeftLeg = (-4, -18),
+        RightArm = (34, 8),
+        LeftArm = (-58, -14),
+        RightLeg = (30, 4),
+        LeftLeg = (-12, -22),
     };
 
     private static readonly StickPose sighing = slumped with
     {
         Trunk = (3, 14, 24),
-        RightArm = (24, 12),
-        LeftArm = (-30, -20),
+        RightArm = (42, 16),
+        LeftArm = (-56, -24),
     };
 
     public static AnimationClip[] For(GameConfig config) =>
@@ -77,7 +77,15 @@ public static class StickAnimations
         Loop(Lose, config, 2.6f, (0, slumped), (1.7f, sighing)),
     ];
 
-    private static AnimationClip Loop(string name, GameConfig config, float seconds, params (float Time, StickPose Pose)[] keys)
+    public static Expression ExpressionOf(string animationName) => animationName switch
+    {
+        Win => Expression.Happy,
+        Lose => Expression.Hurt,
+        _ => Expression.Normal,
+    };
+
+    private static AnimationClip Loop(
+        string name, GameConfig config, float seconds, params (float Time, StickPose Pose)[] keys)
     {
         var hips = PathOf(LimbType.Spine0);
         var clip = new AnimationClip(name, seconds, loops: true)
@@ -86,13 +94,18 @@ public static class StickAnimations
             { hips, Animated.Y, CurveOf(pose => pose.HipPosition(config).Y) },
         };
         foreach (var limb in config.limbConfigs)
-            clip.Add(PathOf(limb.type), Animated.Rotation, CurveOf(pose => pose.RotationOf(limb.type) - pose.RotationOf(limb.parentType)));
+        {
+            var turn = CurveOf(pose => pose.RotationOf(limb.type) - pose.RotationOf(limb.parentType));
+            clip.Add(PathOf(limb.type), Animated.Rotation, turn);
+        }
+
         return clip;
 
         Curve CurveOf(Func<StickPose, float> read) =>
             new([.. keys.Select(key => (key.Time, read(key.Pose))), (seconds, read(keys[0].Pose))]);
 
-        string PathOf(LimbType limb) =>
-            config.GetLimbConfig(limb)!.parentType is not LimbType.None and var parent ? $"{PathOf(parent)}/{limb}" : $"{limb}";
+        string PathOf(LimbType limb) => config.GetLimbConfig(limb)!.parentType is not LimbType.None and var parent
+            ? $"{PathOf(parent)}/{limb}"
+            : $"{limb}";
     }
 }

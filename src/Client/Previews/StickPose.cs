@@ -41,7 +41,8 @@ public sealed record StickPose
     {
         var right = Reach(LimbType.RLeg0) + Reach(LimbType.RLeg1);
         var left = Reach(LimbType.LLeg0) + Reach(LimbType.LLeg1);
-        return new Vector2(-(right.X + left.X) / 2, config.stickConfig.limbRadius.AsFloat + Lift - Math.Min(right.Y, left.Y));
+        var lowerFoot = Math.Min(right.Y, left.Y) - config.stickConfig.limbRadius.AsFloat;
+        return new Vector2(-(right.X + left.X) / 2, Lift - lowerFoot);
 
         Vector2 Reach(LimbType limb) =>
             Vector2.UnitY.Rotated(RotationOf(limb)) * StickAnimLimb.JointToJoint(config.GetLimbConfig(limb)!, config);

@@ -3,15 +3,17 @@ namespace FloppyFray.Client;
 /// <summary>One team's side of the results stage: its seats, and what shows when it has won or been paid.</summary>
 public sealed class TeamDrawConfig : Node
 {
-    /// <summary>Towards the middle of the stage is +x. Seats further back are higher, so that names do not collide.</summary>
-    private static readonly Vector2[] seats = [new(0, 0), new(-1.3f, 0.42f), new(1.3f, 0.42f), new(-2.2f, -0.2f)];
+    /// <summary>
+    /// Towards the middle of the stage is +x. Seats further back are higher, so that names do not collide.
+    /// </summary>
+    private static readonly Vector2[] seats = [new(0, -0.25f), new(-1.4f, 0.1f), new(1.4f, 0.1f), new(-2.3f, -0.3f)];
 
     public TeamDrawConfig(float x)
         : base("Team", new Vector2(x, 0))
     {
         FacesLeft = x > 0;
         stickSpawnContainers = [.. seats.Select(seat => new Node("Seat", seat * new Vector2(FacesLeft ? -1 : 1, 1)))];
-        winEffect.Node.LocalPosition = new Vector2(0, 1);
+        winEffect.Node.LocalPosition = new Vector2(0, 2.8f);
         Add([.. stickSpawnContainers, victoryText, rewardText, winEffect.Node]);
     }
 
@@ -20,10 +22,10 @@ public sealed class TeamDrawConfig : Node
     public Node[] stickSpawnContainers { get; }
 
     public TextMesh victoryText { get; } =
-        new("", WorldText.Style(62, VemoDB.Color("stat_highlighted")), DrawOrder.Labels) { LocalPosition = new(0, 3.7f) };
+        new("", WorldText.Style(62, Particles.Yellow), DrawOrder.Labels) { LocalPosition = new(0, 3.7f) };
 
     public TextMesh rewardText { get; } =
-        new("", WorldText.Style(40, Color.White), DrawOrder.Labels) { LocalPosition = new(0, -1.05f) };
+        new("", WorldText.Style(40, Color.White), DrawOrder.Labels) { LocalPosition = new(0, -1.2f) };
 
     public Effect winEffect { get; } = CelebrationEffects.Confetti();
 }

@@ -1,6 +1,8 @@
 namespace FloppyFray.Client;
 
-/// <summary>Dresses any drawn fighter in a hero's skin, and puts the picture of a weapon in a posed fighter's hands.</summary>
+/// <summary>
+/// Dresses any drawn fighter in a hero's skin, and puts the picture of a weapon in a posed fighter's hands.
+/// </summary>
 public static class SkinManager
 {
     public static void Clear(IStickmanRenderer stick) => Remove<SkinElementTag>(stick);
@@ -40,7 +42,8 @@ public static class SkinManager
         }
     }
 
-    public static void LoadWeapon(IStickmanRenderer stick, SO_WeaponInfo weapon) => LoadWeapon(stick, weapon.weaponType);
+    public static void LoadWeapon(IStickmanRenderer stick, SO_WeaponInfo weapon) =>
+        LoadWeapon(stick, weapon.weaponType);
 
     /// <summary>Places each part as its hinge would hold it. An unknown weapon leaves the hands empty.</summary>
     public static void LoadWeapon(IStickmanRenderer stick, WeaponType weaponType)
@@ -52,7 +55,7 @@ public static class SkinManager
                 || SimulationContent.Assets.Find(element.prototype)?.view is not { } view)
                 continue;
 
-            var part = Templates.Build(view) ?? PlainPart(view);
+            var part = ViewTemplates.Has(view) ? ViewTemplates.Build(view).Node : PlainPart(view);
             part.Attach(new WeaponVisualTag());
             part.LocalRotation = element.rotation.AsFloat;
             part.LocalPosition =

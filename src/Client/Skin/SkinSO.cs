@@ -56,7 +56,8 @@ public sealed class TransformData2D
     public float rotation;
     public Vector2 scale = Vector2.One;
 
-    public void Apply(Node node) => (node.LocalPosition, node.LocalRotation, node.LocalScale) = (position, rotation, scale);
+    public void Apply(Node node) =>
+        (node.LocalPosition, node.LocalRotation, node.LocalScale) = (position, rotation, scale);
 }
 
 /// <summary>The order that a skin's own orders count from, and a team's colour to use in place of the skin's.</summary>

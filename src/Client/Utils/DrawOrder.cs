@@ -14,6 +14,8 @@ public static class DrawOrder
 
     private const int OrdersPerFighter = 30;
 
-    /// <summary>Keeps fighters that overlap from merging into one shape; rank 0 is in front. Weapons come above all.</summary>
+    /// <summary>
+    /// Keeps fighters that overlap from merging into one shape; rank 0 is in front. Weapons come above all.
+    /// </summary>
     public static int Fighter(int rank) => -rank * OrdersPerFighter;
 }

@@ -10,7 +10,8 @@ public static class FixedConversions
 
     public static Vector2 ToVector2(this FixedVector2 value) => new(value.x.AsFloat, value.y.AsFloat);
 
-    public static FixedPoint ToFixed(this float value) => FixedPoint.FromRaw((long)MathF.Round(value * FixedPoint.RawOne));
+    public static FixedPoint ToFixed(this float value) =>
+        FixedPoint.FromRaw((long)MathF.Round(value * FixedPoint.RawOne));
 
     public static FixedVector2 ToFixed(this Vector2 value) => new(value.X.ToFixed(), value.Y.ToFixed());
 }

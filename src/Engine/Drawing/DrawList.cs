@@ -9,7 +9,9 @@ internal sealed class DrawList<T>(Func<T, long> orderOf)
 
     public void Remove(T item) => items.Remove(item);
 
-    /// <summary>An insertion sort: stable, and a single pass when, as usual, nothing has moved since last frame.</summary>
+    /// <summary>
+    /// An insertion sort: stable, and a single pass when, as usual, nothing has moved since last frame.
+    /// </summary>
     public List<T> Sorted()
     {
         for (var i = 1; i < items.Count; i++)

@@ -39,7 +39,8 @@ internal sealed unsafe partial class Mesh
             fixed (SKColor* c = CollectionsMarshal.AsSpan(colors))
             fixed (ushort* i = CollectionsMarshal.AsSpan(indices))
             {
-                var vertices = Copy(SKVertexMode.Triangles, positions.Count, p, textured ? t : null, c, indices.Count, i);
+                var vertices =
+                    Copy(SKVertexMode.Triangles, positions.Count, p, textured ? t : null, c, indices.Count, i);
                 Draw(canvas.Handle, vertices, SKBlendMode.Modulate, paint.Handle);
                 Release(vertices);
             }

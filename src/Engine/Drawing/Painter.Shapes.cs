@@ -10,7 +10,8 @@ internal sealed partial class Painter
     public Mesh Mesh { get; } = new();
 
     /// <summary>What the surface shows, as a box in the current coordinates.</summary>
-    public Rect VisibleArea => Canvas.LocalClipBounds is var box ? new Rect(box.Left, box.Top, box.Width, box.Height) : default;
+    public Rect VisibleArea =>
+        Canvas.LocalClipBounds is var box ? new Rect(box.Left, box.Top, box.Width, box.Height) : default;
 
     /// <summary>With an image, the mesh's texels count in its pixels from the top left.</summary>
     public void DrawMesh(SpriteImage? image = null, Material? material = null)

@@ -69,7 +69,9 @@ internal sealed partial class Painter : IDisposable
         }
     }
 
-    /// <summary>Stretches the sprite's middle; one of its border's units covers borderScale of the rectangle's.</summary>
+    /// <summary>
+    /// Stretches the sprite's middle; one of its border's units covers borderScale of the rectangle's.
+    /// </summary>
     public void DrawSliced(Sprite sprite, Rect rect, Color tint, float borderScale = 1, Material? material = null)
     {
         var (left, top, right, bottom) = sprite.Border;
@@ -118,7 +120,9 @@ internal sealed partial class Painter : IDisposable
         filters.Dispose();
     }
 
-    /// <summary>Sets the paint up and picks the image for a sprite shown at a size; null if nothing would show.</summary>
+    /// <summary>
+    /// Sets the paint up and picks the image for a sprite shown at a size; null if nothing would show.
+    /// </summary>
     private SpriteImage? Prepare(Sprite sprite, Rect rect, Vector2 shownSize, Color tint, Material? material)
     {
         if (tint.A <= 0 || shownSize.X == 0 || shownSize.Y == 0 || Canvas.QuickReject(rect.ToSkia().Standardized))
@@ -130,12 +134,15 @@ internal sealed partial class Painter : IDisposable
         return ImageOf(sprite, shownSize);
     }
 
-    /// <summary>Makes the canvas count in image pixels down from the rectangle's top left, and gives the rectangle so.</summary>
+    /// <summary>
+    /// Makes the canvas count in image pixels down from the rectangle's top left, and gives the rectangle so.
+    /// </summary>
     private SKRect EnterImageSpace(Rect rect, Vector2 pixelSize)
     {
         Apply(new Matrix3x2(pixelSize.X, 0, 0, -pixelSize.Y, rect.Left, rect.Top) * Transform);
         return SKRect.Create(rect.Width / pixelSize.X, rect.Height / pixelSize.Y);
     }
 
-    private void Apply(Matrix3x2 m) => Canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+    private void Apply(Matrix3x2 m) =>
+        Canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
 }

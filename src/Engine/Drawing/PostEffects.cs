@@ -7,7 +7,9 @@ public sealed class PostEffects
 {
     private const int VignetteSpokes = 48;
 
-    /// <summary>Distances from the centre, where 1 is the middle of an edge, and the share of the darkness there.</summary>
+    /// <summary>
+    /// Distances from the centre, where 1 is the middle of an edge, and the share of the darkness there.
+    /// </summary>
     private static readonly (float Radius, float Share)[] vignetteRings = [(0.85f, 0), (1.1f, 0.3f), (1.43f, 1)];
 
     private static readonly SKPaint layerPaint = new();
@@ -22,7 +24,9 @@ public sealed class PostEffects
     /// <summary>The blur's standard deviation, as a fraction of the picture's height.</summary>
     public float Blur { get; set; }
 
-    /// <summary>Sends what is drawn until the canvas is restored through the effects that need the whole picture.</summary>
+    /// <summary>
+    /// Sends what is drawn until the canvas is restored through the effects that need the whole picture.
+    /// </summary>
     internal void BeginLayer(Painter painter)
     {
         if (!Grayscale && Blur <= 0)

@@ -56,7 +56,7 @@ public sealed class Shape
     public Shape Placed(Vector2 position, float rotation = 0)
     {
         var (path, offset) = (new SKPath(Path), ToPoint(position));
-        path.Transform(SKMatrix.CreateRotationDegrees(rotation).PostConcat(SKMatrix.CreateTranslation(offset.X, offset.Y)));
+        path.Transform(SKMatrix.CreateRotationDegrees(rotation) with { TransX = offset.X, TransY = offset.Y });
         return new Shape(path);
     }
 
@@ -66,7 +66,9 @@ public sealed class Shape
 
     public Shape Subtract(Shape other) => new(Path.Op(other.Path, SKPathOp.Difference));
 
-    /// <summary>The band just inside the edges that face a way, as thick as the vector is long: a lit top, a shaded foot.</summary>
+    /// <summary>
+    /// The band just inside the edges that face a way, as thick as the vector is long: a lit top, a shaded foot.
+    /// </summary>
     public Shape Rim(Vector2 facing) => Subtract(Placed(-facing));
 
     private static SKPoint ToPoint(Vector2 point) => new(point.X * Magnification, point.Y * Magnification);

@@ -13,7 +13,9 @@ public abstract partial class EngineHost
 
     public string LogFolder => Path.Combine(DataFolder, "logs");
 
-    /// <summary>A random secret made on first use. It serves as a password, so it must never be logged or shown.</summary>
+    /// <summary>
+    /// A random secret made on first use. It serves as a password, so it must never be logged or shown.
+    /// </summary>
     public string DeviceId => field ??= DeviceSecret.LoadOrCreate(DataFolder);
 
     public abstract string Clipboard { get; set; }
@@ -25,7 +27,9 @@ public abstract partial class EngineHost
     /// <summary>Shakes the connected controllers, with a strength from 0 to 1.</summary>
     public abstract void Rumble(float strength, float seconds);
 
-    /// <summary>Turns a video camera on, one that faces away from the player if possible; null if there is none.</summary>
+    /// <summary>
+    /// Turns a video camera on, one that faces away from the player if possible; null if there is none.
+    /// </summary>
     public abstract ICameraFeed? OpenCamera();
 
     internal void RaiseFileDropped(string path) => EngineLog.Guard(() => FileDropped?.Invoke(path));

@@ -2,7 +2,9 @@ using System.Collections.Concurrent;
 
 namespace FloppyFray.Engine;
 
-/// <summary>A host without a window, for tests and tools: its clock moves when it is stepped, and it draws on request.</summary>
+/// <summary>
+/// A host without a window, for tests and tools: its clock moves when it is stepped, and it draws on request.
+/// </summary>
 public sealed class HeadlessHost : EngineHost
 {
     private readonly ConcurrentQueue<string> errors = [];

@@ -1,6 +1,8 @@
 namespace FloppyFray.Engine;
 
-/// <summary>One run's log. It cannot fill the disk: repeats are counted, its size is capped and old logs are removed.</summary>
+/// <summary>
+/// One run's log. It cannot fill the disk: repeats are counted, its size is capped and old logs are removed.
+/// </summary>
 public sealed class LogFile : IDisposable
 {
     public const int FilesKept = 10;

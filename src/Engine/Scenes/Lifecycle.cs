@@ -15,7 +15,9 @@ internal enum Callback
     Quit,
 }
 
-/// <summary>Keeps the running components in the order they came to life, and the things waiting to be destroyed.</summary>
+/// <summary>
+/// Keeps the running components in the order they came to life, and the things waiting to be destroyed.
+/// </summary>
 internal static class Lifecycle
 {
     private static readonly List<Component> listed = [];

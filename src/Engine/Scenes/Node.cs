@@ -86,7 +86,7 @@ public partial class Node : IEnumerable<Node>
     /// <summary>Moves the node under another; with no parent it becomes a root of the scene it is in.</summary>
     public void SetParent(Node? parent, bool keepWorld = false)
     {
-        if (parent == Parent || IsDestroyed)
+        if (parent == Parent || isDying)
             return;
         if (parent is not null && parent.IsWithin(this))
             throw new InvalidOperationException($"'{Name}' cannot be put inside itself.");
@@ -141,7 +141,11 @@ public partial class Node : IEnumerable<Node>
         foreach (var component in components.ToArray())
             component.Finish();
         foreach (var child in children.ToArray())
-            child.DestroyNow();
+        {
+            // A callback may have moved it to safety in the meantime.
+            if (child.Parent == this)
+                child.DestroyNow();
+        }
 
         Unlink();
         Parent = null;
@@ -157,7 +161,7 @@ public partial class Node : IEnumerable<Node>
 
     internal void BecomeRootOf(Scene scene)
     {
-        if (IsDestroyed || (Parent is null && Scene == scene))
+        if (isDying || (Parent is null && Scene == scene))
             return;
 
         SetParent(null, keepWorld: true);

@@ -18,7 +18,8 @@ public sealed class DrawingTests : IDisposable
     [InlineData(SpriteMode.Simple, 0.5f, 3.5f, 1, 3.5f)]
     [InlineData(SpriteMode.Sliced, 0.1f, 3.9f, 0.5f, 3.5f)]
     [InlineData(SpriteMode.Tiled, 2.1f, 0.9f, 0.5f, 3.5f)]
-    public void A_sprite_stands_upright_on_its_pivot(SpriteMode mode, float redX, float redY, float greenX, float greenY)
+    public void A_sprite_stands_upright_on_its_pivot(
+        SpriteMode mode, float redX, float redY, float greenX, float greenY)
     {
         new SpriteRenderer("flag") { Mode = mode, Size = new Vector2(4) }.Node.Spawn();
 

@@ -44,7 +44,8 @@ public sealed class DesktopHostTests : IDisposable
     [WindowTheory]
     [InlineData("play", ":32767", "Showcase cannot start: there is no display", 0)]
     [InlineData("crash", null, "Showcase crashed: On purpose.", 1)]
-    public async Task A_failure_ends_the_game_with_one_clear_line(string mode, string? displayName, string line, int crashLogs)
+    public async Task A_failure_ends_the_game_with_one_clear_line(
+        string mode, string? displayName, string line, int crashLogs)
     {
         var game = displayName is null
             ? StartShowcase(mode, ("SDL_AUDIO_DRIVER", "dummy"))

@@ -18,7 +18,7 @@ public sealed class ServiceTests : IDisposable
     {
         using var server = new TcpListener(IPAddress.Loopback, 0);
         server.Start();
-        var request = WebRequest.Get($"http://{server.LocalEndpoint}/info", timeoutSeconds: answer is null ? 0.05f : 60);
+        var request = WebRequest.Get($"http://{server.LocalEndpoint}", timeoutSeconds: answer is null ? 0.05f : 60);
         using var connection = answer is null ? null : await server.AcceptSocketAsync();
         connection?.Send(Encoding.ASCII.GetBytes($"HTTP/1.1 {answer}\r\nContent-Length: 2\r\n\r\nhi"));
 
@@ -38,8 +38,9 @@ public sealed class ServiceTests : IDisposable
 
         Assert.Equal(IdIn(folder), IdIn(folder));
         Assert.NotEqual(other, IdIn(folder));
+        var file = Directory.GetFiles(folder).Single();
         if (!OperatingSystem.IsWindows())
-            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Directory.GetFiles(folder).Single()));
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(file));
         Directory.Delete(folder, recursive: true);
 
         static string IdIn(string folder)
@@ -78,6 +79,7 @@ public sealed class ServiceTests : IDisposable
         var files = new DirectoryInfo(host.LogFolder).GetFiles().OrderBy(file => file.LastWriteTime).ToList();
         Assert.Equal(LogFile.FilesKept + 1, files.Count);
         Assert.Equal(["crash-1.log", "game-12.log"], files.Take(2).Select(file => file.Name));
-        Assert.Matches(@"^\S+ Error +again\s+The last line was repeated 99 times\.\s+$", File.ReadAllText(files[^1].FullName));
+        Assert.Matches(@"^\S+ Error +again\s+The last line was repeated 99 times\.\s+$",
+            File.ReadAllText(files[^1].FullName));
     }
 }

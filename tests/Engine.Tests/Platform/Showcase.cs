@@ -6,8 +6,9 @@ internal sealed class Showcase(TextWriter report) : Component
     public const int Width = 800;
     public const int Height = 450;
 
-    public static int Main(string[] args) =>
-        DesktopHost.Run(new DesktopOptions(nameof(Showcase), args[0]) { Width = Width, Height = Height, Icon = "flag" }, host =>
+    public static int Main(string[] args) => DesktopHost.Run(
+        new DesktopOptions(nameof(Showcase), args[0]) { Width = Width, Height = Height, Icon = "flag" },
+        _ =>
         {
             if (args is [_, "crash"])
                 throw new InvalidOperationException("On purpose.");
@@ -29,7 +30,7 @@ internal sealed class Showcase(TextWriter report) : Component
             new LineRenderer { Points = [new(-7, 4), new(-4, 2), new(0, 4)], Width = 0.3f, RoundCaps = true },
             new Node(position: new(2, 1), rotation: 20)
             {
-                new SpriteRenderer("flag") { Mode = SpriteMode.Sliced, Size = new(3, 1), Material = Material.Grayscale },
+                new SpriteRenderer("flag") { Mode = SpriteMode.Sliced, Size = new(3, 1) },
             },
             new Node(position: new(6, 0), scale: 2) { new SpriteRenderer("flag") { Material = new SwayMaterial() } },
             new Node(position: new(-5, 2)) { new ParticleEmitter(sparks) { PlayOnStart = true } },

@@ -15,7 +15,8 @@ internal sealed class VirtualDisplay : IDisposable
     public VirtualDisplay(int width, int height)
     {
         size = (width, height);
-        var server = Start("Xvfb", ["-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-fbdir", Folder, "-noreset"]);
+        var server = Start("Xvfb",
+            ["-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-fbdir", Folder, "-noreset"]);
         name = $":{server.StandardOutput.ReadLine()}";
     }
 
@@ -23,7 +24,8 @@ internal sealed class VirtualDisplay : IDisposable
 
     public Process Start(string program, string[] arguments, params (string Name, string Value)[] environment)
     {
-        var info = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+        var info = new ProcessStartInfo(program, arguments);
+        info.RedirectStandardOutput = info.RedirectStandardError = true;
         info.Environment["DISPLAY"] = name;
         info.Environment["SDL_VIDEO_DRIVER"] = "x11";
         foreach (var (variable, value) in environment)

@@ -24,7 +24,8 @@ public sealed class LifecycleTests : IDisposable
         Assert.True(probe.Exists());
         host.Step();
 
-        Assert.Equal("create enable start update late disable enable update late disable destroy", string.Join(' ', calls));
+        Assert.Equal("create enable start update late disable enable update late disable destroy",
+            string.Join(' ', calls));
         Assert.False(probe.Exists());
         Assert.Empty(Scenes.Active.Roots);
     }
@@ -42,7 +43,8 @@ public sealed class LifecycleTests : IDisposable
     [Fact]
     public void A_failing_callback_is_logged_and_the_frame_goes_on()
     {
-        new Node { new Probe([]).When("update", () => throw new InvalidOperationException("boom")), new Probe(calls) }.Spawn();
+        var failing = new Probe([]).When("update", () => throw new InvalidOperationException("boom"));
+        new Node { failing, new Probe(calls) }.Spawn();
         host.Step();
 
         Assert.Contains("boom", Assert.Single(host.Errors));

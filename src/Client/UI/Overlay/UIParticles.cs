@@ -37,6 +37,7 @@ public sealed class UIParticles : WidgetComponent
             this.Wait(() => Launch(screenPosition, burst), MRandom.Range(0, MaxLaunchDelaySeconds));
 
         MSound.Play(spawnSound);
+        FX.Vibrate(VibrationType.Medium);
     }
 
     private void Launch(Vector2 from, Burst burst)
@@ -64,6 +65,7 @@ public sealed class UIParticles : WidgetComponent
         counter.Text = MFormat.Money(shown);
         VemoTween.inst.Punch(counter, PunchSeconds, PunchStrength);
         MSound.Play("coin_collect_0");
+        FX.Vibrate(VibrationType.Light);
     }
 
     private sealed class Burst(int money, int coins)

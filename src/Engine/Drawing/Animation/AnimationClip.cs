@@ -16,7 +16,9 @@ public enum Animated
     Alpha,
 }
 
-/// <summary>A curve over seconds for one property of the node at a path below the animator; "" is its own node.</summary>
+/// <summary>
+/// A curve over seconds for one property of the node at a path below the animator; "" is its own node.
+/// </summary>
 public sealed record AnimationTrack(string Path, Animated Property, Curve Curve)
 {
     internal float Read(Node node) => Property switch
@@ -46,7 +48,9 @@ public sealed record AnimationTrack(string Path, Animated Property, Curve Curve)
     }
 }
 
-/// <summary>A named keyframe animation: tracks, and named events at given seconds. Many animators may share one.</summary>
+/// <summary>
+/// A named keyframe animation: tracks, and named events at given seconds. Many animators may share one.
+/// </summary>
 public sealed class AnimationClip(string name, float duration, bool loops = false) : IEnumerable<AnimationTrack>
 {
     public string Name => name;
@@ -59,7 +63,8 @@ public sealed class AnimationClip(string name, float duration, bool loops = fals
 
     internal List<(float Time, string Name)> Events { get; } = [];
 
-    public void Add(string path, Animated property, Curve curve) => Tracks.Add(new AnimationTrack(path, property, curve));
+    public void Add(string path, Animated property, Curve curve) =>
+        Tracks.Add(new AnimationTrack(path, property, curve));
 
     public void Add(float time, string eventName) => Events.Add((time, eventName));
 

@@ -1,6 +1,8 @@
 namespace FloppyFray.Engine;
 
-/// <summary>Plays clips by name on the nodes below it, one a layer. Where layers move the same thing, the higher wins.</summary>
+/// <summary>
+/// Plays clips by name on the nodes below it, one a layer. Where layers move the same thing, the higher wins.
+/// </summary>
 public sealed class Animator(params IReadOnlyList<AnimationClip> clips) : Component
 {
     private readonly List<Playback?> layers = [];

@@ -38,7 +38,9 @@ internal sealed class ColorFilters : IDisposable
 
     private static float Round(float amount) => MathF.Round(FloatMath.Clamp01(amount) * AmountSteps) / AmountSteps;
 
-    /// <summary>Multiplies by the colour, drains towards grey, then blends towards the tint, all in one matrix.</summary>
+    /// <summary>
+    /// Multiplies by the colour, drains towards grey, then blends towards the tint, all in one matrix.
+    /// </summary>
     private static SKColorFilter Mix(Color color, Recipe recipe)
     {
         var gain = new Vector3(color.R, color.G, color.B) * (1 - recipe.TintAmount);

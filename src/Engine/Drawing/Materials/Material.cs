@@ -1,6 +1,8 @@
 namespace FloppyFray.Engine;
 
-/// <summary>How a renderer's colours are changed on their way to the screen, after its own colour is multiplied in.</summary>
+/// <summary>
+/// How a renderer's colours are changed on their way to the screen, after its own colour is multiplied in.
+/// </summary>
 public class Material
 {
     /// <summary>Takes all the colour out.</summary>
@@ -11,7 +13,9 @@ public class Material
 
     public float Saturation { get; set; } = 1;
 
-    /// <summary>The colour that every pixel is pulled towards by <see cref="TintAmount"/>, dark ones included.</summary>
+    /// <summary>
+    /// The colour that every pixel is pulled towards by <see cref="TintAmount"/>, dark ones included.
+    /// </summary>
     public Color TintColor { get; set; } = Color.White;
 
     public float TintAmount { get; set; }

@@ -1,6 +1,8 @@
 namespace FloppyFray.Engine;
 
-/// <summary>Fills a sprite renderer's area with a liquid: waves along the top, a line of foam, and depth below.</summary>
+/// <summary>
+/// Fills a sprite renderer's area with a liquid: waves along the top, a line of foam, and depth below.
+/// </summary>
 public sealed class WaterMaterial : MeshMaterial
 {
     private const float ColumnPixels = 10;
@@ -45,7 +47,8 @@ public sealed class WaterMaterial : MeshMaterial
             return;
 
         var pixel = Vector2.One / painter.PixelsPerUnit;
-        var (foam, shallow, deep) = (FoamColor * renderer.Color, ShallowColor * renderer.Color, DeepColor * renderer.Color);
+        var tint = renderer.Color;
+        var (foam, shallow, deep) = (FoamColor * tint, ShallowColor * tint, DeepColor * tint);
         var columns = (int)((right - left) / pixel.X / ColumnPixels) + 1;
         for (var column = 0; column <= columns; column++)
         {

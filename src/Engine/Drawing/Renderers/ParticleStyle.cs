@@ -42,7 +42,9 @@ public sealed record ParticleStyle
     /// <summary>The rate at which speed decays, per second.</summary>
     public float Drag { get; init; }
 
-    /// <summary>Above 0, a particle points its x axis the way it flies and is longer by so many seconds of flight.</summary>
+    /// <summary>
+    /// Above 0, a particle points its x axis the way it flies and is longer by so many seconds of flight.
+    /// </summary>
     public float Stretch { get; init; }
 
     /// <summary>Each particle takes one of these.</summary>

@@ -1,6 +1,8 @@
 namespace FloppyFray.Engine;
 
-/// <summary>A smooth-edged band through some points, whose width and colour vary from 0 at the first to 1 at the last.</summary>
+/// <summary>
+/// A smooth-edged band through some points, whose width and colour vary from 0 at the first to 1 at the last.
+/// </summary>
 public abstract class RibbonRenderer(int order) : Renderer(order)
 {
     /// <summary>In world units, whatever the node's scale.</summary>
@@ -29,10 +31,10 @@ public abstract class RibbonRenderer(int order) : Renderer(order)
         for (var i = 0; i < worldPoints.Length - 1; i++)
         {
             var (from, to) = (worldPoints[i], worldPoints[i + 1]);
-            var (before, after) = (worldPoints[Math.Max(i - 1, 0)], worldPoints[Math.Min(i + 2, worldPoints.Length - 1)]);
+            var after = worldPoints[Math.Min(i + 2, worldPoints.Length - 1)];
             var (start, end) = (travelled / length, (travelled += Vector2.Distance(from, to)) / length);
             if (i == 0)
-                AddRow(painter, from, to - before, 0);
+                AddRow(painter, from, to - from, 0);
 
             // A colour stop that falls between two points needs a row of its own to be seen.
             for (var stop = 0; stop < Gradient.Stops.Count; stop++)

@@ -1,6 +1,8 @@
 namespace FloppyFray.Engine;
 
-/// <summary>Fills the whole view with a gradient that runs from 0 at the top of the screen to 1 at the bottom.</summary>
+/// <summary>
+/// Fills the whole view with a gradient that runs from 0 at the top of the screen to 1 at the bottom.
+/// </summary>
 public sealed class SkyRenderer(Gradient gradient, int order = int.MinValue) : Renderer(order)
 {
     public Gradient Gradient { get; set; } = gradient;

@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace FloppyFray.Engine;
 
-/// <summary>A drawing, rasterised on demand at the power of two that is just sharp enough for where it is shown.</summary>
+/// <summary>
+/// A drawing, rasterised on demand at the power of two that is just sharp enough for where it is shown.
+/// </summary>
 internal abstract class VectorSprite(string name) : Sprite(name)
 {
     private const int CoarsestLevel = -4;
@@ -24,7 +26,9 @@ internal abstract class VectorSprite(string name) : Sprite(name)
     /// <summary>Whether a large image may be made on another thread while another level stands in for it.</summary>
     public static bool RefinesInBackground { get; set; }
 
-    /// <summary>Frees the large images that have not been drawn for a while, such as the last arena's scenery.</summary>
+    /// <summary>
+    /// Frees the large images that have not been drawn for a while, such as the last arena's scenery.
+    /// </summary>
     public static void ForgetIdleImages() => largeLevels.RemoveAll(static level => level.ForgetIfIdle());
 
     internal override SpriteImage? ImageFor(float pixelsPerUnit)
@@ -44,7 +48,9 @@ internal abstract class VectorSprite(string name) : Sprite(name)
         return level.Use();
     }
 
-    /// <summary>Draws the sprite in its own units, counting down from the top left. May be called on any thread.</summary>
+    /// <summary>
+    /// Draws the sprite in its own units, counting down from the top left. May be called on any thread.
+    /// </summary>
     private protected abstract void Paint(SKCanvas canvas);
 
     private sealed class Level(VectorSprite sprite, float scale)

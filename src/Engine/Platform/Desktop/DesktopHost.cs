@@ -48,7 +48,8 @@ public sealed class DesktopHost : EngineHost
             Sprite.PrepareInBackground();
             host = new DesktopHost(options);
         }
-        catch (Exception exception) when (exception is NotSupportedException or IOException or UnauthorizedAccessException)
+        catch (Exception exception)
+            when (exception is NotSupportedException or IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine($"{options.Title} cannot start: {exception.Message}");
             return 1;
@@ -64,7 +65,8 @@ public sealed class DesktopHost : EngineHost
             }
             catch (Exception exception)
             {
-                Console.Error.WriteLine($"{options.Title} crashed: {exception.Message} See {host.log.WriteCrash(exception)}");
+                var crashLog = host.log.WriteCrash(exception);
+                Console.Error.WriteLine($"{options.Title} crashed: {exception.Message} See {crashLog}");
                 return 1;
             }
         }
@@ -126,5 +128,6 @@ public sealed class DesktopHost : EngineHost
         }
     }
 
-    private void OnUnhandledException(object sender, UnhandledExceptionEventArgs e) => log.WriteCrash(e.ExceptionObject);
+    private void OnUnhandledException(object sender, UnhandledExceptionEventArgs e) =>
+        log.WriteCrash(e.ExceptionObject);
 }

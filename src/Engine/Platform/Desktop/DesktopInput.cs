@@ -37,7 +37,8 @@ internal sealed unsafe class DesktopInput(DesktopHost host, DesktopWindow window
         _ => null,
     };
 
-    private static Vector2 PointOf(in SDL_TouchFingerEvent finger) => new Vector2(finger.x, 1 - finger.y) * Display.Size;
+    private static Vector2 PointOf(in SDL_TouchFingerEvent finger) =>
+        new Vector2(finger.x, 1 - finger.y) * Display.Size;
 
     private void ShowCursor(CursorShape shape)
     {

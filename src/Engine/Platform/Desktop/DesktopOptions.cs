@@ -11,9 +11,12 @@ public sealed record DesktopOptions(string Title, string? DataFolder = null)
     public string? Icon { get; init; }
 
     internal string ResolveDataFolder() => DataFolder ?? Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create),
+        Environment.GetFolderPath(
+            Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create),
         Title.Replace(" ", ""));
 }
 
-/// <summary>Where a frame's time went: running the game, telling the renderer what to draw, and getting it drawn.</summary>
+/// <summary>
+/// Where a frame's time went: running the game, telling the renderer what to draw, and getting it drawn.
+/// </summary>
 public readonly record struct FrameTiming(TimeSpan Update, TimeSpan Record, TimeSpan Present);
