@@ -42,14 +42,15 @@ public static class SkinManager
         }
     }
 
-    public static void LoadWeapon(IStickmanRenderer stick, SO_WeaponInfo weapon) =>
-        LoadWeapon(stick, weapon.weaponType);
+    public static void LoadWeapon(IStickmanRenderer stick, WeaponType weaponType) =>
+        LoadWeapon(stick, VemoDB.FindWeapon(weaponType));
 
     /// <summary>Places each part as its hinge would hold it. An unknown weapon leaves the hands empty.</summary>
-    public static void LoadWeapon(IStickmanRenderer stick, WeaponType weaponType)
+    public static void LoadWeapon(IStickmanRenderer stick, SO_WeaponInfo? weapon)
     {
         Remove<WeaponVisualTag>(stick);
-        foreach (var element in SimulationContent.Config.GetWeaponAsset(weaponType)?.elements ?? [])
+        var asset = weapon is null ? null : SimulationContent.Assets.Find(weapon.weaponAsset);
+        foreach (var element in asset?.elements ?? [])
         {
             if (FindLimb(stick, element.attachLimb) is not { } limb
                 || SimulationContent.Assets.Find(element.prototype)?.view is not { } view)

@@ -42,8 +42,9 @@ public sealed class SkinTests : IDisposable
 
             foreach (var weapon in VemoDB.weaponInfos)
             {
-                SkinManager.LoadWeapon(stick, weapon);
-                Assert.Equal(weapon.weaponAsset!.elements.Count, stick.Node.GetAllInChildren<WeaponVisualTag>().Count);
+                SkinManager.LoadWeapon(stick, weapon.weaponType);
+                var parts = SimulationContent.Config.GetWeaponAsset(weapon.weaponType)!.elements;
+                Assert.Equal(parts.Count, stick.Node.GetAllInChildren<WeaponVisualTag>().Count);
             }
 
             SkinManager.LoadSkin(stick, (HeroType)99);
