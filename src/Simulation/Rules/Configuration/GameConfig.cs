@@ -41,6 +41,7 @@ public sealed partial class GameConfig : Asset
     /// <summary>Seconds for which the last attacker still gets the kill.</summary>
     public FixedPoint timeToRemoveStickmanDamageMarker = 5;
 
+    public TypedAssetDB<HeroType, HeroAsset> heroAssetDB = new();
     public TypedAssetDB<ItemType, ItemAsset> itemAssetDB = new();
 
     public AssetRef<GlobalWeaponConfig> globalWeaponConfig;
@@ -68,6 +69,7 @@ public sealed partial class GameConfig : Asset
         MapUtils = assets.Find(mapUtilsAssetRef) ?? MapUtils;
         Weapons = assets.Find(globalWeaponConfig) ?? Weapons;
 
+        heroAssetDB.Init(assets);
         itemAssetDB.Init(assets);
 
         limbConfigDict = Index(limbConfigs, limb => limb.type);

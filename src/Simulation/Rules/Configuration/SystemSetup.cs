@@ -21,6 +21,7 @@ public static class SystemSetup
         new LimbSystem(),
         new StickmanSystem(),
 
+        new HeroSystem(),
         new AISystem(),
 
         new WeaponSystem(),
@@ -31,6 +32,10 @@ public static class SystemSetup
         new MapBarrierSystem(),
         new MapSystem(),
         new FireAreaSystem(),
+
+        new AsteroidSystem(),
+        new MinecartSystem(),
+        new PirateBarrelSystem(),
 
         new DummySystem(),
         new ItemSystem(),

@@ -18,6 +18,7 @@ public partial class GameModeAsset
         ref var fighter = ref f.Get<Stickman>(entity);
         fighter.actorRef = actorEntity;
         Skeleton.Build(f, entity, ref fighter);
+        HeroAsset.Of(f, entity)?.Init(f, entity, ref f.Get<Hero>(entity));
 
         if (f.Config.GetWeaponAsset(info.weaponType) is { } weapon)
             fighter.AddWeapon(f, weapon.CreateWeapon(f, entity));

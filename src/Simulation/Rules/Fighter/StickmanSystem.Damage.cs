@@ -8,8 +8,11 @@ public sealed partial class StickmanSystem
         if (f.TryGet(damage.proxySource, out Limb limb))
             AdjustForVictim(f, limb, ref damage);
 
-        if (f.Has<Stickman>(targetEntity) && damage.FindSourceStickman(f, out var dealer))
-            f.Get<Stickman>(dealer).stat_DamageDealt += damage.damage;
+        if (!f.Has<Stickman>(targetEntity) || !damage.FindSourceStickman(f, out var dealer))
+            return;
+
+        HeroAsset.Of(f, dealer)?.OnDealingDamage(f, dealer, targetEntity, ref damage);
+        f.Get<Stickman>(dealer).stat_DamageDealt += damage.damage;
     }
 
     public void OnDamage(
@@ -61,11 +64,7 @@ public sealed partial class StickmanSystem
         if (limb.limbType == LimbType.Head)
             damage.damage *= f.Config.headshotMultiplier;
 
-        if (f.TryGet(limb.stickmanEntityRef, out Hero hero) && hero.heroType == HeroType.Pirate
-            && f.TryGet(damage.source, out PirateBarrel barrel) && barrel.pirateOwnerEntity == limb.stickmanEntityRef)
-        {
-            damage.damage = 0;
-        }
+        HeroAsset.Of(f, limb.stickmanEntityRef)?.OnTakingDamage(f, limb.stickmanEntityRef, ref damage);
     }
 
     private static void CreditAttacker(
