@@ -11,7 +11,7 @@ public enum GameError
     FailedToCreateRoom,
 }
 
-/// <summary>The root of the UI: it shows one canvas at a time under the overlay, and opens the standard dialogs.</summary>
+/// <summary>The root of the UI: one canvas at a time under the overlay, and the standard dialogs.</summary>
 public sealed class GameUI : Component
 {
     public readonly OverlayUI overlayUI = new();

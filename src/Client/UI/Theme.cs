@@ -1,6 +1,6 @@
 namespace FloppyFray.Client;
 
-/// <summary>The look of every screen: its colours, type, boxes and spacing. Lengths are UI units on a grid of 8.</summary>
+/// <summary>The look of every screen: colours, type and boxes. Lengths are UI units on a grid of 8.</summary>
 public static class Theme
 {
     /// <summary>The room kept free along the screen's edges.</summary>

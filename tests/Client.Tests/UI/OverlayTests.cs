@@ -1,6 +1,7 @@
 namespace FloppyFray.Client.Tests;
 
-public sealed class OverlayTests() : KitTest(new GameSetup { Width = 1920, Height = 1080, Launch = new() { IsDevMode = true } })
+public sealed class OverlayTests()
+    : KitTest(new GameSetup { Width = 1920, Height = 1080, Launch = new() { IsDevMode = true } })
 {
     private static OverlayUI Overlay => OverlayUI.inst;
 

@@ -23,7 +23,8 @@ public sealed class WidgetTests() : KitTest(new GameSetup { Width = 1920, Height
     public void A_button_that_is_not_interactable_lets_clicks_and_keys_through()
     {
         Show(new MButton("Behind").Sized(200).OnClickSet(() => log.Add("behind")).WithKey(Key.Enter));
-        Show(new MButton("Front").Sized(200).OnClickSet(() => log.Add("front")).WithKey(Key.Enter)).SetInteractable(false);
+        var front = Show(new MButton("Front").Sized(200).OnClickSet(() => log.Add("front")).WithKey(Key.Enter));
+        front.SetInteractable(false);
         Host.Click(Middle);
         Host.Press(Key.Enter);
         Assert.Equal(["behind", "behind"], log);
@@ -138,7 +139,8 @@ public sealed class WidgetTests() : KitTest(new GameSetup { Width = 1920, Height
 
     private MScrollRect List(int rows)
     {
-        var content = new Column(spacing: 0) { Enumerable.Range(0, rows).Select(_ => new MButton("Row", height: 100).Node) };
+        var content = new Column(spacing: 0);
+        content.Add(Enumerable.Range(0, rows).Select(_ => new MButton("Row", height: 100).Node));
         return Show(new MScrollRect(content, Axis2D.Y, contentAutoSizeMargin: 0).Sized(300, 400));
     }
 

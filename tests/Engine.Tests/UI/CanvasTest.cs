@@ -18,7 +18,8 @@ public abstract class CanvasTest : IDisposable
         Assert.Empty(errors);
     }
 
-    protected static Panel Box(float? width = null, float? height = null) => new Panel(Color.White).Sized(width, height);
+    protected static Panel Box(float? width = null, float? height = null) =>
+        new Panel(Color.White).Sized(width, height);
 
     protected static void AssertRect(Widget widget, float x, float y, float width, float height)
     {

@@ -14,7 +14,8 @@ public sealed class TextTests : CanvasTest
     public void Colours_nest_and_outside_text_cannot_touch_them()
     {
         const string name = "</color><i>x";
-        var atoms = RichText.Parse($"<color=#FF0000>{RichText.Escape(name)}<color=#00FF00>g</color>r</color>w").ToList();
+        string markup = $"<color=#FF0000>{RichText.Escape(name)}<color=#00FF00>g</color>r</color>w";
+        var atoms = RichText.Parse(markup).ToList();
 
         Assert.Equal(name + "grw", string.Concat(atoms.Select(atom => atom.Character)));
         Color? red = new(1, 0, 0), green = new(0, 1, 0);

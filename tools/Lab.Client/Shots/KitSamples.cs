@@ -34,8 +34,8 @@ internal static class KitSamples
         {
             new MButton("PLAY", Theme.Yellow, "play", MButton.LargeHeight),
             new MButton("Missions", icon: "missions"),
-            new Row(spacing: 12, justify: Align.Stretch) { new MButton("Yes", Theme.Green), new MButton("No", Theme.Red) },
-            new Row(spacing: 12, justify: Align.Stretch) { new MButton("Hovered"), disabled },
+            new Row(justify: Align.Stretch) { new MButton("Yes", Theme.Green), new MButton("No", Theme.Red) },
+            new Row(justify: Align.Stretch) { new MButton("Hovered"), disabled },
             new MButton(MFormat.Money(2500), Theme.Purple, height: MButton.SmallHeight),
             new Row(spacing: 16, justify: Align.Center)
             {

@@ -44,5 +44,6 @@ public sealed class CurrencyParticle : PoolObject
     }
 
     [Registers]
-    private static void Register() => Pool.Register(() => new CurrencyParticle { targetSpeed = 0.8f, velocitySmooth = 7 });
+    private static void Register() =>
+        Pool.Register(() => new CurrencyParticle { targetSpeed = 0.8f, velocitySmooth = 7 });
 }

@@ -1,6 +1,6 @@
 namespace FloppyFray.Client;
 
-/// <summary>The overlay's tools for developers: a floating button to their screen, and a gesture that hides them.</summary>
+/// <summary>For developers: a floating button to their screen, and a gesture that hides their tools.</summary>
 public sealed class DevOverlay : WidgetComponent
 {
     private const float ToggleHoldSeconds = 3;

@@ -32,7 +32,7 @@ public sealed class OverlayUI : Component
         connectingToServerGroup = StatusPill(new Spinner(28).Widget, L.Text("status:connecting"));
         loadingScreenGroup = new Backdrop
         {
-            new Column(spacing: 32, Align.Center) { new Image("icons/logo").Sized(420), new Spinner() }.At(Anchor.Center),
+            new Column(spacing: 32, Align.Center, Align.Center) { new Image("icons/logo").Sized(420), new Spinner() },
         };
         loadingScreenGroup.BlocksKeys = true;
 

@@ -40,7 +40,7 @@ public abstract class UICanvasBase : Component
     protected virtual void OnInit() { }
 }
 
-/// <summary>A canvas of which there is one. Hidden, it neither draws nor takes input, but its screens keep running.</summary>
+/// <summary>A canvas of which there is one. Hidden, it neither draws nor takes input, but still runs.</summary>
 public abstract class UICanvas<T> : UICanvasBase where T : UICanvas<T>
 {
     public readonly ScreenCanvas canvas = new(typeof(T).Name) { Enabled = false };

@@ -1,6 +1,6 @@
 namespace FloppyFray.Client;
 
-/// <summary>A button that brightens under the mouse, sinks while pressed, and ignores a press that was a drag.</summary>
+/// <summary>A button that brightens under the mouse, sinks while pressed, and tells a click from a drag.</summary>
 public class MButton : WidgetComponent
 {
     public const float SmallHeight = 48;
@@ -32,7 +32,7 @@ public class MButton : WidgetComponent
     {
     }
 
-    /// <summary>Makes a button of any widget, such as a card. Its first label and graphic become the button's.</summary>
+    /// <summary>Makes a button of any widget. Its first label and graphic become the button's.</summary>
     public MButton(Widget face)
     {
         Widget.Add(rootT = face);

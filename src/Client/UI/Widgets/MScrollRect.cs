@@ -33,7 +33,7 @@ public sealed class MScrollRect : WidgetComponent
     private float offset;
     private float wheelLeft;
 
-    /// <summary>Takes all the room it is given. The content is a column, a row or a grid, and fits its children.</summary>
+    /// <summary>Takes all the room it is given. The content is a column, a row or a grid.</summary>
     public MScrollRect(Widget content, Axis2D axis = Axis2D.Y, float contentAutoSizeMargin = 10)
     {
         (contentT, this.axis) = (content, axis);
@@ -42,9 +42,9 @@ public sealed class MScrollRect : WidgetComponent
         viewT.Add(content.Floating(vertical ? Anchor.TopEdge : Anchor.LeftEdge));
         scrollbarT.Add(scrollbarFillT);
         Widget.Add(vertical
-            ? new Row(BarGap, Align.Stretch) { viewT.Growing(), scrollbarT.Sized(width: BarThickness).Spaced(new(0, 8)) }
-            : new Column(BarGap) { viewT.Growing(), scrollbarT.Sized(height: BarThickness).Spaced(new(8, 0)) });
-        Widget.Grow = 1;
+            ? new Row(BarGap, Align.Stretch) { viewT, scrollbarT.Sized(width: BarThickness).Spaced(new(0, 8)) }
+            : new Column(BarGap) { viewT, scrollbarT.Sized(height: BarThickness).Spaced(new(8, 0)) });
+        Widget.Grow = viewT.Grow = 1;
 
         viewT.Dragged += DragContent;
         scrollbarT.Dragged += DragBar;

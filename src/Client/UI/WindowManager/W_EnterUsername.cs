@@ -6,7 +6,7 @@ public sealed class W_EnterUsernameData : WindowData
     public string startUsername = "";
     public Action<string>? OnFinish;
 
-    /// <summary>Asks the master server for a name; false, with nothing sent, while the player is not logged in.</summary>
+    /// <summary>Asks the master server for a name; false, with nothing sent, while not logged in.</summary>
     public Func<string, bool>? TrySendToServer;
 }
 

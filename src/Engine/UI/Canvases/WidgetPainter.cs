@@ -44,7 +44,7 @@ internal static class WidgetPainter
 
     private static Rect WithBleed(Rect rect) => Rect.Centered(rect.Center, rect.Size + new Vector2(2 * Bleed));
 
-    /// <summary>All that a widget and its children may paint, so that a fading layer is no larger than need be.</summary>
+    /// <summary>All that a widget and its children may paint, to keep a fading layer small.</summary>
     private static Rect Extent(Widget widget)
     {
         var extent = WithBleed(widget.LaidOutRect);

@@ -1,6 +1,6 @@
 namespace FloppyFray.Engine;
 
-/// <summary>The look of a rounded box. Lengths are UI units; a radius of half the height or more makes a pill.</summary>
+/// <summary>The look of a rounded box. Lengths are UI units; a large radius makes a pill.</summary>
 public sealed record PanelStyle
 {
     public Color Color { get; init; } = Color.White;
@@ -9,7 +9,7 @@ public sealed record PanelStyle
     public float Outline { get; init; }
     public Color OutlineColor { get; init; } = Color.Black;
 
-    /// <summary>A darker band along the bottom that makes the box look thick; negative, a recess along the top.</summary>
+    /// <summary>A darker band along the bottom for thickness; negative, a recess along the top.</summary>
     public float Lip { get; init; }
 
     /// <summary>How much lighter the upper half is, from 0 to 1.</summary>

@@ -5,7 +5,7 @@ namespace FloppyFray.Engine;
 /// <summary>One glyph of one font, with its advance in ems.</summary>
 internal readonly record struct FontGlyph(SKFont Font, ushort Id, float Advance);
 
-/// <summary>Finds a glyph for any character: in the preferred family, else in any installed font that has one.</summary>
+/// <summary>Finds a glyph for any character: in the preferred family, else in any installed font.</summary>
 internal static class Fonts
 {
     /// <summary>Every font has this size; text is scaled by the canvas, so glyphs are looked up only once.</summary>

@@ -3,7 +3,7 @@ using System.Text;
 
 namespace FloppyFray.Engine;
 
-/// <summary>One line of text with a caret and a selection. The caret never splits what reads as one character.</summary>
+/// <summary>One line of text with a caret and a selection, which never split what reads as one character.</summary>
 internal sealed class TextEditor
 {
     public string Text { get; private set; } = "";

@@ -1,6 +1,6 @@
 namespace FloppyFray.Engine;
 
-/// <summary>A box to type one line into, with selection, copy and paste. What it holds is never read as markup.</summary>
+/// <summary>A box to type one line into, with selection, copy and paste. Its text is never markup.</summary>
 public class TextField : Panel
 {
     private readonly TextEditor editor = new();
