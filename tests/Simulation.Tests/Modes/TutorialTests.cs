@@ -41,6 +41,21 @@ public sealed class TutorialTests
     }
 
     [Fact]
+    public void A_dummy_sways_when_pushed_and_rights_itself()
+    {
+        var head = F.Get<Dummy>(Manager.dummiesToBreak[0]).parts[1];
+        var rest = F.Get<Transform2D>(head).position;
+
+        F.Get<PhysicsBody>(head).AddImpulse(new(10, 0));
+
+        Assert.InRange(SwayAfter(0.2m), 0.15m, 1.5m);
+        Assert.InRange(SwayAfter(4), 0, 0.05m);
+
+        decimal SwayAfter(decimal seconds) =>
+            FixedVector2.Distance(rest, match.Run(seconds).Frame.Get<Transform2D>(head).position).AsDecimal;
+    }
+
+    [Fact]
     public void Specials_do_not_charge_until_the_first_dummy_bursts()
     {
         Ask(TutorialStage.WeaponBasics);
