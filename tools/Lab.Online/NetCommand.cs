@@ -3,7 +3,7 @@ namespace FloppyFray.Lab.Online;
 /// <summary>Plays a real match between restless players over a bad network, and reports how the netcode fared.</summary>
 internal static class NetCommand
 {
-    private const string Arena = "Foundry";
+    private const string Arena = "Mine";
 
     public static int Run(CommandLine line)
     {
@@ -15,7 +15,12 @@ internal static class NetCommand
         var ticks = line.Number("--ticks", fallback: 3600, min: 1);
         line.RejectRest();
 
-        var content = GameContent.Shipped;
+        // No mode that ships seats eight, so the teams grow until everyone has a fighter.
+        var content = new GameContent(GameContent.Loader().Load());
+        var mode = content.ModeOf(Arena);
+        while (mode.maxPlayers < peers)
+            mode.teams.MinBy(team => team.players)!.players++;
+
         using var trial = new NetTrial(
             peers,
             conditions,

@@ -29,14 +29,14 @@ public sealed class TimedRequestPopup : WidgetComponent
             {
                 new Row(spacing: 12)
                 {
-                    profileDrawer,
+                    profileDrawer.Node,
                     new Column(spacing: 0) { nameText, infoText }.Growing(),
                     rejectButton.OnClickSet(() => Answer(RequestAnswer.Reject)),
                     acceptButton.OnClickSet(() => Answer(RequestAnswer.Accept)),
                 },
                 progressbarT,
             },
-        }.Padded(16).Sized(520);
+        }.Padded(16).Sized(560);
         Widget.Add(windowT.At(Anchor.Top, y: -Theme.ScreenMargin).Hidden());
     }
 

@@ -34,6 +34,26 @@ public sealed class OnlineMatchTests
         Assert.All(heard, list => Assert.Equal(heard[0], list));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(600)]
+    public void One_s_own_input_shows_in_the_next_tick_at_any_ping(int ping)
+    {
+        using var trial = Start(new NetworkConditions(ping, JitterMilliseconds: 0, LossPercent: 0));
+        var player = trial.Peers[0];
+        int? pressedAfter = null, shownAt = null;
+        player.Session.PollInput = _ => pressedAfter is null ? 0u : 1u;
+        player.Session.Events.Subscribe<EventScored>(this, scored => shownAt ??= scored.seat == 0 ? scored.Tick : null);
+
+        trial.Play(ticks: 90, peer =>
+        {
+            if (peer == player && peer.Session.Verified.Number >= 30)
+                pressedAfter ??= peer.Session.Predicted.Number;
+        });
+
+        Assert.Equal(pressedAfter + 1, shownAt);
+    }
+
     [Fact]
     public void The_match_goes_on_without_a_frozen_peer_and_without_the_master_client()
     {
