@@ -63,9 +63,9 @@ public sealed class FuzzTests : LiveServerTest
         {
             for (var i = 0; i < Batch; i++)
                 vandal.SendPacket(0, fuzzer.Packet());
-            vandal.Send(new CR_CreateRoom(new RoomOptions(2, true, null, null), null));
+            vandal.Send(new CR_CreateRoom(new RoomSetup(2, true, null, null), null));
             vandal.Send(new CR_JoinMatch([1]));
-            vandal.Send(new CR_RaiseEvent(0, $"batch {sent}", null));
+            vandal.Send(new CR_Event(0, $"batch {sent}", null));
             PumpUntil(() => echo == $"batch {sent}");
         }
 

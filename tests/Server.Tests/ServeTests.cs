@@ -124,8 +124,9 @@ public sealed class ServeTests : IDisposable
     private Process Serve(string data, params string[] more)
     {
         string[] arguments = [typeof(ServiceHost).Assembly.Location, "--data", data, "--listen", $"{address}", .. more];
-        started.Add(Process.Start(
-            new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!);
+        var start = new ProcessStartInfo("dotnet", arguments);
+        start.RedirectStandardOutput = start.RedirectStandardError = true;
+        started.Add(Process.Start(start)!);
         return started[^1];
     }
 }

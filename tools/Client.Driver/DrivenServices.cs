@@ -1,5 +1,6 @@
 using System.Net;
 using FloppyFray.Server.Host;
+using FloppyFray.Server.Shared;
 
 namespace FloppyFray.Client.Driver;
 
@@ -28,9 +29,12 @@ internal sealed class DrivenServices : Component
         Address = address,
         Calendar = new GameClock(host),
         MatchClock = new GameClock(host),
+        LogOutput = LogOutput.Silent with { Error = EngineLog.Error },
     };
 
-    /// <summary>Game time all but stands still meanwhile, so that every run starts alike however long this takes.</summary>
+    /// <summary>
+    /// Game time all but stands still meanwhile, so that every run starts alike however long this takes.
+    /// </summary>
     public static void GoOnline(HeadlessHost host, bool takesName)
     {
         if (App.StartupFailure is { } failure)

@@ -1,6 +1,8 @@
 namespace FloppyFray.Lab.Online;
 
-/// <summary>Plays a real match between restless players over a bad network, and reports how the netcode fared.</summary>
+/// <summary>
+/// Plays a real match between restless players over a bad network, and reports how the netcode fared.
+/// </summary>
 internal static class NetCommand
 {
     private const string Arena = "Mine";

@@ -10,7 +10,9 @@ public sealed class NetTrial : IDisposable
 
     private readonly ScratchHost host = new();
 
-    /// <summary>Each peer offers its own configuration, and builds its game from the one that the relay hands out.</summary>
+    /// <summary>
+    /// Each peer offers its own configuration, and builds its game from the one that the relay hands out.
+    /// </summary>
     public NetTrial(
         int peers, NetworkConditions conditions, Func<int, byte[]> offer, Func<byte[], ISimulationGame> createGame)
     {
@@ -20,7 +22,7 @@ public sealed class NetTrial : IDisposable
         ServiceUntil(() => Peers.All(peer => peer.Relay.Stage == RelayStage.InLobby));
 
         var master = Peers[0].Relay;
-        master.CreateRoom(new RoomOptions(peers, isVisible: false, [], []), []);
+        master.CreateRoom(new RoomSetup(peers, isVisible: false, [], []), []);
         ServiceUntil(() => master.Room is not null);
         foreach (var peer in Peers.Skip(1))
             peer.Relay.JoinRoom(master.Room!.Name, []);

@@ -1,6 +1,8 @@
 namespace FloppyFray.Lab.Online;
 
-/// <summary>Swings the arm without pause and keeps changing its mind, so that nearly every guess about it is wrong.</summary>
+/// <summary>
+/// Swings the arm without pause and keeps changing its mind, so that nearly every guess about it is wrong.
+/// </summary>
 internal sealed class RestlessPlayer(OnlineSession session)
 {
     private const int DirectionCodes = 180;

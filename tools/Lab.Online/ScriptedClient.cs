@@ -89,5 +89,6 @@ public sealed class ScriptedClient : IDisposable
 
     public void Dispose() => Transport.Stop();
 
-    private void Keep<K>() where K : struct, IMasterMessage => Transport.router.Register<K>(message => inbox.Add(message));
+    private void Keep<K>() where K : struct, IMasterMessage =>
+        Transport.router.Register<K>(message => inbox.Add(message));
 }

@@ -2,7 +2,9 @@ using System.Net;
 
 namespace FloppyFray.Lab.Online;
 
-/// <summary>A player without a window: an account, a relay connection through a bad network, and a session on it.</summary>
+/// <summary>
+/// A player without a window: an account, a relay connection through a bad network, and a session on it.
+/// </summary>
 public sealed class TrialPeer : IDisposable
 {
     private TimeSpan shownTime;

@@ -55,7 +55,8 @@ public sealed partial class Backend
 
         try
         {
-            gameInfo = JsonSerializer.Deserialize<GameInfo>(result.request.Text) ?? throw new JsonException("It is null.");
+            gameInfo = JsonSerializer.Deserialize<GameInfo>(result.request.Text)
+                ?? throw new JsonException("It is null.");
         }
         catch (JsonException failure)
         {

@@ -53,7 +53,9 @@ public sealed partial class Backend : Component
                 handler(message);
         });
 
-    /// <summary>Dropped unless logged in, since the server would not listen and there may never have been one.</summary>
+    /// <summary>
+    /// Dropped unless logged in, since the server would not listen and there may never have been one.
+    /// </summary>
     public void Send<K>(K message) where K : struct, IMasterMessage
     {
         if (isLoggedIn)

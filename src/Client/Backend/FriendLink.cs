@@ -9,7 +9,9 @@ public static class FriendLink
 
     public static string For(string username) => Prefix + username;
 
-    /// <summary>Finds the link in any text, such as a whole shared message, and takes only a well-formed name.</summary>
+    /// <summary>
+    /// Finds the link in any text, such as a whole shared message, and takes only a well-formed name.
+    /// </summary>
     public static bool TryRead(string text, [NotNullWhen(true)] out string? username)
     {
         var start = text.IndexOf(Prefix, StringComparison.Ordinal);

@@ -10,7 +10,9 @@ public sealed class RewardPresenter : Component
     private readonly List<ServerReward> queue = [];
     private readonly HashSet<long> claimed = [];
 
-    /// <summary>Shows a reward, and calls its second argument when that is closed. Rewards wait until there is one.</summary>
+    /// <summary>
+    /// Shows a reward, and calls its second argument when that is closed. Rewards wait until there is one.
+    /// </summary>
     public Action<ServerReward, Action>? Draw { get; set; }
 
     public void Enqueue(IEnumerable<ServerReward> rewards)

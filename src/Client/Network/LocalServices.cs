@@ -11,7 +11,7 @@ public sealed class LocalServices : Component
     private const float SecondsBetweenAttempts = 0.5f;
 
     private readonly MTimer attemptTimer = new(SecondsBetweenAttempts);
-    private readonly ServiceOptions options = App.Launch.Services ?? new() { DataFolder = ServiceOptions.DefaultDataFolder };
+    private readonly ServiceOptions options = App.Launch.Services ?? new() { DataFolder = SharedFolder() };
     private ServiceHost? host;
     private string? lastRefusal;
 
@@ -39,6 +39,19 @@ public sealed class LocalServices : Component
             NetworkManager.inst.Check();
     }
 
+    /// <summary>Where the user has no folder of their own, this window's will have to do.</summary>
+    private static string SharedFolder()
+    {
+        try
+        {
+            return Directory.CreateDirectory(ServiceOptions.DefaultDataFolder).FullName;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            return Path.Combine(EngineHost.Current.DataFolder, "server");
+        }
+    }
+
     private bool TryHost()
     {
         try
@@ -49,7 +62,7 @@ public sealed class LocalServices : Component
         catch (ServiceStartException refusal)
         {
             if (refusal.Message != lastRefusal)
-                Log.Info($"Leaving the online services to another window. {refusal.Message}");
+                Log.Info($"Not hosting; another window may be. {refusal.Message}");
             lastRefusal = refusal.Message;
         }
 

@@ -10,7 +10,9 @@ public interface IGamesService
     void RequestServerSideAccess(Action<string> done);
 }
 
-/// <summary>Signs in to the games service whenever the network is back. A desktop has none; its guest login serves.</summary>
+/// <summary>
+/// Signs in to the games service whenever the network is back. A desktop has none; its guest login serves.
+/// </summary>
 public sealed class MGooglePlayGames(IGamesService? service = null) : Component
 {
     public enum LoginState

@@ -22,7 +22,8 @@ public sealed class LoadingGameScreen : SimpleScreen
     {
         var frame = ScreenFrame.Sheet(L.Text("title:finding_match"), new Row(spacing: 24)
         {
-            new Panel(Theme.Well) { Theme.Icon("search", 96, Theme.Grey), mapPreviewImage }.Sized(PreviewWidth, PreviewHeight),
+            new Panel(Theme.Well) { Theme.Icon("search", 96, Theme.Grey), mapPreviewImage }
+                .Sized(PreviewWidth, PreviewHeight),
             new Column(spacing: 8)
             {
                 gameModeNameText.Sized(height: 32),

@@ -31,7 +31,7 @@ public sealed class PartyManager : Component
         router.Register<SM_InviteToPartyAnswer>(OnMessage_InviteToPartyAnswer);
         Backend.inst.RegisterInMenu<SM_InviteToPartyRequest>(OnMessage_InviteToPartyRequest);
         router.Register<SM_PartyInvitationAnswer>(OnMessage_PartyInvitationAnswer);
-        router.Register<SM_PartyData>(_ => { });
+        router.Register<SM_PartyData>(OnMessage_PartyData);
         router.Register<SM_UpdateInventory>(OnMessage_UpdateInventory);
         router.Register<SM_PartySetOwner>(OnMessage_PartySetOwner);
         router.Register<SM_PartyPlayerLeft>(OnMessage_PartyPlayerLeft);
@@ -99,6 +99,9 @@ public sealed class PartyManager : Component
             PlayerToast.Show("party:invite_rejected", reply.player?.username);
     }
 
+    // The party is built up member by member; a summary of it adds nothing.
+    private static void OnMessage_PartyData(SM_PartyData summary) { }
+
     private static void OnMessage_OnPartyMessage(SM_OnPartyMessage notice) =>
         PopupManager.inst.Popup(L.Text($"party:message:{notice.message}"));
 
@@ -165,8 +168,11 @@ public sealed class PartyManager : Component
         if (!isOwner)
             return;
 
-        RelayManager.inst.FindGame(
-            new FindMatchArgs { gameMode = Game.data.selectedGameMode, expectedUsers = start.memberRelayIds?.ToArray() });
+        RelayManager.inst.FindGame(new FindMatchArgs
+        {
+            gameMode = Game.data.selectedGameMode,
+            expectedUsers = start.memberRelayIds?.ToArray(),
+        });
     }
 
     private void OnMessage_PartyMatchEnd()

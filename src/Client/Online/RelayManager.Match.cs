@@ -82,7 +82,7 @@ public sealed partial class RelayManager
         AbandonMatch("msg:desync");
         var folder = Directory.CreateDirectory(EngineHost.Current.LogFolder);
         var file = Path.Combine(folder.FullName, $"desync-{Time.UtcNow:yyyyMMdd-HHmmss}-tick{report.Tick}.frame");
-        Log.Error($"Desync at tick {report.Tick}: {report.LocalChecksum:x} here, {report.RemoteChecksum:x} there. {file}");
+        Log.Error($"Desync at tick {report.Tick}: {report.LocalChecksum:x} against {report.RemoteChecksum:x}. {file}");
         File.WriteAllBytes(file, report.Snapshot);
     }
 

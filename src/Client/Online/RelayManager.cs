@@ -2,7 +2,9 @@ using FloppyFray.Server.Relay;
 
 namespace FloppyFray.Client;
 
-/// <summary>The game's way into online matches: the relay connection, its rooms, and the session that runs in one.</summary>
+/// <summary>
+/// The game's way into online matches: the relay connection, its rooms, and the session that runs in one.
+/// </summary>
 public sealed partial class RelayManager : Component
 {
     private const float ReconnectSeconds = 1;
@@ -36,7 +38,7 @@ public sealed partial class RelayManager : Component
         client.RoomRefused += OnRoomRefused;
         client.MemberEntered += OnPlayerEnteredRoom;
         client.MemberLeft += OnPlayerLeftRoom;
-        client.MasterClientSwitched += () => Log.Info("OnMasterClientSwitched");
+        client.MasterChanged += () => Log.Info("The room has a new master client.");
         client.EventReceived += OnEvent;
     }
 
@@ -75,7 +77,7 @@ public sealed partial class RelayManager : Component
     /// <summary>With no member numbers given, all in the room receive it, the sender included.</summary>
     public bool SendEvent(VemoRelayEvent code, string? content, int[]? members)
     {
-        var isSent = client.RaiseEvent((byte)code, content, members);
+        var isSent = client.SendEvent((byte)code, content, members);
         if (!isSent)
             Log.Info($"Failed to send event! {code}");
         return isSent;

@@ -47,7 +47,8 @@ public sealed record FindMatchArgs
     public string[]? expectedUsers;
 
     /// <summary>The arena that was asked for, or else one drawn from the mode's; null if it has none.</summary>
-    public string? PickMapName() => string.IsNullOrEmpty(mapName) ? SO_MapInfo.GetRandomMap(gameMode)?.mapName : mapName;
+    public string? PickMapName() =>
+        string.IsNullOrEmpty(mapName) ? SO_MapInfo.GetRandomMap(gameMode)?.mapName : mapName;
 }
 
 /// <summary>What a room will play, as its master client tells each newcomer in JSON.</summary>

@@ -13,7 +13,9 @@ public sealed class ServiceHost : IDisposable
 
     private ServiceHost(ServiceOptions options) => this.options = options;
 
-    /// <summary>Returns once all three listen, or throws <see cref="ServiceStartException"/> with none left running.</summary>
+    /// <summary>
+    /// Returns once all three listen, or throws <see cref="ServiceStartException"/> with none left running.
+    /// </summary>
     public static ServiceHost Start(ServiceOptions options)
     {
         var host = new ServiceHost(options);

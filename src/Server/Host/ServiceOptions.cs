@@ -18,13 +18,16 @@ public sealed record ServiceOptions
 
     public required string DataFolder { get; init; }
 
-    /// <summary>The ports are fixed, so two hosts on one machine need two addresses, such as two of 127.x.x.x.</summary>
+    /// <summary>
+    /// The ports are fixed, so two hosts on one machine need two addresses, such as two of 127.x.x.x.
+    /// </summary>
     public IPAddress Address { get; init; } = IPAddress.Loopback;
 
     /// <summary>A PEM file with a certificate and its key. With one the gateway speaks HTTPS.</summary>
     public string? CertificateFile { get; init; }
 
-    public string GatewayUrl => $"{(CertificateFile is null ? "http" : "https")}://{Address}:{NetworkConfig.GATEWAY_PORT}";
+    public string GatewayUrl =>
+        $"{(CertificateFile is null ? "http" : "https")}://{Address}:{NetworkConfig.GATEWAY_PORT}";
 
     /// <summary>Clients older than this are told to update.</summary>
     public GameVersion LatestRelease { get; init; } = ThisRelease;

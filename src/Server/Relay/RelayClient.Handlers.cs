@@ -50,7 +50,7 @@ public sealed partial class RelayClient
         var member = Room.Remove(left.number);
         MemberLeft?.Invoke(member);
         if (wasMaster)
-            MasterClientSwitched?.Invoke();
+            MasterChanged?.Invoke();
     }
 
     private void OnLost()

@@ -39,7 +39,7 @@ public sealed partial class RelayClient : IDisposable
 
     public event Action<RoomMember>? MemberLeft;
 
-    public event Action? MasterClientSwitched;
+    public event Action? MasterChanged;
 
     public event Action<SR_Event>? EventReceived;
 
@@ -91,14 +91,14 @@ public sealed partial class RelayClient : IDisposable
         transport.Flush();
     }
 
-    public bool JoinRandomRoom(int maxPlayers, RelayProperty[] roomProperties, RelayProperty[] playerProperties) =>
-        Enter(new CR_JoinRandomRoom(maxPlayers, roomProperties, playerProperties));
+    public bool JoinAnyRoom(int maxPlayers, RelayProperty[] roomProperties, RelayProperty[] playerProperties) =>
+        Enter(new CR_JoinAnyRoom(maxPlayers, roomProperties, playerProperties));
 
     public bool JoinRoom(string roomName, RelayProperty[] playerProperties) =>
         Enter(new CR_JoinRoom(roomName, playerProperties));
 
-    public bool CreateRoom(RoomOptions options, RelayProperty[] playerProperties) =>
-        Enter(new CR_CreateRoom(options, playerProperties));
+    public bool CreateRoom(RoomSetup setup, RelayProperty[] playerProperties) =>
+        Enter(new CR_CreateRoom(setup, playerProperties));
 
     /// <summary>Also calls off an entry that is under way. Nothing more is heard of the room.</summary>
     public bool LeaveRoom()
@@ -114,10 +114,12 @@ public sealed partial class RelayClient : IDisposable
     public bool SetRoomFlags(bool isOpen, bool isVisible) => SendInRoom(new CR_SetRoomFlags(isOpen, isVisible));
 
     /// <summary>Reliable. With no receivers named it goes to all members, the sender included.</summary>
-    public bool RaiseEvent(byte code, string? content, int[]? receivers = null) =>
-        SendInRoom(new CR_RaiseEvent(code, content, receivers));
+    public bool SendEvent(byte code, string? content, int[]? receivers = null) =>
+        SendInRoom(new CR_Event(code, content, receivers));
 
-    /// <summary>Asks for a seat in the room's match, offering a configuration in case ours is the master client's.</summary>
+    /// <summary>
+    /// Asks for a seat in the room's match, offering a configuration in case ours is the master client's.
+    /// </summary>
     public RelayMatch? JoinMatch(byte[] configuration) =>
         Match ??= SendInRoom(new CR_JoinMatch(configuration)) ? new RelayMatch(transport) : null;
 

@@ -13,7 +13,9 @@ public sealed class RelayMatch
     /// <summary>A round trip measured longer than this tells of a hang, not of the network.</summary>
     private const int MaxRoundTripTicks = 30;
 
-    /// <summary>The weight of a new measurement; at one a tick, the estimate follows a change in half a second.</summary>
+    /// <summary>
+    /// The weight of a new measurement; at one a tick, the estimate follows a change in half a second.
+    /// </summary>
     private const double Smoothing = 1.0 / 32;
 
     private static readonly TimeSpan MaxSilence = TimeSpan.FromSeconds(2.0 / RelayProtocol.TicksPerSecond);
@@ -60,7 +62,9 @@ public sealed class RelayMatch
 
     public void SendChecksum(int tick, long value) => transport.Send(new CR_Checksum(value, tick));
 
-    /// <summary>The next confirmed tick, counting from 1. The first call tells the relay that we are ready for them.</summary>
+    /// <summary>
+    /// The next confirmed tick, counting from 1. The first call tells the relay that we are ready for them.
+    /// </summary>
     public bool TryReceiveTick(out int tick, out RelaySeat[] seats)
     {
         isReady = true;

@@ -4,20 +4,20 @@ namespace FloppyFray.Server.Relay;
 public sealed class RelayRoom
 {
     private readonly List<RoomMember> members;
-    private readonly RoomOptions options;
+    private readonly RoomSetup setup;
 
     internal RelayRoom(SR_RoomJoined joined)
     {
-        options = joined.options;
+        setup = joined.setup;
         members = [.. joined.members!];
         Name = joined.roomName!;
         LocalNumber = members[^1].number;
-        IsVisible = options.isVisible;
+        IsVisible = setup.isVisible;
     }
 
     public string Name { get; }
 
-    public int MaxPlayers => options.maxPlayers;
+    public int MaxPlayers => setup.maxPlayers;
 
     /// <summary>In the order in which they came.</summary>
     public IReadOnlyList<RoomMember> Members => members;
@@ -32,7 +32,7 @@ public sealed class RelayRoom
 
     public bool IsVisible { get; internal set; }
 
-    public string? Property(string key) => options.properties?.FirstOrDefault(property => property.key == key).value;
+    public string? Property(string key) => setup.properties?.FirstOrDefault(property => property.key == key).value;
 
     internal void Add(RoomMember member) => members.Add(member);
 

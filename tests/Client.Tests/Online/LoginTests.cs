@@ -31,7 +31,7 @@ public sealed class LoginTests
     [InlineData("")]
     public void A_build_that_the_gateway_does_not_approve_stays_offline(string latestRelease)
     {
-        using var services = new ScratchHost(options => options with { LatestRelease = new GameVersion(latestRelease) });
+        using var services = new ScratchHost(options => options with { LatestRelease = new(latestRelease) });
         using var game = new GameDriver(Through(services));
 
         game.WaitInRealTime("the dialog shows", () => game.Shows(L.Text("outdated_version:title")));

@@ -86,7 +86,8 @@ public sealed class MatchmakingTests
         Play(game, robin, seed: 1);
         robin.Session!.Verified.Rng.Next(0, 10);
 
-        game.ExpectErrors("Desync at tick 60", () => game.WaitUntil("it shows", () => game.Shows(L.Text("msg:desync"))));
+        game.ExpectErrors("Desync at tick 60", () =>
+            game.WaitUntil("it shows", () => game.Shows(L.Text("msg:desync"))));
 
         WaitForMenu(game);
         Assert.Single(Directory.GetFiles(game.Host.LogFolder, "desync-*"));
@@ -153,7 +154,7 @@ public sealed class MatchmakingTests
     }
 
     private static void Raise(OtherPlayer sender, VemoRelayEvent code, string? content = null) =>
-        Assert.True(sender.Relay.RaiseEvent((byte)code, content));
+        Assert.True(sender.Relay.SendEvent((byte)code, content));
 
     private static void Play(GameDriver game, OtherPlayer master, int seed)
     {
@@ -161,7 +162,8 @@ public sealed class MatchmakingTests
         Raise(master, VemoRelayEvent.StartGame);
         var match = master.Relay.JoinMatch(RuntimeConfig.ToByteArray(config))!;
         game.WaitInRealTime("the master client has a seat", () => match.Configuration is not null);
-        master.Session = new OnlineSession(new MatchSimulation(GameContent.Shipped, config), new RelaySessionLink(match));
+        var simulation = new MatchSimulation(GameContent.Shipped, config);
+        master.Session = new OnlineSession(simulation, new RelaySessionLink(match));
         master.Session.SendPlayerData(match.Seat, RuntimePlayer.ToByteArray(new RuntimePlayer()));
     }
 

@@ -36,7 +36,8 @@ internal sealed class OtherPlayer : Component, IDisposable
     public void Befriend()
     {
         Backend.inst.SendMessage_FriendAdd(Master.Account.username!);
-        Master.Send(new CM_FriendRequestAnswer(Receive<SM_FriendRequestOnline>().fromUser!.accountID, RequestAnswer.Accept));
+        var asker = Receive<SM_FriendRequestOnline>().fromUser!;
+        Master.Send(new CM_FriendRequestAnswer(asker.accountID, RequestAnswer.Accept));
         Master.Settle();
     }
 
@@ -53,7 +54,7 @@ internal sealed class OtherPlayer : Component, IDisposable
     public void OpenRoom(GameModeType mode)
     {
         var seats = VemoDB.FindGameMode(mode)!.playersToStartGame;
-        Relay.CreateRoom(new RoomOptions(seats, true, [new(VemoMatchmaking.GAME_MODE_KEY, $"{(int)mode}")], null), []);
+        Relay.CreateRoom(new RoomSetup(seats, true, [new(VemoMatchmaking.GAME_MODE_KEY, $"{(int)mode}")], null), []);
         game.WaitInRealTime("the room is open", () => Relay.Room is not null);
     }
 

@@ -89,7 +89,9 @@ public sealed class AccountTests : LiveServerTest
 
         var (user, profile) = viewer.Ask<CM_RequestUserProfile, SM_UserProfileInfo>(new(nova.ID));
 
-        Assert.Equal((3, PlayerOnlineStatus.InGame, 1), (user!.profileIcon, user.onlineStatus, profile!.totalGamesPlayed));
+        Assert.Equal(
+            (3, PlayerOnlineStatus.InGame, 1),
+            (user!.profileIcon, user.onlineStatus, profile!.totalGamesPlayed));
         Assert.InRange(Calendar.GetUtcNow().UtcDateTime - user.lastOnline, TimeSpan.Zero, TimeSpan.FromMinutes(1));
     }
 

@@ -74,7 +74,8 @@ public sealed class OnlineMatchTests
                 thaw.Set();
         });
 
-        Assert.All([frozen, steady], peer => Assert.True(peer.Desync is null && peer.Session.Verified.Number >= LastTick));
+        Assert.All([frozen, steady], peer =>
+            Assert.True(peer.Desync is null && peer.Session.Verified.Number >= LastTick));
         Assert.Equal([$"{master.Session.LocalPlayers[0]} left"], heard);
     }
 

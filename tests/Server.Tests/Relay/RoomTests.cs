@@ -21,13 +21,13 @@ public sealed class RoomTests : LiveServerTest
     {
         var (anna, bert, carl) = (User("Anna"), User("Bert"), User("Carl"));
         var newer = User("Newer", new GameVersion("9.0"));
-        Assert.True(Enter(anna, anna.CreateRoom(new RoomOptions(2, true, Duel, null), [])));
+        Assert.True(Enter(anna, anna.CreateRoom(new RoomSetup(2, true, Duel, null), [])));
 
-        Assert.False(Enter(bert, bert.JoinRandomRoom(2, [new("gm", "2")], [])));
-        Assert.False(Enter(bert, bert.JoinRandomRoom(4, Duel, [])));
-        Assert.False(Enter(newer, newer.JoinRandomRoom(2, Duel, [])));
-        Assert.True(Enter(bert, bert.JoinRandomRoom(2, Duel, [])));
-        Assert.False(Enter(carl, carl.JoinRandomRoom(2, Duel, [])));
+        Assert.False(Enter(bert, bert.JoinAnyRoom(2, [new("gm", "2")], [])));
+        Assert.False(Enter(bert, bert.JoinAnyRoom(4, Duel, [])));
+        Assert.False(Enter(newer, newer.JoinAnyRoom(2, Duel, [])));
+        Assert.True(Enter(bert, bert.JoinAnyRoom(2, Duel, [])));
+        Assert.False(Enter(carl, carl.JoinAnyRoom(2, Duel, [])));
         Assert.Equal(["Anna", "Bert"], bert.Room!.Members.Select(member => member.nickname));
 
         bert.LeaveRoom();
@@ -40,7 +40,7 @@ public sealed class RoomTests : LiveServerTest
     public void A_seat_is_kept_for_an_expected_user()
     {
         var (anna, bert, carl) = (User("Anna"), User("Bert"), User("Carl"));
-        Enter(anna, anna.CreateRoom(new RoomOptions(2, true, Duel, [bert.UserID!]), []));
+        Enter(anna, anna.CreateRoom(new RoomSetup(2, true, Duel, [bert.UserID!]), []));
 
         Assert.False(Enter(carl, carl.JoinRoom(anna.Room!.Name, [])));
         Assert.True(Enter(bert, bert.JoinRoom(anna.Room.Name, [])));
@@ -55,8 +55,8 @@ public sealed class RoomTests : LiveServerTest
         bert.EventReceived += bertHeard.Add;
 
         bert.SetRoomFlags(isOpen: false, isVisible: false);
-        bert.RaiseEvent(4, "private", [anna.Room!.LocalNumber]);
-        bert.RaiseEvent(2, null);
+        bert.SendEvent(4, "private", [anna.Room!.LocalNumber]);
+        bert.SendEvent(2, null);
         ServiceUntil(() => annaHeard.Count == 2 && bertHeard.Count > 0);
 
         Assert.Equal([new(4, "private", 2), new(2, null, 2)], annaHeard);
@@ -80,7 +80,7 @@ public sealed class RoomTests : LiveServerTest
     private (RelayClient Master, RelayClient Other) Pair()
     {
         var (anna, bert) = (User("Anna"), User("Bert"));
-        Enter(anna, anna.CreateRoom(new RoomOptions(4, true, Duel, null), []));
+        Enter(anna, anna.CreateRoom(new RoomSetup(4, true, Duel, null), []));
         Enter(bert, bert.JoinRoom(anna.Room!.Name, []));
         return (anna, bert);
     }

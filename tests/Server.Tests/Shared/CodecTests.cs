@@ -47,10 +47,13 @@ public sealed class CodecTests
         AssertBytes(new CM_SetUsername("Nova"), $"01 {Nova}");
         AssertBytes(new CM_FriendAdd(""), "01 00000000");
         AssertBytes(new CM_FriendRemove(7, "Nova"), $"02 07000000 {Nova}");
-        AssertBytes(new CM_UpdateInventory(new() { heroID = 4 }), $"01 04 01000000 04000000 {Absent} {Absent} {Absent}");
-        AssertBytes(new SM_FriendsList([], [null!]), "03 00000000 01000000 ff 01000000");
         AssertBytes(
-            new LeaderboardRewardRule(0.5f) { reward = new() { rewardID = 9, type = ServerReward.Type.Money, amount = 5 } },
+            new CM_UpdateInventory(new() { heroID = 4 }),
+            $"01 04 01000000 04000000 {Absent} {Absent} {Absent}");
+        AssertBytes(new SM_FriendsList([], [null!]), "03 00000000 01000000 ff 01000000");
+        var reward = new ServerReward { rewardID = 9, type = ServerReward.Type.Money, amount = 5 };
+        AssertBytes(
+            new LeaderboardRewardRule(0.5f) { reward = reward },
             "04 02000000 00000000 0000003f 05 0900000000000000 01000000 05000000 00000000 ffffffff");
     }
 
@@ -59,8 +62,9 @@ public sealed class CodecTests
     {
         var player = Decode<PlayerInfo>($"08 {StoredPlayer} 01 80f0fa0200000000");
         Assert.Equal(
-            (42, "Nova", new DateTime(2024, 5, 1, 12, 0, 0), 3, PlayerOnlineStatus.InGame, false),
-            (player.accountID, player.username, player.lastOnline, player.profileIcon, player.onlineStatus, player.isOnline));
+            (42, "Nova", new DateTime(2024, 5, 1, 12, 0, 0), 3, PlayerOnlineStatus.InGame),
+            (player.accountID, player.username, player.lastOnline, player.profileIcon, player.onlineStatus));
+        Assert.False(player.isOnline);
 
         var bytes = MessageCodec.Encode(player);
         Assert.Equal(Bytes($"08 {StoredPlayer} 00"), bytes[..^8]);

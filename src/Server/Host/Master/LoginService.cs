@@ -73,10 +73,11 @@ internal sealed class LoginService(
 
         players.Remove(player);
         accounts.SetLastOnline(player.AccountID, players.Now);
-        foreach (var (next, _) in waitingForAccount.Where(waiting => waiting.Value == player.AccountID).Take(1).ToList())
-        {
-            waitingForAccount.Remove(next);
-            Welcome(next, accounts.Find(player.AccountID)!);
-        }
+        if (!waitingForAccount.ContainsValue(player.AccountID))
+            return;
+
+        var next = waitingForAccount.First(waiting => waiting.Value == player.AccountID).Key;
+        waitingForAccount.Remove(next);
+        Welcome(next, accounts.Find(player.AccountID)!);
     }
 }

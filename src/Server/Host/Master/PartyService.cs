@@ -1,6 +1,8 @@
 namespace FloppyFray.Server.Host;
 
-/// <summary>Membership, readiness and the match start of parties, which last only while their members are online.</summary>
+/// <summary>
+/// Membership, readiness and the match start of parties, which last only while their members are online.
+/// </summary>
 internal sealed class PartyService(Players players)
 {
     private const int MaxRoomNameLength = 64;

@@ -16,7 +16,9 @@ internal sealed class Player(ENetTransport<IMasterMessage> transport, uint peerI
     public void Send<K>(K message) where K : struct, IMasterMessage => transport.Send(peerID, message);
 }
 
-/// <summary>Who is logged in. Requests come through here, so their sender is the connection's account and no other.</summary>
+/// <summary>
+/// Who is logged in. Requests come through here, so their sender is the connection's account and no other.
+/// </summary>
 internal sealed class Players(ENetTransport<IMasterMessage> transport, TimeProvider clock)
 {
     private readonly Dictionary<uint, Player> byPeer = [];

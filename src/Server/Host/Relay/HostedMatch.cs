@@ -1,6 +1,8 @@
 namespace FloppyFray.Server.Host;
 
-/// <summary>The clock of one match: on every beat it confirms a tick for all seats, and waits for none of them.</summary>
+/// <summary>
+/// The clock of one match: on every beat it confirms a tick for all seats, and waits for none of them.
+/// </summary>
 internal sealed class HostedMatch(byte[] configuration, IEnumerable<RelayUser> players)
 {
     /// <summary>How long the first tick waits for everyone to have loaded. Whoever is later catches up.</summary>

@@ -24,10 +24,10 @@ internal sealed class RelayService
         transport.OnPeerDisconnect += peer => Dismiss(peer.ID);
         transport.router.Register<CR_Hello>(Admit);
         On<CR_SetNickname>((user, request) => user.Nickname = request.nickname);
-        On<CR_JoinRandomRoom>((user, search) =>
+        On<CR_JoinAnyRoom>((user, search) =>
             Enter(user, rooms.Where(room => room.Fits(search)), RoomRequest.JoinRandom, search.properties));
-        On<CR_JoinRoom>((user, request) =>
-            Enter(user, rooms.Where(room => room.Name == request.roomName), RoomRequest.JoinByName, request.properties));
+        On<CR_JoinRoom>((user, join) =>
+            Enter(user, rooms.Where(room => room.Name == join.roomName), RoomRequest.JoinByName, join.properties));
         On<CR_CreateRoom>(Create);
         On<CR_LeaveRoom>((user, _) =>
         {
@@ -35,7 +35,7 @@ internal sealed class RelayService
             user.Send(new SR_InLobby());
         });
         On<CR_SetRoomFlags>((user, flags) => user.Room?.SetFlags(user, flags));
-        On<CR_RaiseEvent>((user, raised) => user.Room?.Raise(user, raised));
+        On<CR_Event>((user, raised) => user.Room?.Raise(user, raised));
         On<CR_JoinMatch>((user, request) => user.Room?.JoinMatch(user, request));
         On<CR_Input>((user, input) => user.Seat?.Receive(input, user.Room!.Match!.Tick));
         On<CR_Command>((user, command) => user.Seat?.Receive(command));
@@ -96,8 +96,8 @@ internal sealed class RelayService
 
     private void Create(RelayUser user, CR_CreateRoom request)
     {
-        var room = new Room(request.options, user.Version);
-        Room[] candidates = request.options.maxPlayers is > 0 and <= RelayProtocol.MaxSeats ? [room] : [];
+        var room = new Room(request.setup, user.Version);
+        Room[] candidates = request.setup.maxPlayers is > 0 and <= RelayProtocol.MaxSeats ? [room] : [];
         Enter(user, candidates, RoomRequest.Create, request.properties);
         if (user.Room == room)
             rooms.Add(room);

@@ -1,12 +1,12 @@
 namespace FloppyFray.Server.Host;
 
 /// <summary>Those who wait for a match, or play it. The member who came first is the master client.</summary>
-internal sealed class Room(RoomOptions options, GameVersion version)
+internal sealed class Room(RoomSetup setup, GameVersion version)
 {
     private readonly List<RelayUser> members = [];
-    private readonly HashSet<string> expectedUsers = [.. options.expectedUsers ?? []];
+    private readonly HashSet<string> expectedUsers = [.. setup.expectedUsers ?? []];
     private bool isOpen = true;
-    private bool isVisible = options.isVisible;
+    private bool isVisible = setup.isVisible;
     private int lastNumber;
 
     public string Name { get; } = Guid.NewGuid().ToString("N");
@@ -19,12 +19,12 @@ internal sealed class Room(RoomOptions options, GameVersion version)
         isOpen
         && Match is null
         && user.Version == version
-        && members.Count + expectedUsers.Count(expected => expected != user.UserID) < options.maxPlayers;
+        && members.Count + expectedUsers.Count(expected => expected != user.UserID) < setup.maxPlayers;
 
-    public bool Fits(CR_JoinRandomRoom search) =>
+    public bool Fits(CR_JoinAnyRoom search) =>
         isVisible
-        && search.maxPlayers == options.maxPlayers
-        && !(search.roomProperties ?? []).Except(options.properties ?? []).Any();
+        && search.maxPlayers == setup.maxPlayers
+        && !(search.roomProperties ?? []).Except(setup.properties ?? []).Any();
 
     public void Add(RelayUser user, RoomRequest request, RelayProperty[]? properties)
     {
@@ -34,7 +34,7 @@ internal sealed class Room(RoomOptions options, GameVersion version)
         members.Add(user);
         expectedUsers.Remove(user.UserID);
         user.Send(new SR_RoomJoined(
-            request, Name, options with { isVisible = isVisible }, [.. members.Select(member => member.Member)]));
+            request, Name, setup with { isVisible = isVisible }, [.. members.Select(member => member.Member)]));
     }
 
     public void Remove(RelayUser user)
@@ -57,7 +57,7 @@ internal sealed class Room(RoomOptions options, GameVersion version)
         Send(new SR_RoomFlags(isOpen, isVisible));
     }
 
-    public void Raise(RelayUser sender, CR_RaiseEvent raised)
+    public void Raise(RelayUser sender, CR_Event raised)
     {
         foreach (var member in members.Where(member => raised.receivers?.Contains(member.Member.number) ?? true))
             member.Send(new SR_Event(raised.code, raised.content, sender.Member.number));

@@ -1,6 +1,8 @@
 namespace FloppyFray.Server.Host;
 
-/// <summary>What one player has sent for the ticks to come, and how far that player has heard of the past ones.</summary>
+/// <summary>
+/// What one player has sent for the ticks to come, and how far that player has heard of the past ones.
+/// </summary>
 internal sealed class Seat(RelayUser user)
 {
     private const int MaxTicksAhead = 2 * RelayProtocol.TicksPerSecond;
@@ -46,7 +48,9 @@ internal sealed class Seat(RelayUser user)
 
     public void Receive(CR_PlayerData message) => Queue(playerData, message.data);
 
-    /// <summary>With no news the last input is held; an input that came too late for its tick counts from this one.</summary>
+    /// <summary>
+    /// With no news the last input is held; an input that came too late for its tick counts from this one.
+    /// </summary>
     public RelaySeat Confirm(int tick)
     {
         if (!IsReady)

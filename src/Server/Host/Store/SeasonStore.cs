@@ -41,7 +41,9 @@ internal sealed class SeasonStore(Database database)
         return ((int)value, (int)ahead + 1, (int)ranked);
     }
 
-    /// <summary>Pays out and wipes the tables in one step, so that a crash neither loses a prize nor pays it twice.</summary>
+    /// <summary>
+    /// Pays out and wipes the tables in one step, so that a crash neither loses a prize nor pays it twice.
+    /// </summary>
     public void BeginSeason(DateTime finish, List<(int AccountID, int Money)> prizes) => database.Transact(() =>
     {
         foreach (var (accountID, money) in prizes)

@@ -7,7 +7,7 @@ public record struct RelayProperty(string? key, string? value);
 public record struct RoomMember(int number, string? userID, string? nickname, RelayProperty[]? properties);
 
 /// <summary>What a new room is to be like. Each expected user has a seat kept until it comes.</summary>
-public record struct RoomOptions(int maxPlayers, bool isVisible, RelayProperty[]? properties, string[]? expectedUsers);
+public record struct RoomSetup(int maxPlayers, bool isVisible, RelayProperty[]? properties, string[]? expectedUsers);
 
 /// <summary>The ways into a room.</summary>
 public enum RoomRequest : byte
@@ -27,20 +27,20 @@ public record struct SR_InLobby : IRelayMessage;
 public record struct CR_SetNickname(string? nickname) : IRelayMessage;
 
 /// <summary>Asks for a seat in any open, visible room of this size that has these properties.</summary>
-public record struct CR_JoinRandomRoom(int maxPlayers, RelayProperty[]? roomProperties, RelayProperty[]? properties)
+public record struct CR_JoinAnyRoom(int maxPlayers, RelayProperty[]? roomProperties, RelayProperty[]? properties)
     : IRelayMessage;
 
 /// <summary>Asks for a seat in one open room.</summary>
 public record struct CR_JoinRoom(string? roomName, RelayProperty[]? properties) : IRelayMessage;
 
 /// <summary>Asks for a new room with the sender as its master client.</summary>
-public record struct CR_CreateRoom(RoomOptions options, RelayProperty[]? properties) : IRelayMessage;
+public record struct CR_CreateRoom(RoomSetup setup, RelayProperty[]? properties) : IRelayMessage;
 
 /// <summary>The client stays in the lobby.</summary>
 public record struct SR_RoomRefused(RoomRequest request) : IRelayMessage;
 
 /// <summary>The client is in a room, as the last of its members. The first is the master client.</summary>
-public record struct SR_RoomJoined(RoomRequest request, string? roomName, RoomOptions options, RoomMember[]? members)
+public record struct SR_RoomJoined(RoomRequest request, string? roomName, RoomSetup setup, RoomMember[]? members)
     : IRelayMessage;
 
 /// <summary>Someone else came in.</summary>
@@ -58,8 +58,10 @@ public record struct CR_SetRoomFlags(bool isOpen, bool isVisible) : IRelayMessag
 /// <summary>The room was opened, closed, shown or hidden.</summary>
 public record struct SR_RoomFlags(bool isOpen, bool isVisible) : IRelayMessage;
 
-/// <summary>Sends an event to the members with these numbers or, with none given, to all, the sender included.</summary>
-public record struct CR_RaiseEvent(byte code, string? content, int[]? receivers) : IRelayMessage;
+/// <summary>
+/// Sends an event to the members with these numbers or, with none given, to all, the sender included.
+/// </summary>
+public record struct CR_Event(byte code, string? content, int[]? receivers) : IRelayMessage;
 
 /// <summary>An event, with its sender's number as the relay knows it.</summary>
 public record struct SR_Event(byte code, string? content, int sender) : IRelayMessage;

@@ -3,7 +3,8 @@ using System.Numerics;
 namespace FloppyFray.Server.Relay;
 
 /// <summary>What one seat did in a tick; the default is an empty seat with its sticks released.</summary>
-public readonly record struct RelaySeat(uint Input, bool IsConnected, byte[]? Command = null, byte[]? PlayerData = null);
+public readonly record struct RelaySeat(
+    uint Input, bool IsConnected, byte[]? Command = null, byte[]? PlayerData = null);
 
 /// <summary>
 /// A tick as its difference from the one before: a byte with a bit for each seat that has news, then for each of those

@@ -15,7 +15,9 @@ public static class MessageCodec
 
     public static void Encode<T>(WireWriter writer, T message) => Formatter.For(typeof(T)).Serialize(writer, message);
 
-    /// <summary>Ignores what follows the message. Throws <see cref="InvalidDataException"/> if it is malformed.</summary>
+    /// <summary>
+    /// Ignores what follows the message. Throws <see cref="InvalidDataException"/> if it is malformed.
+    /// </summary>
     public static T Decode<T>(ReadOnlySpan<byte> body)
     {
         var reader = new WireReader(body);

@@ -30,7 +30,9 @@ internal sealed unsafe class ENetHost : IDisposable
 
     private ENetHost(nint native) => this.native = native;
 
-    /// <summary>Null if there is no socket to be had. Without <paramref name="local"/> the system picks a port.</summary>
+    /// <summary>
+    /// Null if there is no socket to be had. Without <paramref name="local"/> the system picks a port.
+    /// </summary>
     public static ENetHost? Create(IPEndPoint? local, int maxPeers)
     {
         if (!ENetLibrary.Initialize())

@@ -1,6 +1,8 @@
 namespace FloppyFray.Server.Shared;
 
-/// <summary>A player's selected hero and weapon with their skins. In an update, what is absent has not changed.</summary>
+/// <summary>
+/// A player's selected hero and weapon with their skins. In an update, what is absent has not changed.
+/// </summary>
 public sealed class PlayerInventory
 {
     public int? heroID;

@@ -13,7 +13,9 @@ public sealed partial class ENetTransport<T>(TimeProvider? clock = null) where T
     public float connectTimeoutSeconds = 5;
     public PeerTimeout peerTimeout = new(Limit: 16, MinimumMilliseconds: 2000, MaximumMilliseconds: 5000);
 
-    /// <summary>On channel 0, with the reliable messages, an unreliable one waits for any of those that was lost.</summary>
+    /// <summary>
+    /// On channel 0, with the reliable messages, an unreliable one waits for any of those that was lost.
+    /// </summary>
     public byte unreliableChannel;
 
     private readonly TimeProvider clock = clock ?? TimeProvider.System;

@@ -5,7 +5,9 @@ namespace FloppyFray.Server.Shared;
 
 public sealed partial class ENetTransport<T>
 {
-    /// <summary>The ids of a protocol's messages, and the checksum by which two peers know that they share it.</summary>
+    /// <summary>
+    /// The ids of a protocol's messages, and the checksum by which two peers know that they share it.
+    /// </summary>
     public sealed class MessageProtocol
     {
         public static IReadOnlyDictionary<Type, uint> messageTypeToUInt { get; private set; } = null!;
