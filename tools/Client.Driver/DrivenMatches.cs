@@ -7,6 +7,10 @@ public static class DrivenMatches
 {
     extension(GameDriver game)
     {
+        /// <summary>The view of the player's own fighter.</summary>
+        public StickView LocalFighter =>
+            GM_Play.inst.entityViewUpdater.GetView<StickView>(QUtils.FindLocalStickman(SimulationManager.game!))!;
+
         /// <summary>Starts a match against bots and waits until the fighters are there.</summary>
         /// <param name="spectate">Gives the player's seat to a bot too.</param>
         public void StartMatch(

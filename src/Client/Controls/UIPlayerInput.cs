@@ -11,11 +11,13 @@ public sealed class UIPlayerInput : WidgetComponent
     public readonly Joystick ultimateJoystick;
     public readonly UltimateGauge ultimateGauge = new();
 
+    private readonly ControlHints hints = new();
     private GameInputLayout layout;
 
     public UIPlayerInput()
     {
         ultimateJoystick = new Joystick(Anchor.Center, Vector2.Zero, ultimateGauge.Widget);
+        rectT.Add(hints.At(Anchor.BottomLeft, Theme.ScreenMargin, Theme.ScreenMargin).Widget);
         rectT.Add(walkJoystick.rootT);
         rectT.Add(armJoystick.At(Anchor.Between(0.5f, 0, 1, 1)).rootT);
         rectT.Add(ultimateJoystick.Sized(UltimateAreaSize, UltimateAreaSize).At(Anchor.BottomRight, -8, 8).rootT);
@@ -55,6 +57,7 @@ public sealed class UIPlayerInput : WidgetComponent
             _ => default,
         };
 
+        hints.Observe(walk, arm);
         return new MyInput
         {
             moveInput = walk.Normalized().ToFixed(),

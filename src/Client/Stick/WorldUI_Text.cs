@@ -3,9 +3,12 @@ namespace FloppyFray.Client;
 /// <summary>A line of text that floats over something, and goes back to the pool when that is gone.</summary>
 public sealed class WorldUI_Text : PoolObject
 {
+    private static readonly PanelStyle PlateStyle =
+        Theme.Pill with { Color = Theme.Ink, Outline = 4, OutlineColor = Color.White, Padding = new Insets(18, 3) };
+
     public readonly Label text = new("", WorldText.Style(32, Color.White));
 
-    private readonly Panel plate = new(Theme.Bead with { Color = Color.White, Outline = 4, Lip = 0 }) { Visible = false };
+    private readonly Panel plate = new(PlateStyle) { Visible = false };
     private FollowTarget? followTarget;
 
     public override void OnPush()
@@ -22,13 +25,13 @@ public sealed class WorldUI_Text : PoolObject
 
     public void EnableText(bool enable) => plate.Alpha = enable ? 1 : 0;
 
-    /// <summary>Puts the text on a bright plate, by which a player finds their own fighter.</summary>
+    /// <summary>Puts the text on a plate, by which a player finds their own fighter.</summary>
     public void Highlight(bool highlight) => plate.Visible = highlight;
 
     protected override Node CreateNode()
     {
         plate.Add(text);
-        return plate.Padded(new Insets(16, 2));
+        return plate;
     }
 
     protected override void OnLateUpdate()

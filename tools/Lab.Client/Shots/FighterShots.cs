@@ -15,18 +15,15 @@ public sealed class FighterShots : IShotList
         new("fighters-hit", game =>
         {
             game.StartMatch("Rooftops", hero: HeroType.Pirate);
-            game.WaitUntil("the player is hit", () => LocalFighter().healthbar.isShown, maxSeconds: 60);
+            game.WaitUntil("the player is hit", () => game.LocalFighter.healthbar.isShown, maxSeconds: 60);
             game.Advance(0.05f);
         }),
         new("fighters-sticks", game =>
         {
             game.StartMatch("Rooftops", hero: HeroType.Ninja);
-            SimulationManager.frame.Get<Stickman>(LocalFighter().view.entity).ultimateCharge = 1;
+            SimulationManager.frame.Get<Stickman>(game.LocalFighter.view.entity).ultimateCharge = 1;
             game.Host.Drag(new(700, 400), new(760, 430), release: false);
             game.Advance(1);
         }),
     ];
-
-    private static StickView LocalFighter() =>
-        GM_Play.inst.entityViewUpdater.GetView<StickView>(QUtils.FindLocalStickman(SimulationManager.game!))!;
 }

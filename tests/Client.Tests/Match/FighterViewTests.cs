@@ -1,0 +1,110 @@
+namespace FloppyFray.Client.Tests;
+
+public sealed class FighterViewTests : IDisposable
+{
+    private readonly GameDriver game = new();
+
+    private static Frame f => SimulationManager.frame;
+
+    private EntityHandle Player => game.LocalFighter.view.entity;
+
+    private bool IsPictureGrey => GM_Play.inst.camera.camera.Effects.Grayscale;
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(50)]
+    [InlineData(144)]
+    public void A_body_at_an_even_speed_is_drawn_moving_evenly(int framesPerSecond)
+    {
+        const int Speed = 3;
+        game.StartMatch("Workshop");
+        var body = f.Create();
+        f.Set(body, new Transform2D(new FixedVector2(0, 500), 0));
+        f.Set(body, PhysicsBody.Dynamic(1) with { gravityScale = 0, velocity = new FixedVector2(Speed, 0) });
+        f.Set(body, new PhysicsCollider(Shape2D.Circle(1), layer: 0));
+        f.Set(body, new Appearance { prototype = f.Map!.Entities.First(entity => entity.view == "terrain") });
+        game.Host.FrameSeconds = 1f / framesPerSecond;
+        game.Advance(0.1f);
+
+        var node = GM_Play.inst.entityViewUpdater.GetView(body)!.Node;
+        for (var frame = 0; frame < 30; frame++)
+        {
+            var before = node.Position.X;
+            game.Host.Step();
+            Assert.Equal(Speed, (node.Position.X - before) * framesPerSecond, tolerance: 0.05f);
+        }
+
+        f.Destroy(body);
+        game.Advance(0.1f);
+        Assert.True(node.IsDestroyed);
+    }
+
+    [Fact]
+    public void The_health_bar_shows_after_a_hit_and_hides_again()
+    {
+        game.StartMatch("Workshop");
+        var bar = game.LocalFighter.healthbar;
+        Assert.False(bar.isShown);
+
+        Hurt(Player, 250);
+        game.Advance(1.9f);
+        Assert.Equal((true, 0.75f), (bar.isShown, bar.fillImage.FillAmount));
+
+        game.Advance(0.2f);
+        Assert.False(bar.isShown);
+    }
+
+    [Fact]
+    public void A_death_that_the_frame_takes_back_without_an_event_leaves_no_trace()
+    {
+        game.StartMatch("Workshop");
+        game.Advance(1);
+        var saved = new Frame(f.Context);
+        saved.CopyFrom(f);
+
+        Hurt(Player, 5000);
+        Assert.True(game.LocalFighter.isDead && IsPictureGrey);
+
+        f.CopyFrom(saved);
+        game.Host.Step();
+        Assert.False(game.LocalFighter.isDead || IsPictureGrey);
+        Assert.Equal(1, game.LocalFighter.healthbar.fillImage.FillAmount);
+    }
+
+    [Fact]
+    public void Only_the_players_own_kills_are_booked_and_each_once()
+    {
+        game.StartMatch("Foundry");
+        var bots = f.Filter<Bot>().ToList();
+        var reported = 0;
+        MEvent.Subscribe<GameEvent_MissionStat>(this, e => reported += e.stat == MissionStat.KillEnemy ? 1 : 0);
+
+        Kill(bots[0], by: Player);
+        Kill(bots[1], by: bots[2]);
+
+        Assert.Equal((1, 1), (Game.data.totalKills, reported));
+        Assert.False(IsPictureGrey);
+    }
+
+    [Fact]
+    public void An_unknown_hero_gets_the_default_look()
+    {
+        game.StartMatch("Rooftops", hero: (HeroType)77);
+        game.Advance(1);
+
+        Assert.Equal(HeroType.Default, game.LocalFighter.heroSO.heroType);
+    }
+
+    private void Kill(EntityHandle victim, EntityHandle by)
+    {
+        f.Get<Stickman>(victim).lastActorThatDamaged = f.Get<Stickman>(by).actorRef;
+        Hurt(victim, 5000);
+    }
+
+    private void Hurt(EntityHandle fighter, int amount)
+    {
+        Attributes.TryDamage(f, fighter, DamageType.Collision, EntityHandle.None, amount);
+        game.Advance(1 / 60f);
+    }
+}
