@@ -28,6 +28,7 @@ public static class DrivenMatches
                 GameLauncher.inst.StartLocalGame(new SimulationStartArgs(arena, mode, players, sessionMode) { seed = seed });
             });
             game.WaitUntil("the fighters are there", () => SimulationManager.game?.Verified.Count<Stickman>() > 0);
+            game.WaitUntil("the loading screen has faded", () => !OverlayUI.inst.loadingScreenGroup.Active);
         }
 
         public void LeaveMatch()

@@ -29,8 +29,7 @@ public sealed class GM_Play : GameMode
         game.Events.Subscribe<EventOnRoundStart>(this, OnRoundStart);
         entityViewUpdater.Watch(game);
         SimulationManager.inst.OnArenaLoaded();
-        OverlayUI.inst.ShowLoadingScreen(false);
-        if (SimulationManager.game is OnlineSession)
+        if (game is OnlineSession)
             RelayManager.inst.SendEventAll(VemoRelayEvent.SceneIsReady);
         MFirebase.inst.LogScreen(MFirebase.GameScreen.Game);
         Backend.inst.SendMessage_UpdateOnlineStatus(PlayerOnlineStatus.InGame);

@@ -10,9 +10,23 @@ public sealed class GameLauncher
     public void FindGame(FindMatchArgs args)
     {
         if (Game.config.localSimulation)
-            StartLocalGame(new SimulationStartArgs(args.PickMapName()!, args.gameMode, playerCount: 1, SessionMode.Local));
+            StartLocalGame(args);
         else
             RelayManager.inst.FindGame(args);
+    }
+
+    public void StartLocalGame(FindMatchArgs args)
+    {
+        var mapName = args.PickMapName();
+        if (VemoDB.FindGameMode(args.gameMode) is not null
+            && VemoDB.mapInfos.Find(map => map.mapName == mapName && map.gameMode == args.gameMode) is { } found)
+        {
+            StartLocalGame(new SimulationStartArgs(found.mapName, args.gameMode, playerCount: 1, SessionMode.Local));
+            return;
+        }
+
+        MenuUI.inst.ResetUI();
+        GameUI.Message(L.Text("title:error"), L.Text("msg:unknown_match"));
     }
 
     public void StartLocalGame(SimulationStartArgs args)

@@ -64,7 +64,7 @@ public sealed class SimulationManager
             SessionMode.Multiplayer);
         Log.Info($"{args} as client {relay.clientUID}");
         if (!IsBusy())
-            relay.StartSession(CreateConfig(args), Run);
+            relay.StartSession(CreateConfig(args), RunOnline);
     }
 
     /// <summary>Stops the session, once the events that are being delivered have been.</summary>
@@ -109,6 +109,15 @@ public sealed class SimulationManager
 
     private RuntimeConfig CreateConfig(SimulationStartArgs args) =>
         content.CreateConfig(args.mapName, args.seed ?? EngineRandom.Range(0, SeedLimit), args.playerCount);
+
+    // Only a match found through the relay counts towards missions and as a game played.
+    private void RunOnline(OnlineSession started)
+    {
+        started.Events.SubscribeVerified<EventOnGameStartInfo>(this, _ => MissionManagerSO.inst.OnMatchStart());
+        started.Events.SubscribeVerified<EventOnGameFinish>(
+            this, _ => MFirebase.inst.LogCustomMetric(Metrics.GamesPlayed, ++Game.data.totalGamesPlayed.Value));
+        Run(started);
+    }
 
     private void Run(SimulationSession started)
     {

@@ -63,5 +63,6 @@ public sealed partial class StickView
 
         MEvent.Trigger(new GameEvent_MissionStat { stat = MissionStat.KillEnemy, value = 1 });
         MFirebase.inst.LogCustomMetric(Metrics.TotalKills, ++Game.data.totalKills);
+        Backend.inst.LogStat(ServerPlayerStat.Kills, 1);
     }
 }

@@ -6,7 +6,7 @@ public sealed class ControlsTests : IDisposable
     private static readonly Vector2 RightHalf = new(900, 400);
     private static readonly Vector2 Push = new(200, 0);
 
-    private readonly GameDriver game = new();
+    private readonly GameDriver game = new(new GameSetup { IsOffline = true });
 
     /// <summary>What the simulation was given in its last tick.</summary>
     private static MyInput Seen => SimulationManager.frame.GetPlayerInput(0);

@@ -2,7 +2,7 @@ namespace FloppyFray.Client.Tests;
 
 public sealed class FighterViewTests : IDisposable
 {
-    private readonly GameDriver game = new();
+    private readonly GameDriver game = new(new GameSetup { IsOffline = true });
 
     private static Frame f => SimulationManager.frame;
 

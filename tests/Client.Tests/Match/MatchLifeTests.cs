@@ -4,7 +4,7 @@ namespace FloppyFray.Client.Tests;
 
 public sealed class MatchLifeTests : IDisposable
 {
-    private readonly GameDriver game = new();
+    private readonly GameDriver game = new(new GameSetup { IsOffline = true });
 
     public void Dispose() => game.Dispose();
 
@@ -16,7 +16,8 @@ public sealed class MatchLifeTests : IDisposable
 
         var f = SimulationManager.frame;
         var info = f.Get<Stickman>(game.LocalFighter.view.entity).GetActor(f).info;
-        Assert.Equal(("Abcdefghij012345", HeroType.Ninja, WeaponType.Pan_0), (info.playerName, info.heroType, info.weaponType));
+        Assert.Equal("Abcdefghij012345", info.playerName);
+        Assert.Equal((HeroType.Ninja, WeaponType.Pan_0), (info.heroType, info.weaponType));
         Assert.True(PlayUI.inst.exitMatchButton.IsRunning);
         Assert.Null(Scenes.Find(GM_Menu.SceneName));
     }
@@ -29,7 +30,8 @@ public sealed class MatchLifeTests : IDisposable
         game.StartMatch("Rooftops");
         var first = SimulationManager.game;
 
-        game.ExpectErrors("still running", () => GameLauncher.inst.StartLocalGame(new FindMatchArgs { gameMode = GameModeType.Soccer }));
+        var second = new FindMatchArgs { gameMode = GameModeType.Soccer };
+        game.ExpectErrors("still running", () => GameLauncher.inst.StartLocalGame(second));
 
         Assert.Same(first, SimulationManager.game);
         Assert.True(first!.IsRunning);
