@@ -73,10 +73,11 @@ public abstract class SimulationSession
         {
             Advance(elapsed);
             CreatingViews?.Invoke();
-            foreach (var raised in Verified.Context.Events.Raised)
+            var raised = Verified.Context.Events.Raised;
+            for (var i = 0; i < raised.Count; i++)
             {
-                raised.Game = this;
-                Events.Dispatch(raised);
+                raised[i].Game = this;
+                Events.Dispatch(raised[i]);
             }
 
             DestroyingViews?.Invoke();

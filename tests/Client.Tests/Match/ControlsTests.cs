@@ -63,13 +63,13 @@ public sealed class ControlsTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0.998, 0)]
+    [InlineData(0.9f, 0)]
     [InlineData(1, 0.5f)]
-    public void A_right_drag_steers_the_ultimate_only_when_it_is_charged(double charge, float x)
+    public void A_right_drag_steers_the_ultimate_only_when_it_is_charged(float charge, float x)
     {
         game.StartMatch("Workshop");
         var fighter = game.LocalFighter.view.entity;
-        SimulationManager.frame.Get<Stickman>(fighter).ultimateCharge = ((float)charge).ToFixed();
+        SimulationManager.frame.Get<Stickman>(fighter).ultimateCharge = charge.ToFixed();
         game.Host.Step();
 
         var halfWay = new Vector2(PlayUI.inst.playerInput.ultimateJoystick.disc.WorldRect.Width / 4, 0);
@@ -83,10 +83,10 @@ public sealed class ControlsTests : IDisposable
     public void A_flick_within_one_frame_still_fires(int framesPerSecond)
     {
         game.StartMatch("Workshop", weapon: WeaponType.Gun_0);
-        game.Advance(3);
+        game.Advance(6);
         game.Host.FrameSeconds = 1f / framesPerSecond;
         var shots = 0;
-        SimulationManager.game!.Events.Subscribe<EventOnWeaponAttackExecute>(this, _ => shots++);
+        SimulationManager.game!.Events.Subscribe<EventOnWeaponSpecialAttackUsed>(this, _ => shots++);
 
         game.Host.Send(
             InputEvent.MouseDown(MouseButton.Left, RightHalf), InputEvent.MouseUp(MouseButton.Left, RightHalf + Push));

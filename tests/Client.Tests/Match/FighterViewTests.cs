@@ -48,8 +48,9 @@ public sealed class FighterViewTests : IDisposable
         Assert.False(bar.isShown);
 
         Hurt(Player, 250);
+        Assert.Equal(0.75f, bar.fillImage.FillAmount, tolerance: 0.01f);
         game.Advance(1.9f);
-        Assert.Equal((true, 0.75f), (bar.isShown, bar.fillImage.FillAmount));
+        Assert.True(bar.isShown);
 
         game.Advance(0.2f);
         Assert.False(bar.isShown);

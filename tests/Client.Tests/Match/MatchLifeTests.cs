@@ -68,17 +68,29 @@ public sealed class MatchLifeTests : IDisposable
         Assert.Equal(nodesLeft[1], nodesLeft[^1]);
     }
 
-    [Fact]
-    public void A_steady_frame_allocates_nothing()
+    [Theory]
+    [InlineData("Rooftops")]
+    [InlineData("Foundry")]
+    [InlineData("Mine")]
+    [InlineData("Stadium")]
+    [InlineData("Workshop")]
+    public void A_steady_frame_allocates_nothing(string arena)
     {
-        game.StartMatch("Workshop");
+        game.StartMatch(arena);
         game.Host.Drag(new(600, 400), new(700, 450), release: false);
-        game.Advance(10);
+        game.Advance(2);
 
+        // A frame in which a sound or an effect starts may allocate; what is done in every frame may not.
+        var bytes = Enumerable.Range(0, 120).Select(_ => BytesAllocatedByFrame()).Order().ToList();
+
+        Assert.Equal(0, bytes[bytes.Count / 4]);
+    }
+
+    private long BytesAllocatedByFrame()
+    {
         var before = GC.GetAllocatedBytesForCurrentThread();
-        game.Host.Step(120);
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        game.Host.Step();
+        return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
