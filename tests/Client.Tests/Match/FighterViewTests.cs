@@ -47,7 +47,7 @@ public sealed class FighterViewTests : IDisposable
         var bar = game.LocalFighter.healthbar;
         Assert.False(bar.isShown);
 
-        Hurt(Player, 250);
+        Hurt(Player, AttributeSystem.GetValue(f, Player, AttributeType.Health) / 4);
         Assert.Equal(0.75f, bar.fillImage.FillAmount, tolerance: 0.01f);
         game.Advance(1.9f);
         Assert.True(bar.isShown);
@@ -103,7 +103,7 @@ public sealed class FighterViewTests : IDisposable
         Hurt(victim, 5000);
     }
 
-    private void Hurt(EntityHandle fighter, int amount)
+    private void Hurt(EntityHandle fighter, FixedPoint amount)
     {
         Attributes.TryDamage(f, fighter, DamageType.Collision, EntityHandle.None, amount);
         game.Advance(1 / 60f);
