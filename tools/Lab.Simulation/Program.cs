@@ -1,11 +1,24 @@
 using FloppyFray.Lab.Simulation;
 
-return CommandLine.Run(args, "usage: tools/lab bench", line =>
+const string usage = """
+    usage: tools/lab arenas
+           tools/lab match --arena NAME [--seeds A..B] [--hero H] [--weapon W] [--ticks N] [--rollback] [--png FILE]
+           tools/lab bench
+    """;
+
+return CommandLine.Run(args, usage, line => line.Word() switch
 {
-    if (line.Word() != "bench")
-        throw new UsageException("unknown command");
-    line.RejectRest();
-    var physics = Timing.WarmedUp(PhysicsBench.Run);
-    JsonLines.Print(new { physics_us = physics.Median, physics_bytes = physics.Allocated / physics.Count });
-    return 0;
+    "arenas" => ListArenas(line),
+    "match" => MatchCommand.Run(line),
+    "bench" => BenchCommand.Run(line),
+    var other => throw new UsageException($"unknown command: {other}"),
 });
+
+static int ListArenas(CommandLine line)
+{
+    line.RejectRest();
+    var content = GameContent.Shipped;
+    foreach (var arena in content.Arenas)
+        JsonLines.Print(new { arena = arena.Name, mode = content.ModeOf(arena).gameModeType.ToString() });
+    return 0;
+}

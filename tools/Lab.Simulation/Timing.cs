@@ -9,13 +9,12 @@ internal sealed class Timing
     private static readonly TimeSpan WarmUpTime = TimeSpan.FromSeconds(2);
 
     private readonly List<double> samples = [];
+    private long allocated;
 
-    /// <summary>What the runs allocated, in bytes.</summary>
-    public long Allocated { get; private set; }
+    /// <summary>What a run allocated on average.</summary>
+    public double BytesPerRun => Math.Round((double)allocated / samples.Count, 1);
 
     public double Median => Percentile(50);
-
-    public int Count => samples.Count;
 
     /// <summary>Repeats a trial until the code is warm, and gives the result of one more.</summary>
     public static T WarmedUp<T>(Func<T> trial)
@@ -31,9 +30,9 @@ internal sealed class Timing
         var start = Stopwatch.GetTimestamp();
         run();
         var elapsed = Stopwatch.GetElapsedTime(start);
-        Allocated += GC.GetAllocatedBytesForCurrentThread() - bytes;
+        allocated += GC.GetAllocatedBytesForCurrentThread() - bytes;
         samples.Add(elapsed.TotalMicroseconds);
     }
 
-    public double Percentile(int percent) => Math.Round(samples.Order().ElementAt(Count * percent / 100), 1);
+    public double Percentile(int percent) => Math.Round(samples.Order().ElementAt(samples.Count * percent / 100), 1);
 }

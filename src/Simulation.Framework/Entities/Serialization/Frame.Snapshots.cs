@@ -41,6 +41,30 @@ public sealed partial class Frame
         CopyFrom(read);
     }
 
+    /// <summary>For tracking down a desync: names the first part of the state that differs, or gives null.</summary>
+    public string? FindDifference(Frame other)
+    {
+        if (Write().SequenceEqual(other.Write()))
+            return null;
+
+        foreach (var kind in Context.Schema.Components)
+        {
+            if (Differs(f => f.SerializeColumns(f.serializer, kind)))
+                return kind.Name;
+        }
+
+        return Context.Schema.Globals.Find(kind => Differs(f => kind.Serialize(f, f.serializer)))?.Name ?? "entities";
+
+        bool Differs(Action<Frame> write)
+        {
+            serializer.StartWriting();
+            other.serializer.StartWriting();
+            write(this);
+            write(other);
+            return !serializer.Written.SequenceEqual(other.serializer.Written);
+        }
+    }
+
     private ReadOnlySpan<byte> Write()
     {
         Commit();
@@ -66,10 +90,13 @@ public sealed partial class Frame
         }
 
         foreach (var kind in Context.Schema.Components)
-        {
-            for (var number = 0; number < pageCount; number++)
-                SerializeColumn(s, kind, number);
-        }
+            SerializeColumns(s, kind);
+    }
+
+    private void SerializeColumns(FrameSerializer s, ComponentKind kind)
+    {
+        for (var number = 0; number < Table.PageCount; number++)
+            SerializeColumn(s, kind, number);
     }
 
     private void SerializeColumn(FrameSerializer s, ComponentKind kind, int pageNumber)

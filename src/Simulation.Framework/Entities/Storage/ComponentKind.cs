@@ -11,6 +11,8 @@ internal abstract class ComponentKind(int number, bool isSingleton)
 
     public bool IsSingleton => isSingleton;
 
+    public abstract string Name { get; }
+
     public abstract void NotifyAdded(Frame f, EntityHandle entity);
 
     public abstract void NotifyRemoved(Frame f, EntityHandle entity);
@@ -25,6 +27,8 @@ internal sealed class ComponentKind<T>() : ComponentKind(Id, default(T) is ISing
     where T : unmanaged, IComponent
 {
     public static int Id => TypeNumber<IComponent>.Of<T>.Value;
+
+    public override string Name => typeof(T).Name;
 
     public override void NotifyAdded(Frame f, EntityHandle entity)
     {

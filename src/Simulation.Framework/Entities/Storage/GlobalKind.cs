@@ -9,6 +9,8 @@ internal abstract class GlobalKind(int number, int size)
 
     public int Size => size;
 
+    public abstract string Name { get; }
+
     public abstract void Serialize(Frame f, FrameSerializer s);
 }
 
@@ -16,6 +18,8 @@ internal abstract class GlobalKind(int number, int size)
 internal sealed class GlobalKind<T>() : GlobalKind(Id, Unsafe.SizeOf<T>()) where T : unmanaged, IFrameData
 {
     public static int Id => TypeNumber<GlobalKind>.Of<T>.Value;
+
+    public override string Name => typeof(T).Name;
 
     public override void Serialize(Frame f, FrameSerializer s) => f.GetGlobal<T>().Serialize(s);
 }
