@@ -7,6 +7,9 @@ public sealed class LimbConfig : Asset
     public LimbType parentType;
     [Divisor] public FixedPoint mass;
 
+    /// <summary>A limb is steered by setting its spin, so its inertia is how firmly it drags the rest along.</summary>
+    [Divisor] public FixedPoint inertiaScale = 1;
+
     /// <summary>
     /// Whether the limb hangs at <see cref="anchorPercent"/> of its parent's length, not by the anchors.
     /// </summary>

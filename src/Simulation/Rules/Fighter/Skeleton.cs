@@ -40,7 +40,7 @@ internal static class Skeleton
         f.Set(limb.Entity, new EffectsProxy { proxyTargetEntity = fighter });
         f.Set(limb.Entity, new PhysicsJoints());
         (limb.Limb.limbType, limb.Limb.stickmanEntityRef) = (config.type, fighter);
-        limb.Body.mass = config.mass;
+        (limb.Body.mass, limb.Body.inertiaScale) = (config.mass, config.inertiaScale);
         limb.Collider.layer = layer;
         limb.Collider.shape = config.type == LimbType.Head
             ? Shape2D.Circle(stick.headRadius, center: new(0, -config.anchor.y))
