@@ -6,9 +6,6 @@ internal static class BenchCommand
     /// <summary>Eight seats, and one of every prop.</summary>
     private const string Arena = "Workshop";
 
-    /// <summary>Left out of the figures: fighters are built and the pools of events fill up.</summary>
-    private const int SettlingTicks = 20 * Frame.TicksPerSecond;
-
     private const int Ticks = 60 * Frame.TicksPerSecond;
     private const int TicksBetweenRollbacks = 20;
 
@@ -36,7 +33,11 @@ internal static class BenchCommand
         var f = new MatchSimulation(content, content.CreateConfig(Arena, seed: 1, playersCount: 0)).CreateFirstFrame();
         var spare = new Frame(f.Context);
         var (tick, copy, rollback) = (new Timing(), new Timing(), new Timing());
-        Step(f, SettlingTicks);
+
+        // The first tick builds the fighters, and a rehearsal of the rest fills the pools of events.
+        Step(f, 1);
+        spare.CopyFrom(f);
+        Step(spare, Ticks);
         for (var i = 0; i < Ticks; i++)
         {
             tick.Measure(() => Step(f, 1));

@@ -5,6 +5,7 @@ internal static class PhysicsBench
 {
     private const int Ragdolls = 8;
     private const int Boxes = 20;
+    private const int SettlingTicks = 120;
     private const int Ticks = 1800;
     private const int TicksBetweenShoves = Frame.TicksPerSecond / 2;
     private const int ShoveSpeed = 4;
@@ -30,11 +31,14 @@ internal static class PhysicsBench
         var ragdolls = Enumerable.Range(0, Ragdolls).Select(i => AddRagdoll(f, new(i * 2 - 7, 1), i + 1)).ToList();
         var timing = new Timing();
         Action step = f.Step;
-        for (var tick = 0; tick < Ticks; tick++)
+        for (var tick = -SettlingTicks; tick < Ticks; tick++)
         {
             if (tick % TicksBetweenShoves == 0)
                 ragdolls.ForEach(limbs => Shove(f, limbs));
-            timing.Measure(step);
+            if (tick < 0)
+                step();
+            else
+                timing.Measure(step);
         }
 
         return timing;
