@@ -8,7 +8,7 @@ namespace FloppyFray.Simulation.Framework;
 /// Write constants as integers or decimals (<c>speed * 0.25m</c>); they convert to the nearest value.
 /// Products round down and quotients round towards zero.
 /// </remarks>
-public readonly struct FixedPoint : IEquatable<FixedPoint>, IComparable<FixedPoint>
+public readonly struct FixedPoint : IEquatable<FixedPoint>, IComparable<FixedPoint>, IComparable
 {
     public const int FractionBits = 16;
     public const long RawOne = 1L << FractionBits;
@@ -79,6 +79,7 @@ public readonly struct FixedPoint : IEquatable<FixedPoint>, IComparable<FixedPoi
     public override bool Equals(object? obj) => obj is FixedPoint other && Equals(other);
     public override int GetHashCode() => RawValue.GetHashCode();
     public int CompareTo(FixedPoint other) => RawValue.CompareTo(other.RawValue);
+    int IComparable.CompareTo(object? obj) => obj is null ? 1 : CompareTo((FixedPoint)obj);
 
     /// <summary>Five decimals at most, which is enough to parse back to the same value.</summary>
     public override string ToString() => AsDecimal.ToString("0.#####", CultureInfo.InvariantCulture);

@@ -144,6 +144,10 @@ public sealed class BodyTests
             Assert.Equal(f.Checksum(), other.Checksum());
         }));
 
+        Assert.Null(f.FindDifference(copy));
+        copy.Get<PhysicsBody>(previous).mass += 1;
+        Assert.Equal(nameof(PhysicsBody), f.FindDifference(copy));
+
         rig.Reports.Collisions.EnsureCapacity(100_000);
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         rig.Run(60);
