@@ -63,11 +63,10 @@ internal sealed class FrameStrip(int columns = 4, int rows = 4, int width = 480,
     private static Shape Outline(Figure figure)
     {
         var (transform, shape, _) = figure;
+        var corners = Enumerable.Range(0, shape.VertexCount).Select(shape.GetVertex).Select(transform.TransformPoint);
         return shape.Kind == ShapeKind.Circle
             ? Shape.Circle((float)shape.radius.AsDecimal).Placed(ToVector(transform.TransformPoint(shape.center)))
-            : Shape.Polygon([
-                .. Enumerable.Range(0, shape.VertexCount).Select(i => ToVector(transform.TransformPoint(shape.GetVertex(i)))),
-            ]);
+            : Shape.Polygon([.. corners.Select(ToVector)]);
     }
 
     private static void Paste(Bitmap picture, Bitmap sheet, int left, int top)
@@ -85,7 +84,11 @@ internal sealed class FrameStrip(int columns = 4, int rows = 4, int width = 480,
         var camera = new Camera { HalfHeight = halfHeight, Background = Sky };
         var scene = new Node("Still") { new Node("Camera", position: ToVector(still.Focus)) { camera } };
         foreach (var figure in still.Figures.Where(figure => !figure.Shape.IsEmpty))
-            scene.Attach(new ShapeRenderer(Outline(figure)) { Color = figure.Color, OutlineColor = Ink, OutlineWidth = 0.02f });
+        {
+            var outline = Outline(figure);
+            scene.Attach(new ShapeRenderer(outline) { Color = figure.Color, OutlineColor = Ink, OutlineWidth = 0.02f });
+        }
+
         return scene;
     }
 

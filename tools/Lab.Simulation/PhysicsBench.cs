@@ -9,10 +9,13 @@ internal static class PhysicsBench
     private const int Ticks = 1800;
     private const int TicksBetweenShoves = Frame.TicksPerSecond / 2;
     private const int ShoveSpeed = 4;
+    private const int Head = 2, Forearm = 4;
 
     private static readonly FixedPoint LimbLength = 0.38m;
 
-    /// <summary>Each limb after the root: its parent, whether it hangs on the parent's far end, and its angle.</summary>
+    /// <summary>
+    /// Each limb after the root: its parent, whether it hangs on the parent's far end, and its angle.
+    /// </summary>
     private static readonly (int Parent, bool AtEnd, int Degrees)[] Skeleton =
     [
         (0, true, 0), (1, true, 0), (1, true, -120), (3, true, 0), (1, true, 120), (5, true, 0),
@@ -68,18 +71,21 @@ internal static class PhysicsBench
         foreach (var (parent, atEnd, degrees) in Skeleton)
         {
             var (anchor, angle) = (atEnd ? tip : FixedVector2.Zero, degrees * FixedMath.Deg2Rad);
-            var limb = Attach(f, limbs[parent], anchor, angle, limbs.Count == 2 ? Shape2D.Circle(0.27m, tip) : limbShape);
-            f.Get<PhysicsJoints>(limb).Add(Joint.Spring(limbs[parent], tip, anchor + FixedVector2.Rotate(tip, angle), 1000, 20));
+            var shape = limbs.Count == Head ? Shape2D.Circle(0.27m, tip) : limbShape;
+            var limb = Attach(f, limbs[parent], anchor, angle, shape);
+            var pose = anchor + FixedVector2.Rotate(tip, angle);
+            f.Get<PhysicsJoints>(limb).Add(Joint.Spring(limbs[parent], tip, pose, stiffness: 1000, damping: 20));
             limbs.Add(limb);
         }
 
-        var weapon = Attach(f, limbs[4], tip, 0, Shape2D.Box(new(0.06m, 0.5m), new(0, 0.5m)));
+        var weapon = Attach(f, limbs[Forearm], tip, 0, Shape2D.Box(new(0.06m, 0.5m), new(0, 0.5m)));
         ref var grip = ref f.Get<PhysicsJoints>(weapon)[0];
         grip = grip.WithLimits(-0.1m, 0.1m);
         return limbs;
     }
 
-    private static EntityHandle Attach(Frame f, EntityHandle parent, FixedVector2 anchor, FixedPoint angle, Shape2D shape)
+    private static EntityHandle Attach(
+        Frame f, EntityHandle parent, FixedVector2 anchor, FixedPoint angle, Shape2D shape)
     {
         var from = f.Get<Transform2D>(parent);
         var transform = new Transform2D(from.TransformPoint(anchor), from.rotation + angle);

@@ -1,6 +1,8 @@
 namespace FloppyFray.Lab.Simulation;
 
-/// <summary>Follows a match, replaying its last ticks from a copy after each new one to see that they come out alike.</summary>
+/// <summary>
+/// Follows a match, replaying its last ticks from a copy after each new one to see that they come out alike.
+/// </summary>
 internal sealed class RollbackCheck
 {
     public const int Depth = 8;

@@ -1,6 +1,8 @@
 namespace FloppyFray.Lab.Simulation;
 
-/// <summary>Stands in for a person: goes for the ball, a gem or the nearest enemy, and attacks whenever it can.</summary>
+/// <summary>
+/// Stands in for a person: goes for the ball, a gem or the nearest enemy, and attacks whenever it can.
+/// </summary>
 internal static class ScriptedPlayer
 {
     public const int Seat = 0;

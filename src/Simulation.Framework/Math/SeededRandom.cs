@@ -2,7 +2,9 @@ using System.Numerics;
 
 namespace FloppyFray.Simulation.Framework;
 
-/// <summary>A permuted congruential generator whose whole state is one number, so that it can live in a frame.</summary>
+/// <summary>
+/// A permuted congruential generator whose whole state is one number, so that it can live in a frame.
+/// </summary>
 /// <remarks>Drawing changes the struct: hold it by reference. Every call draws, even from an empty range.</remarks>
 public struct SeededRandom
 {

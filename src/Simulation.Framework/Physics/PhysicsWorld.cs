@@ -67,8 +67,9 @@ internal sealed class PhysicsWorld
         solved.mass = body.SolverMass;
         solved.inverseMass = ((Real)solved.mass).Inverse;
         solved.inverseInertia = body.InverseInertia(shape);
-        solved.velocityGain = (Vec)(gravity * body.gravityScale) * Substep + (Vec)body.force * Substep * solved.inverseMass;
-        solved.spinGain = (Real)body.torque * Substep * solved.inverseInertia;
+        var push = (Vec)body.force * Substep * solved.inverseMass;
+        solved.velocityGain = ((Vec)(gravity * body.gravityScale) * Substep + push).Limited(MaxSpeed);
+        solved.spinGain = Real.Clamp((Real)body.torque * Substep * solved.inverseInertia, MaxSpin);
 
         // Dividing, unlike subtracting, cannot overshoot however strong the drag is.
         solved.velocity = solved.velocity.Limited(MaxSpeed) * (Real.One + (Real)body.drag * Tick).Inverse;
@@ -122,7 +123,7 @@ internal sealed class PhysicsWorld
         }
 
         var isFresh = last.role == ColliderRole.Absent || last.layer != collider.layer
-            || last.role == ColliderRole.Trigger != collider.isTrigger || moved.Reach > TeleportDistance;
+            || (last.role == ColliderRole.Trigger) != collider.isTrigger || moved.Reach > TeleportDistance;
         (last.role, last.layer) = (role, collider.layer);
         AddProxy(body.entity.Index, collider, role, isFresh);
     }

@@ -77,7 +77,8 @@ public sealed class BodyTests
     [Fact]
     public void Heavy_drag_slows_a_body_without_turning_it_round()
     {
-        var body = rig.Add(Crate, default, PhysicsBody.Dynamic(1) with { drag = 32, angularDrag = 200, gravityScale = 0 });
+        rig.Frame.Physics.Gravity = default;
+        var body = rig.Add(Crate, default, PhysicsBody.Dynamic(1) with { drag = 32, angularDrag = 200 });
         (rig.Body(body).velocity, rig.Body(body).angularVelocity) = (new(20, 0), 20);
 
         rig.Run(60, () => Assert.True(rig.Body(body) is { velocity.x.RawValue: >= 0, angularVelocity.RawValue: >= 0 }));

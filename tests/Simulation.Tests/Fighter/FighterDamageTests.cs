@@ -18,7 +18,8 @@ public sealed class FighterDamageTests
         Strike(limb, 10);
 
         Assert.Equal(lost, before - Match.Health(1));
-        Assert.Equal<(FixedPoint, FixedPoint)>((lost, lost), (attacker.State.stat_DamageDealt, Victim.stat_DamageTaken));
+        Assert.Equal(lost, attacker.State.stat_DamageDealt);
+        Assert.Equal(lost, Victim.stat_DamageTaken);
         Assert.Equal(headshots, Match.Events<EventOnHeadshot>().Count);
     }
 

@@ -28,7 +28,7 @@ public sealed class FighterFeelTests
         var fighter = new TestFighter(weapon);
         fighter.Input.armInput = new(side, 1);
         fighter.Match.Step(60 + delay);
-        var (start, footLeads) = (fighter.Hips.x, new List<int>());
+        var (start, startTick, footLeads) = (fighter.Hips.x, fighter.Frame.Number, new List<int>());
         FixedPoint Foot(LimbType shin) => fighter.Limb(shin).Transform.TransformPoint(new(0, 0.42m)).x;
 
         fighter.Input.moveInput = new(side, 0);
@@ -38,7 +38,7 @@ public sealed class FighterFeelTests
             if (FixedMath.Abs(lead) > 0.5m && footLeads.LastOrDefault() != FixedMath.Sign(lead))
                 footLeads.Add(FixedMath.Sign(lead));
         });
-        Assert.InRange(fighter.Frame.Number - 181 - delay, 120, 180);
+        Assert.InRange(fighter.Frame.Number - startTick, 120, 180);
         Assert.InRange(footLeads.Count, 8, 13);
 
         fighter.Input.moveInput = new(-side, 0);
@@ -72,7 +72,10 @@ public sealed class FighterFeelTests
         var fighter = new TestFighter();
         var (hips, fallen) = (fighter.Hips, new Transform2D(new(0, hipHeight), degrees * FixedMath.Deg2Rad));
         foreach (var limb in fighter.Limbs)
-            limb.Transform = new(fallen.TransformPoint(limb.Transform.position - hips), limb.Transform.rotation + fallen.rotation);
+        {
+            limb.Transform.position = fallen.TransformPoint(limb.Transform.position - hips);
+            limb.Transform.rotation += fallen.rotation;
+        }
 
         Assert.False(fighter.IsUpright);
         fighter.Match.Run(1);

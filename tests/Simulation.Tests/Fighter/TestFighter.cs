@@ -3,9 +3,9 @@ namespace FloppyFray.Simulation.Tests;
 /// <summary>Seat 0's fighter, standing at x = −5 on a level floor, with an unarmed enemy out of the way.</summary>
 internal sealed class TestFighter
 {
-    public TestFighter(WeaponType weapon = WeaponType.None, HeroType hero = HeroType.Default)
+    public TestFighter(WeaponType weapon = WeaponType.None)
     {
-        Match = new TestMatch(TestMatch.Flat, players: 2).Join(0, weapon, hero).Join(1).Step();
+        Match = new TestMatch(TestMatch.Flat, players: 2).Join(0, weapon).Join(1).Step();
         Stickman.Teleport(Frame, Match.Fighter(1), new(28, 1));
         Stickman.Teleport(Frame, Entity, new(-5, 1));
         Match.Run(2);
@@ -18,14 +18,17 @@ internal sealed class TestFighter
     public ref Stickman State => ref Frame.Get<Stickman>(Entity);
     public ref MyInput Input => ref Match.Input(0);
     public FixedVector2 Hips => Match.Position(0);
-    public FixedPoint HealthLost => AttributeSystem.GetAttribute(Frame, Entity, AttributeType.Health).startValue - Match.Health(0);
+
+    public FixedPoint HealthLost =>
+        AttributeSystem.GetAttribute(Frame, Entity, AttributeType.Health).startValue - Match.Health(0);
 
     public Stickman.LimbFilter[] Limbs => [.. Enum.GetValues<LimbType>().Skip(1).Select(Limb)];
 
     /// <summary>The mean over the limbs, which evens out the swing of each stride.</summary>
     public FixedVector2 Velocity => Limbs.Aggregate(FixedVector2.Zero, (sum, limb) => sum + limb.Body.velocity) / 11;
 
-    public bool IsUpright => Hips.y > 0.65m && DegreesOff(FixedVector2.Up, Limb(LimbType.Head).Transform.position - Hips) < 20;
+    public bool IsUpright =>
+        Hips.y > 0.65m && DegreesOff(FixedVector2.Up, Limb(LimbType.Head).Transform.position - Hips) < 20;
 
     /// <summary>The widest gap between the two anchors of any limb's hinge.</summary>
     public FixedPoint WidestGap => Limbs.Skip(1).Max(limb => FixedVector2.Distance(

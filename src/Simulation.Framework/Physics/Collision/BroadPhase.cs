@@ -20,7 +20,9 @@ internal struct Proxy
     public PlacedShape shape;
 }
 
-/// <summary>Finds the pairs of colliders that are near each other and may meet, by a sweep from left to right.</summary>
+/// <summary>
+/// Finds the pairs of colliders that are near each other and may meet, by a sweep from left to right.
+/// </summary>
 internal sealed class BroadPhase
 {
     private const int IndexBits = 16;

@@ -6,7 +6,9 @@ internal static class NarrowPhase
     /// <summary>Deeper than this, the nearest face may be the far side of something thin.</summary>
     private static readonly Real DeepOverlap = Real.Ratio(1, 12);
 
-    /// <summary>The first shape's face wins by this much, or a resting pair would swap faces from tick to tick.</summary>
+    /// <summary>
+    /// The first shape's face wins by this much, or a resting pair would swap faces from tick to tick.
+    /// </summary>
     private static readonly Real FacePreference = Real.Ratio(1, 1000);
 
     /// <param name="margin">The widest gap that still counts as touching.</param>
@@ -18,7 +20,12 @@ internal static class NarrowPhase
     {
         manifold = default;
         if (b.IsCircle)
-            return a.IsCircle ? Circles(a, b, margin, ref manifold) : PolygonCircle(a, b, margin, wayOut, ref manifold);
+        {
+            return a.IsCircle
+                ? PointCircle(a.center, a.radius, b, margin, ref manifold)
+                : PolygonCircle(a, b, margin, wayOut, ref manifold);
+        }
+
         if (!a.IsCircle)
             return Polygons(a, b, margin, wayOut, ref manifold);
 
@@ -26,9 +33,6 @@ internal static class NarrowPhase
         manifold.normal = -manifold.normal;
         return touches;
     }
-
-    private static bool Circles(in PlacedShape a, in PlacedShape b, Real margin, ref Manifold manifold) =>
-        PointCircle(a.center, a.radius, b, margin, ref manifold);
 
     private static bool PointCircle(Vec point, Real radius, in PlacedShape circle, Real margin, ref Manifold manifold)
     {
@@ -137,7 +141,8 @@ internal static class NarrowPhase
     }
 
     /// <summary>Cuts the other polygon's most opposed edge to the width of a face; its ends are the points.</summary>
-    private static void Clip(in PlacedShape polygon, int face, in PlacedShape other, bool isSwapped, ref Manifold manifold)
+    private static void Clip(
+        in PlacedShape polygon, int face, in PlacedShape other, bool isSwapped, ref Manifold manifold)
     {
         var normal = manifold.normal = polygon.normals[face];
         var edge = 0;

@@ -2,7 +2,9 @@ using System.Runtime.CompilerServices;
 
 namespace FloppyFray.Simulation.Framework;
 
-/// <summary>A shape as it lies in the world. Corners are kept relative to the centre, which keeps products small.</summary>
+/// <summary>
+/// A shape as it lies in the world. Corners are kept relative to the centre, which keeps products small.
+/// </summary>
 internal struct PlacedShape
 {
     public Vec center;

@@ -2,7 +2,9 @@ using System.Runtime.CompilerServices;
 
 namespace FloppyFray.Simulation.Framework;
 
-/// <summary>Makes a constraint correct its error as a stiff damped spring would, so that it never adds energy.</summary>
+/// <summary>
+/// Makes a constraint correct its error as a stiff damped spring would, so that it never adds energy.
+/// </summary>
 internal readonly struct Softness
 {
     /// <summary>The speed of correction for each unit of error.</summary>

@@ -3,7 +3,9 @@ namespace FloppyFray.Simulation.Framework;
 /// <summary>The solver's tuning. It is the same for every match, as peers must agree on it.</summary>
 internal static class SolverSettings
 {
-    /// <summary>Short steps hold a chain of light limbs together far better than more iterations of a long one.</summary>
+    /// <summary>
+    /// Short steps hold a chain of light limbs together far better than more iterations of a long one.
+    /// </summary>
     public const int Substeps = 4;
 
     /// <summary>In seconds.</summary>
@@ -28,7 +30,9 @@ internal static class SolverSettings
     /// <summary>A longer move between two steps is a teleport.</summary>
     public static readonly Real TeleportDistance = Real.One * 2;
 
-    /// <summary>An obstacle carries what rests on it through a move of up to this many units or radians a tick.</summary>
+    /// <summary>
+    /// An obstacle carries what rests on it through a move of up to this many units or radians a tick.
+    /// </summary>
     public static readonly Real MaxCarry = Real.Ratio(1, 2);
 
     public static readonly Softness JointSoftness = new(hertz: 60, dampingRatio: 2, maxCorrection: 30);

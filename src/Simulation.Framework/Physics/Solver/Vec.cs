@@ -24,7 +24,9 @@ internal readonly struct Vec
     /// <summary>The larger of the two magnitudes: a cheap stand-in for the length.</summary>
     public Real Reach => Real.Max(Real.Abs(X), Real.Abs(Y));
 
-    /// <summary>Turned a quarter counter-clockwise; times an angular velocity, the velocity of this arm's end.</summary>
+    /// <summary>
+    /// Turned a quarter counter-clockwise; times an angular velocity, the velocity of this arm's end.
+    /// </summary>
     public Vec Perpendicular
     {
         [MethodImpl(MethodImplOptions.AggressiveInlining)]

@@ -1,6 +1,8 @@
 namespace FloppyFray.Simulation;
 
-/// <summary>Keeps spines upright and limbs in their pose, and turns what a limb touches into damage or a weapon.</summary>
+/// <summary>
+/// Keeps spines upright and limbs in their pose, and turns what a limb touches into damage or a weapon.
+/// </summary>
 public sealed class LimbSystem : SimulationSystem<Limb>,
     ISignalOnComponentAdded<Limb>, ISignalOnCollisionEnter2D, ISignalOnTriggerEnter2D
 {

@@ -13,7 +13,8 @@ internal static class Skeleton
             fighter.limbs[slot] = new LimbInfo { type = config.type, limbRef = limb.Entity };
             if (config.parentType == LimbType.None)
             {
-                fighter.prevSpinePosition = limb.Transform.position = MapSystem.GetSpawnpoint(f, fighter.GetTeamIndex(f));
+                limb.Transform.position = MapSystem.GetSpawnpoint(f, fighter.GetTeamIndex(f));
+                fighter.prevSpinePosition = limb.Transform.position;
                 f.Set(limb.Entity, new Teleportable { children = f.AllocateList<EntityHandle>() });
                 continue;
             }
@@ -61,7 +62,8 @@ internal static class Skeleton
 
         var tip = config.Tip(game.stickConfig);
         var target = socket + FixedVector2.Rotate(tip, angle);
-        var (stiffness, damping) = Joint.SpringConstants(config.mass, parentConfig.mass, game.spring, game.springDamper);
+        var (stiffness, damping) =
+            Joint.SpringConstants(config.mass, parentConfig.mass, game.spring, game.springDamper);
         limb.Joints = new PhysicsJoints(
             Joint.Hinge(parent.Entity, anchor, socket),
             Joint.Spring(parent.Entity, tip, target, stiffness, damping, game.distance));

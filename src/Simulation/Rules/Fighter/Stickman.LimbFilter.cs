@@ -19,7 +19,9 @@ public partial struct Stickman
         return new LimbFilter(f, EntityHandle.None);
     }
 
-    /// <summary>A limb's components in place. Those of an empty view are stand-ins, and changes to them are lost.</summary>
+    /// <summary>
+    /// A limb's components in place. Those of an empty view are stand-ins, and changes to them are lost.
+    /// </summary>
     public readonly struct LimbFilter(Frame f, EntityHandle entity)
     {
         public EntityHandle Entity => entity;

@@ -80,9 +80,10 @@ public sealed partial class StickmanSystem : SimulationSystem<Stickman>, ISignal
     private static void Move(Frame f, EntityHandle entity, in Stickman fighter, FixedVector2 move)
     {
         var worstSlowness = AttributeSystem.GetAttribute(f, entity, AttributeType.Slowness).maxValue;
-        var slowness = FixedMath.InverseLerp(0, worstSlowness, AttributeSystem.GetValue(f, entity, AttributeType.Slowness));
+        var slowness = AttributeSystem.GetValue(f, entity, AttributeType.Slowness);
         var speed = AttributeSystem.GetValue(f, entity, AttributeType.Speed);
-        var force = move * f.Config.moveForce * speed * (1 - MaxSlowdown * slowness);
+        var share = 1 - MaxSlowdown * FixedMath.InverseLerp(0, worstSlowness, slowness);
+        var force = move * f.Config.moveForce * speed * share;
 
         // At full speed a fighter can still brake and turn.
         var velocity = f.Get<PhysicsBody>(fighter.limbs[0].limbRef).velocity;
@@ -99,7 +100,8 @@ public sealed partial class StickmanSystem : SimulationSystem<Stickman>, ISignal
         }
         else if (fighter.jumpCooldown <= 0)
         {
-            SetJumpCharge(f, entity, ref fighter, fighter.jumpCharge + f.DeltaTime / f.Config.stickConfig.jumpChargeTime);
+            var gain = f.DeltaTime / f.Config.stickConfig.jumpChargeTime;
+            SetJumpCharge(f, entity, ref fighter, fighter.jumpCharge + gain);
             if (fighter.jumpCharge > 1)
                 Jump(f, entity, ref fighter, move.Normalized);
         }
@@ -114,7 +116,8 @@ public sealed partial class StickmanSystem : SimulationSystem<Stickman>, ISignal
     private static void Jump(Frame f, EntityHandle entity, ref Stickman fighter, FixedVector2 direction)
     {
         var stick = f.Config.stickConfig;
-        fighter.AddForce(f, direction * stick.jumpForce * AttributeSystem.GetValue(f, entity, AttributeType.JumpHeight));
+        var height = AttributeSystem.GetValue(f, entity, AttributeType.JumpHeight);
+        fighter.AddForce(f, direction * stick.jumpForce * height);
 
         var hasSecondJump = fighter.jumpCount == 0
             && f.TryGet(entity, out Effects effects) && effects.HasEffect(f, EffectType.DoubleJump);
