@@ -35,6 +35,7 @@ internal static class SolverSettings
     /// </summary>
     public static readonly Real MaxCarry = Real.Ratio(1, 2);
 
-    public static readonly Softness JointSoftness = new(hertz: 60, dampingRatio: 2, maxCorrection: 30);
-    public static readonly Softness ContactSoftness = new(hertz: 40, dampingRatio: 6, maxCorrection: 4);
+    // Joints are much the stiffer of the two, or an enemy's limb could wedge itself into one and stay there.
+    public static readonly Softness JointSoftness = new(hertz: 100, dampingRatio: 2, maxCorrection: 30);
+    public static readonly Softness ContactSoftness = new(hertz: 40, dampingRatio: 6, maxCorrection: 3);
 }
