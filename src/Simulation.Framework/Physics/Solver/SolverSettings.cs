@@ -36,6 +36,6 @@ internal static class SolverSettings
     public static readonly Real MaxCarry = Real.Ratio(1, 2);
 
     // Joints are much the stiffer of the two, or an enemy's limb could wedge itself into one and stay there.
-    public static readonly Softness JointSoftness = new(hertz: 100, dampingRatio: 2, maxCorrection: 30);
+    public static readonly Softness JointSoftness = new(hertz: 85, dampingRatio: 3, maxCorrection: 30);
     public static readonly Softness ContactSoftness = new(hertz: 40, dampingRatio: 6, maxCorrection: 3);
 }
