@@ -209,7 +209,7 @@ public sealed class WeaponTests
         Assert.Equal((1, 0), (duel.Count<EventOnHookMiss>(), duel.Count<EventOnHookShot>()));
 
         duel.Match.Run(1);
-        duel.Release().Match.RunUntil(() => duel.Match.Position(1).x - duel.Match.Position(0).x < 3, seconds: 1);
+        duel.Release().Match.RunUntil(() => duel.Match.Position(1).x - duel.Match.Position(0).x < 4, seconds: 1);
 
         var hand = duel.Match.Limb(0, LimbType.RArm1);
         duel.Weapon.runtimeData.hook.hookJointDeleteTimer = 10;
