@@ -49,6 +49,8 @@ public sealed class VemoDB
 
     public static HeroSO? FindHero(HeroType type) => heroInfos.Find(hero => hero.heroType == type);
 
+    public static SO_Emote? FindEmote(EmoteType type) => emoteInfos.Find(emote => emote.emoteType == type);
+
     public static SO_GameModeInfo? FindGameMode(GameModeType type) =>
         gameModeInfos.Find(mode => mode.gameModeType == type);
 

@@ -46,6 +46,7 @@ public sealed class GM_Play : GameMode
     {
         SimulationManager.inst.EndMatch();
         PlayUI.inst.OnGameEnd();
+        PlayUI.inst.EnableGameModeUI(null);
     }
 
     protected override Node CreateNode() => new("Arena") { map.Node, entityViewUpdater.Node, camera.Node };
@@ -59,6 +60,7 @@ public sealed class GM_Play : GameMode
     private void OnRoundStart(EventOnRoundStart start)
     {
         Log.Info("Start new round!");
+        PlayUI.inst.roundFinishScreen.Show(false);
         entityViewUpdater.GetView<StickView>(QUtils.FindLocalStickman(start.Game))?.AddToCameraTargets();
     }
 }

@@ -3,7 +3,7 @@ namespace FloppyFray.Client;
 /// <summary>
 /// The stage on which posed fighters stand, in the menu and after a match, and the camera that shows it.
 /// </summary>
-public sealed class AnimatedSticksManager : Component
+public sealed partial class AnimatedSticksManager : Component
 {
     /// <summary>Only the preview camera sees nodes on this layer. The stage's floor is at the world's origin.</summary>
     public const int StageLayer = 1;
@@ -20,6 +20,8 @@ public sealed class AnimatedSticksManager : Component
     public float stickLineWidth = 6;
     public CameraState menuCameraState = new(new Vector2(0, 1.65f), 3.3f);
     public CameraState stickPreviewCameraState = new(new Vector2(0, 1.05f), 2.5f);
+
+    private static readonly CameraState resultsCameraState = new(new Vector2(0, 1.35f), 3.3f);
 
     private readonly Node rootT = new("Line");
     private readonly Node skinPreviewContainer = new("Skin preview");
@@ -131,8 +133,11 @@ public sealed class AnimatedSticksManager : Component
 
     private void PlaceCamera()
     {
-        camera.Node.LocalPosition = cameraSpring.position.AsVector2();
-        camera.HalfHeight = cameraSizeSpring.position * Math.Max(NarrowestAspect / camera.Aspect, 1);
+        var (position, size) = resultsBackdrop.Active
+            ? (resultsCameraState.position, resultsCameraState.size)
+            : (cameraSpring.position.AsVector2(), cameraSizeSpring.position);
+        camera.Node.LocalPosition = position;
+        camera.HalfHeight = size * Math.Max(NarrowestAspect / camera.Aspect, 1);
     }
 
     private StickAnimated DrawStick(Node parent, AnimatedStickmanInfo info, Color? color)
@@ -140,7 +145,8 @@ public sealed class AnimatedSticksManager : Component
         var stick = StickAnimated.Spawn(parent);
         var name = RichText.Escape(info.username);
         stick.Play(info.animationName);
-        stick.usernameText.Text = info.isLocalPlayer ? name.Color(VemoDB.Color("local_player_username")) : name;
+        var nameColor = info.usernameColor ?? (info.isLocalPlayer ? VemoDB.Color("local_player_username") : null);
+        stick.usernameText.Text = nameColor is { } tint ? name.Color(tint) : name;
         stick.statusText.Text = info.statusText;
         SkinManager.LoadSkin(stick, info.heroType, new LoadSkinArgs(bodyColor: color));
         stick.Node.GetInChildren<Face>()?.Show(StickAnimations.ExpressionOf(info.animationName));

@@ -19,6 +19,9 @@ public sealed class AnimatedStickmanInfo
     /// <summary>Shown literally.</summary>
     public string username = "";
 
+    /// <summary>Overrules the colour that marks the local player's name.</summary>
+    public Color? usernameColor;
+
     /// <summary>Rich text, under the name.</summary>
     public string statusText = "";
 

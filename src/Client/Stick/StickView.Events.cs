@@ -24,6 +24,7 @@ public sealed partial class StickView
         view.SubscribeOwn<EventOnStickmanDamage>(e => e.stickman, OnDamage);
         view.SubscribeOwn<EventOnPerformJump>(e => e.stickmanRef, OnJump);
         view.SubscribeOwn<EventOnStickmanRevive>(e => e.stickmanRef, OnEvent_StickmanRevive);
+        view.SubscribeOwn<EventOnStickmanReviveUpdate>(e => e.stickmanEntity, OnReviveUpdate);
         view.SubscribeOwn<EventOnHeadshot>(e => e.targetStickmanEntity, OnHeadshot);
         view.SubscribeOwn<EventOnLimbDamage>(e => OwnerOf(e.limb), OnLimbDamage);
         view.SubscribeOwnVerified<EventMissionEvent_BasicStat>(e => e.stickmanRef, BookStat);
@@ -37,6 +38,12 @@ public sealed partial class StickView
     {
         MSound.Play("stick_jump_0", Node.Position);
         FX.Particle("jump_cloud", GetEffectPosition(LimbType.RLeg1));
+    }
+
+    private void OnReviveUpdate(EventOnStickmanReviveUpdate update)
+    {
+        if (isLocal)
+            PlayUI.inst.SetReviveTime(update.reviveTimeLeft.AsFloat);
     }
 
     private void OnHeadshot(EventOnHeadshot headshot) => FX.Effect("headshot", head.Position);
@@ -58,6 +65,9 @@ public sealed partial class StickView
 
     private void BookKill(EventMissionEvent_OnKill kill)
     {
+        var f = view.game.Verified;
+        if (f.TryGet(view.entity, out Stickman killer) && f.TryGet(kill.targetStickmanRef, out Stickman victim))
+            PlayUI.inst.popupManager.Kill(KillInfo.Of(f, killer), KillInfo.Of(f, victim));
         if (!isLocal)
             return;
 

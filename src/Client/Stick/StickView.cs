@@ -148,8 +148,12 @@ public sealed partial class StickView : BasicSimulationView, IStickmanRenderer
         isDead = dead;
         EnableGrayscale(dead);
         EnableWorldUI(!dead);
-        if (isLocal)
-            MPostProcessing.inst.EnableGrayscale(dead);
+        if (!isLocal)
+            return;
+
+        MPostProcessing.inst.EnableGrayscale(dead);
+        if (!dead)
+            PlayUI.inst.SetReviveTime(0);
     }
 
     private void ShowExpression(Expression next)

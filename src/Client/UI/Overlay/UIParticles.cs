@@ -29,7 +29,12 @@ public sealed class UIParticles : WidgetComponent
     public void AddMoneyWithParticles(Vector2 screenPosition, int amount)
     {
         Economy.inst.Add(Currency.Money(amount), new CurrencyChangeArgs { updateVisuals = false });
+        FlyIn(screenPosition, amount);
+    }
 
+    /// <summary>Shows money arriving that has been granted already.</summary>
+    public void FlyIn(Vector2 screenPosition, int amount)
+    {
         int coins = MRandom.Range(particlesMinMax) + Math.Clamp(amount / MoneyPerBonusCoin, 1, MaxBonusCoins);
         var burst = new Burst(amount, coins);
         bursts.Add(burst);

@@ -1,0 +1,24 @@
+namespace FloppyFray.Client;
+
+/// <summary>The shout that follows a goal. The score itself hangs in the arena.</summary>
+public sealed class GameModeUI_Soccer : GameModeUI
+{
+    private const float AnnouncementSeconds = 1.6f;
+
+    private readonly Label goalText = new(L.Text("goal"), Theme.Banner with { Size = 104, Outline = 7 });
+
+    public GameModeUI_Soccer() => mainGroup.Add(goalText.At(Anchor.Top, y: -40));
+
+    public override void Show(bool show)
+    {
+        base.Show(show);
+        goalText.Active = false;
+    }
+
+    public void AnnounceGoal(int team)
+    {
+        (goalText.Active, goalText.Color) = (true, QUtils.GetTeamColor(team));
+        VemoTween.inst.Punch(goalText, 0.4f, 1.5f);
+        this.Wait_Realtime(() => goalText.Active = false, AnnouncementSeconds);
+    }
+}

@@ -1,0 +1,56 @@
+namespace FloppyFray.Client;
+
+/// <summary>The view of the match's rules: what every mode does alike.</summary>
+public abstract class GameModeViewBase : BasicSimulationView
+{
+    public GameModeAsset gameModeAsset { get; private set; } = null!;
+
+    protected override void OnEntityInstantiated(SimulationSession game)
+    {
+        gameModeAsset = game.Predicted.FindAsset(game.Predicted.Get<Simulation.GameMode>(view.entity).gameModeAsset)!;
+        PlayUI.inst.exitMatchButton.OnClickSet(AskToExit);
+        view.Subscribe<EventOnExplosion>(OnExplosion);
+        MFirebase.inst.LogGameStart(gameModeAsset.gameModeType);
+    }
+
+    private static void OnExplosion(EventOnExplosion blast)
+    {
+        var position = blast.position.ToVector2();
+        FX.Effect("explosion_0", position);
+        if (Vector2.Distance(GM_Play.inst.camera.currentPosition, position) < blast.radius.AsFloat)
+            FX.CameraShakeAndVibrate(GameCamera.ShakePreset.Light, VibrationType.Light);
+    }
+
+    private void AskToExit() => GameUI.Dialog_YesCancel(L.Text("exit"), L.Text("confirm_match_exit"), () =>
+    {
+        // A lost connection may have ended the match while the question was open.
+        if (SimulationManager.game == view.game)
+            Game.GoToMenuFromMatch();
+    });
+}
+
+/// <summary>The view of a mode whose part of the heads-up display is a <typeparamref name="TPanel"/>.</summary>
+public abstract class GameModeView<TPanel> : GameModeViewBase where TPanel : GameModeUI
+{
+    protected TPanel gameModeUI { get; } = PlayUI.inst.gameModeUIs.OfType<TPanel>().First();
+
+    protected override void OnEntityInstantiated(SimulationSession game)
+    {
+        base.OnEntityInstantiated(game);
+        PlayUI.inst.EnableGameModeUI(gameModeUI);
+    }
+
+    /// <summary>Stops the match and clears the screen for its results. The update's other events still arrive.</summary>
+    protected void EndGame()
+    {
+        SimulationManager.inst.Shutdown();
+        gameModeUI.OnGameEnd();
+        GM_Play.inst.camera.camera.Enabled = false;
+    }
+
+    protected void EndTeamGame(int winnerTeam)
+    {
+        EndGame();
+        Game.inst.animatedSticksManager.DrawTeamEndScreen(gameModeAsset, view.game, winnerTeam);
+    }
+}

@@ -1,0 +1,47 @@
+using FloppyFray.Simulation;
+
+namespace FloppyFray.Lab.Client;
+
+/// <summary>The heads-up display of each mode, and the end screens.</summary>
+public sealed class HudShots : IShotList
+{
+    public IEnumerable<Shot> Shots =>
+    [
+        InMatch("hud-duel", "Rooftops", game => game.KnockOut(2, by: 1)),
+        InMatch("hud-emotes", "Rooftops", game =>
+        {
+            game.Click("Emotes");
+            game.Click($"{EmoteType.Happy_0}");
+            game.Click("Emotes");
+        }),
+        InMatch("hud-exit", "Rooftops", game => game.Press(Key.Escape)),
+        InMatch("hud-deathmatch", "Foundry", game =>
+        {
+            game.KnockOut(2, by: 3);
+            game.KnockOut(4, by: 1);
+            game.KnockOut(3, by: 1);
+        }),
+        InMatch("hud-gemrush", "Mine", game =>
+        {
+            game.GiveGems(1, 10);
+            game.GiveGems(2, 4);
+            game.Advance(1);
+        }),
+        InMatch("hud-revive", "Mine", game => game.KnockOut(1, by: 2)),
+        InMatch("hud-soccer", "Stadium", game => game.ScoreGoal(1)),
+        Results("results-duel", "Rooftops", winner: 1),
+        Results("results-deathmatch", "Foundry", winner: 1),
+        Results("results-gemrush", "Mine", winner: 2),
+        Results("results-soccer", "Stadium", winner: 1) with { SettleSeconds = 1.3f },
+    ];
+
+    private static Shot InMatch(string name, string arena, Action<GameDriver> stage) => new(name, game =>
+    {
+        game.StartMatch(arena, hero: HeroType.Pirate);
+        game.Advance(1.5f);
+        stage(game);
+    });
+
+    private static Shot Results(string name, string arena, int winner) =>
+        InMatch(name, arena, game => game.LetWin(winner)) with { SettleSeconds = 0.8f };
+}
