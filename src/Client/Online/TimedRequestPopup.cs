@@ -7,6 +7,7 @@ public sealed record TimedRequestArgs(PlayerInfo fromUser, string infoText, Acti
 public sealed class TimedRequestPopup : WidgetComponent
 {
     private const float FadeSeconds = 0.3f;
+    private const float RoomForToasts = 152;
 
     public readonly MButton acceptButton = MButton.Icon("check", Theme.Green, size: 56).Named("Accept");
     public readonly MButton rejectButton = MButton.Icon("close", Theme.Red, size: 56).Named("Reject");
@@ -37,7 +38,7 @@ public sealed class TimedRequestPopup : WidgetComponent
                 progressbarT,
             },
         }.Padded(16).Sized(560);
-        Widget.Add(windowT.At(Anchor.Top, y: -Theme.ScreenMargin).Hidden());
+        Widget.Add(windowT.At(Anchor.Top, y: -RoomForToasts).Hidden());
     }
 
     /// <summary>Replaces any request that is still on show.</summary>
