@@ -2,21 +2,26 @@ using SkiaSharp;
 
 namespace FloppyFray.Engine;
 
-/// <summary>
-/// A drawing, rasterised on demand at the power of two that is just sharp enough for where it is shown.
-/// </summary>
+/// <summary>A drawing, rasterised on demand at the level that is just sharp enough for where it is shown.</summary>
 internal abstract class VectorSprite(string name) : Sprite(name)
 {
-    private const int CoarsestLevel = -4;
-    private const int FinestLevel = 3;
+    // Level 0 is one pixel to a unit, and two levels up is twice that.
+    private const int LevelsPerOctave = 2;
+    private const int CoarsestLevel = -4 * LevelsPerOctave;
+    private const int FinestLevel = 3 * LevelsPerOctave;
     private const float MaxSidePixels = 4096;
+
+    /// <summary>What is larger than so many screens is distant scenery, which may be a little soft.</summary>
+    private const float MaxScreens = 1.5f;
+
+    private const float MinScreenPixels = 1280 * 720;
 
     /// <summary>An image of more pixels takes long to make and is worth forgetting when it is not shown.</summary>
     private const float LargeImagePixels = 256 * 256;
 
-    private const long MaxIdleMilliseconds = 10_000;
+    private const long MaxIdleMilliseconds = 5_000;
 
-    // A hair of enlargement cannot be seen, and saves an image four times the size.
+    // A hair of enlargement cannot be seen, and saves an image twice the size.
     private const float TolerableStretch = 1.1f;
 
     private static readonly List<Level> largeLevels = [];
@@ -26,6 +31,10 @@ internal abstract class VectorSprite(string name) : Sprite(name)
     /// <summary>Whether a large image may be made on another thread while another level stands in for it.</summary>
     public static bool RefinesInBackground { get; set; }
 
+    private float MaxScale => Math.Min(
+        MaxSidePixels / Math.Max(Size.X, Size.Y),
+        MathF.Sqrt(MaxScreens * Math.Max(Display.Width * Display.Height, MinScreenPixels) / (Size.X * Size.Y)));
+
     /// <summary>
     /// Frees the large images that have not been drawn for a while, such as the last arena's scenery.
     /// </summary>
@@ -33,10 +42,18 @@ internal abstract class VectorSprite(string name) : Sprite(name)
 
     internal override SpriteImage? ImageFor(float pixelsPerUnit)
     {
-        var wanted = MathF.Ceiling(MathF.Log2(pixelsPerUnit / TolerableStretch));
-        var affordable = MathF.Floor(MathF.Log2(MaxSidePixels / Math.Max(Size.X, Size.Y)));
-        var exponent = Math.Clamp((int)Math.Min(wanted, affordable), CoarsestLevel, FinestLevel);
-        var level = levels[exponent - CoarsestLevel] ??= new Level(this, MathF.Pow(2, exponent));
+        var wanted = MathF.Ceiling(MathF.Log2(pixelsPerUnit / TolerableStretch) * LevelsPerOctave);
+        var affordable = MathF.Floor(MathF.Log2(MaxScale) * LevelsPerOctave);
+        var number = Math.Clamp((int)Math.Min(wanted, affordable), CoarsestLevel, FinestLevel);
+
+        // A large image that is up to twice too fine serves as well, so a zooming camera does not keep one of each.
+        for (var finer = Math.Min(number + LevelsPerOctave, FinestLevel); finer > number; finer--)
+        {
+            if (levels[finer - CoarsestLevel] is { IsReady: true, IsLarge: true } existing)
+                return existing.Use();
+        }
+
+        var level = levels[number - CoarsestLevel] ??= new Level(this, MathF.Pow(2, (float)number / LevelsPerOctave));
         if (!level.IsReady && level.IsLarge && RefinesInBackground
             && Array.FindLast(levels, static other => other is { IsReady: true }) is { } standIn)
         {
