@@ -4,6 +4,10 @@ namespace FloppyFray.Client;
 public sealed class UltimateGauge : WidgetComponent
 {
     private const float FullCharge = 0.999f;
+
+    /// <summary>The ring moves in steps, since its outline is made anew whenever it changes.</summary>
+    private const float RingSteps = 100;
+
     private const float RaysDegreesPerSecond = 30;
     private const float PulseRadiansPerSecond = 6;
     private const float PulseSize = 0.06f;
@@ -24,14 +28,15 @@ public sealed class UltimateGauge : WidgetComponent
         mouseHint,
     });
 
-    public bool isFull => ultimateChargeImage.FillAmount >= FullCharge;
+    public bool isFull { get; private set; }
 
     public void SetHero(HeroType hero) =>
         icon.Sprite = Sprite.Find($"heroes/{hero}/ultimate".ToLowerInvariant()) ?? Sprite.Load("icons/ultimate");
 
     public void SetCharge(float charge)
     {
-        ultimateChargeImage.FillAmount = charge;
+        isFull = charge >= FullCharge;
+        ultimateChargeImage.FillAmount = isFull ? 1 : MathF.Floor(charge * RingSteps) / RingSteps;
         ultimateJoystickBGImage.Visible = isFull;
         icon.Grayscale = isFull ? 0 : 1;
     }

@@ -22,9 +22,11 @@ public sealed class Healthbar : PoolObject
 
     private Healthbar(float width, float height, Color color, Color lossColor)
     {
-        fillImage = new Image(Sprite.White, color: color) { Mode = ImageMode.Stretch, CornerRadius = height / 2 - Border };
-        lossImage = new Image(Sprite.White, color: lossColor) { Mode = ImageMode.Stretch, CornerRadius = fillImage.CornerRadius };
+        (fillImage, lossImage) = (Strip(color), Strip(lossColor));
         frame = new Panel(Theme.Ink, height / 2) { lossImage, fillImage }.Padded(Border).Sized(width, height);
+
+        Image Strip(Color tint) =>
+            new(Sprite.White, color: tint) { Mode = ImageMode.Stretch, CornerRadius = height / 2 - Border };
     }
 
     public bool isShown => frame.Alpha > 0;

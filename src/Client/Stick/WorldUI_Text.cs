@@ -37,9 +37,17 @@ public sealed class WorldUI_Text : PoolObject
     protected override void OnLateUpdate()
     {
         if (followTarget is not null && followTarget.targetT.Exists())
-            Node.Position = followTarget.GetPosition();
+            Node.Position = KeptInsideArena(followTarget.GetPosition());
         else
             Push();
+    }
+
+    // The camera stops at the arena's walls, so the name of a fighter against one would be cut in half.
+    private Vector2 KeptInsideArena(Vector2 position)
+    {
+        var room = Map.inst?.GetCameraBounds() ?? Map.Unbounded;
+        room.AddSize(-plate.WorldRect.Size / 2);
+        return position with { X = room.ClampPointInside(position).X };
     }
 
     [Registers]
