@@ -25,7 +25,8 @@ public static class DrivenMatches
                 (Game.data.selectedHero, Game.data.selectedWeapon) = (hero, weapon);
                 var mode = GameContent.Shipped.ModeOf(arena).gameModeType;
                 var (players, sessionMode) = spectate ? (0, SessionMode.Spectating) : (1, SessionMode.Local);
-                GameLauncher.inst.StartLocalGame(new SimulationStartArgs(arena, mode, players, sessionMode) { seed = seed });
+                var args = new SimulationStartArgs(arena, mode, players, sessionMode) { seed = seed };
+                GameLauncher.inst.StartLocalGame(args);
             });
             game.WaitUntil("the fighters are there", () => SimulationManager.game?.Verified.Count<Stickman>() > 0);
             game.WaitUntil("the loading screen has faded", () => !OverlayUI.inst.loadingScreenGroup.Active);

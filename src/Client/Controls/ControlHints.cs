@@ -1,6 +1,6 @@
 namespace FloppyFray.Client;
 
-/// <summary>Stands in for the resting sticks when there is a keyboard: each hint stays until it has been acted on.</summary>
+/// <summary>Stands in for the resting sticks at a keyboard. Each hint stays until it has been acted on.</summary>
 public sealed class ControlHints : WidgetComponent
 {
     private const float FadeSeconds = 1.5f;

@@ -33,7 +33,7 @@ public sealed class Joystick : WidgetComponent
     private readonly bool isGauge;
     private PointerEvent? press;
 
-    /// <param name="gauge">What the disc shows in place of the knob while it rests. Such a stick is always on show.</param>
+    /// <param name="gauge">Shown in place of the knob while it rests. Such a stick is always on show.</param>
     public Joystick(Anchor restingCorner, Vector2 restingOffset, Widget? gauge = null)
     {
         (startAnchoredPosition, isGauge) = (restingOffset, gauge is not null);

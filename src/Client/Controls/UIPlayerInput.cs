@@ -1,6 +1,6 @@
 namespace FloppyFray.Client;
 
-/// <summary>The three sticks: hands each press to the right one, and makes a tick's input of them and the keys.</summary>
+/// <summary>The three sticks: hands each press to the right one, and turns them and the keys into input.</summary>
 public sealed class UIPlayerInput : WidgetComponent
 {
     /// <summary>In UI units.</summary>

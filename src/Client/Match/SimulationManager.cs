@@ -25,14 +25,14 @@ public sealed class SimulationManager
 
     public static Arena arena => frame.Map!;
 
-    public GameContent content => GameContent.Shipped;
-
-    public GameConfig gameConfig => field ??= content.Assets.Get<GameConfig>(nameof(GameConfig));
+    public GameConfig gameConfig => SimulationContent.Config;
 
     /// <summary>The mode of the match that was started last.</summary>
     public GameModeType gameModeType { get; private set; }
 
     public bool isRunning => session is { IsRunning: true };
+
+    private static GameContent content => GameContent.Shipped;
 
     public void Init() => inst = this;
 
@@ -88,7 +88,7 @@ public sealed class SimulationManager
         }
     }
 
-    /// <summary>Clears up after a match in the same way, whether it was finished, left or lost to the network.</summary>
+    /// <summary>Clears up alike after a match that was finished, left or lost to the network.</summary>
     internal void EndMatch()
     {
         if (session is not { } ended)

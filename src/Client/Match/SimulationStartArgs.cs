@@ -12,7 +12,8 @@ public enum SessionMode
 
 /// <summary>The match that a session is to run.</summary>
 /// <param name="playerCount">How many players it waits for; bots take the other seats.</param>
-public sealed record SimulationStartArgs(string mapName, GameModeType gameModeType, int playerCount, SessionMode sessionMode)
+public sealed record SimulationStartArgs(
+    string mapName, GameModeType gameModeType, int playerCount, SessionMode sessionMode)
 {
     /// <summary>Set to play the same match again; otherwise one is drawn.</summary>
     public int? seed { get; init; }

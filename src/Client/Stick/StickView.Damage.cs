@@ -18,7 +18,7 @@ public sealed partial class StickView
     public void DamageAnimation(float amount)
     {
         tintAmount = amount;
-        tintSecondsLeft = tintSeconds = DamageVisuals.baseDuration + amount * DamageVisuals.maxDuration;
+        tintSecondsLeft = tintSeconds = DamageVisuals.baseDuration + amount * DamageVisuals.maxDuation;
     }
 
     private void OnDamage(EventOnStickmanDamage hit)
@@ -57,7 +57,7 @@ public sealed partial class StickView
     private static class DamageVisuals
     {
         /// <summary>In seconds.</summary>
-        public const float baseDuration = 0.15f, maxDuration = 0.25f;
+        public const float baseDuration = 0.15f, maxDuation = 0.25f;
 
         /// <summary>The least hit that shows, as a share of the fighter's health.</summary>
         public const float damageThresholdPercent = 0.01f;

@@ -1,6 +1,6 @@
 namespace FloppyFray.Client;
 
-/// <summary>Shows a fighter: gathers its limbs, dresses them, and keeps its face and labels true to the frame.</summary>
+/// <summary>Shows a fighter: gathers and dresses its limbs, and keeps its face and labels up to date.</summary>
 public sealed partial class StickView : BasicSimulationView, IStickmanRenderer
 {
     private const int LimbCount = 11;
@@ -56,7 +56,7 @@ public sealed partial class StickView : BasicSimulationView, IStickmanRenderer
         limbView.Fit(config.GetLimbConfig(limb.limbType)!, config.stickConfig, FindDrawOrder());
         limbViews.Add(limbView);
         if (isComplete)
-            FinishStickmanSpawning();
+            FinishStickmanSpawninig();
     }
 
     public void AddToCameraTargets()
@@ -118,7 +118,7 @@ public sealed partial class StickView : BasicSimulationView, IStickmanRenderer
     }
 
     // The predicted frame, since the verified one may not have the fighter yet.
-    private void FinishStickmanSpawning()
+    private void FinishStickmanSpawninig()
     {
         var f = view.game.Predicted;
         var fighter = f.Get<Stickman>(view.entity);

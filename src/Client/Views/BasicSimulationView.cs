@@ -1,6 +1,6 @@
 namespace FloppyFray.Client;
 
-/// <summary>Presents one simulated entity. It reads frames and hears events, and never writes to the simulation.</summary>
+/// <summary>Presents one simulated entity. It reads frames and hears events, and never changes either.</summary>
 public abstract class BasicSimulationView : Component
 {
     /// <summary>The entity view on the same node.</summary>

@@ -1,6 +1,6 @@
 namespace FloppyFray.Client;
 
-/// <summary>Ties a node to a simulated entity: moves it along, and tells the views beside it when to begin and end.</summary>
+/// <summary>Moves a node along with a simulated entity, and tells the views on it when to begin and end.</summary>
 public sealed class EntityView : Component
 {
     /// <summary>Further than any body travels in a tick, in world units: the entity was put there.</summary>

@@ -10,7 +10,7 @@ public sealed class EntityViewUpdater : Component
 
     public IReadOnlyList<EntityView> Views => views;
 
-    /// <summary>Null for an entity without a view. That of a destroyed entity is found until its events are over.</summary>
+    /// <summary>Null if there is none. A destroyed entity's view is found until its events are over.</summary>
     public EntityView? GetView(EntityHandle entity) =>
         !entity.IsNone && byIndex[entity.Index] is { } view && view.entity == entity ? view : FindLeaving(entity);
 

@@ -12,7 +12,7 @@ public static class QUtils
     public static bool ActorIsLocal(SimulationSession game, EntityHandle actor) =>
         game.Verified.TryGet(actor, out PlayerLink link) && game.IsLocal(link.playerRef);
 
-    /// <summary>The fighter of the first player at this machine; none before it has joined, and when spectating.</summary>
+    /// <summary>The player's own fighter; none before it has joined, and when spectating.</summary>
     public static EntityHandle FindLocalStickman(SimulationSession game)
     {
         foreach (var fighter in game.Verified.Filter<Stickman>())
@@ -24,7 +24,7 @@ public static class QUtils
         return EntityHandle.None;
     }
 
-    /// <summary>One colour for the actors played here and another for all others; magenta for what is no actor.</summary>
+    /// <summary>One colour for actors played here and another for the rest; magenta for what is no actor.</summary>
     public static Color GetTeamColor(SimulationSession game, EntityHandle actor) =>
         game.Verified.Has<TeamInfo>(actor) && game.Verified.Has<PlayerLink>(actor)
             ? GetTeamColor(ActorIsLocal(game, actor) ? OwnTeamColor : OtherTeamColor)

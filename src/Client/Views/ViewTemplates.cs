@@ -1,6 +1,6 @@
 namespace FloppyFray.Client;
 
-/// <summary>The builders of entities' views, each under the name by which content asks for it in <c>view:</c>.</summary>
+/// <summary>The builders of entities' views, each under the name that content gives in <c>view:</c>.</summary>
 public static class ViewTemplates
 {
     private const string Folder = "Views/";

@@ -25,5 +25,11 @@ public sealed class FighterShots : IShotList
             game.Host.Drag(new(700, 400), new(760, 430), release: false);
             game.Advance(1);
         }),
+        new("fighters-touch", game =>
+        {
+            game.StartMatch("Foundry");
+            game.Host.Send(InputEvent.TouchDown(1, new(200, 200)), InputEvent.TouchMove(1, new(240, 280)));
+            game.Advance(0.1f);
+        }),
     ];
 }
