@@ -3,8 +3,13 @@ namespace FloppyFray.Client;
 /// <summary>A line of text that floats over something, and goes back to the pool when that is gone.</summary>
 public sealed class WorldUI_Text : PoolObject
 {
-    private static readonly PanelStyle PlateStyle =
-        Theme.Pill with { Color = Theme.Ink, Outline = 4, OutlineColor = Color.White, Padding = new Insets(18, 3) };
+    private static readonly PanelStyle PlateStyle = Theme.Pill with
+    {
+        Color = Theme.Ink.WithAlpha(0.6f),
+        Outline = 4,
+        OutlineColor = Color.White,
+        Padding = new Insets(18, 3),
+    };
 
     public readonly Label text = new("", WorldText.Style(32, Color.White));
 
