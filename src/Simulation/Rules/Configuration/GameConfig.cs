@@ -41,8 +41,10 @@ public sealed partial class GameConfig : Asset
     /// <summary>Seconds for which the last attacker still gets the kill.</summary>
     public FixedPoint timeToRemoveStickmanDamageMarker = 5;
 
+    public TypedAssetDB<MapEventType, MapEventAsset> mapEventAssetDB = new();
     public TypedAssetDB<HeroType, HeroAsset> heroAssetDB = new();
     public TypedAssetDB<ItemType, ItemAsset> itemAssetDB = new();
+    public TypedAssetDB<BreakableType, BreakableAsset> breakableAssetDB = new();
 
     public AssetRef<GlobalWeaponConfig> globalWeaponConfig;
     public List<AssetRef<WeaponAsset>> weaponAssets = [];
@@ -69,8 +71,10 @@ public sealed partial class GameConfig : Asset
         MapUtils = assets.Find(mapUtilsAssetRef) ?? MapUtils;
         Weapons = assets.Find(globalWeaponConfig) ?? Weapons;
 
+        mapEventAssetDB.Init(assets);
         heroAssetDB.Init(assets);
         itemAssetDB.Init(assets);
+        breakableAssetDB.Init(assets);
 
         limbConfigDict = Index(limbConfigs, limb => limb.type);
         weaponAssetDict = Index(weaponAssets.Select(assets.Find), weapon => weapon.weaponType);

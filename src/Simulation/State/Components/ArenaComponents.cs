@@ -66,6 +66,11 @@ public partial struct MapEvent
 {
     public MapEventType type;
     public MapEventData data;
+    [Runtime] public AssetRef<MapEventAsset> asset;
+    [Runtime] public Timer timer;
+
+    /// <summary>For a change of gravity: the arena's own, to put back.</summary>
+    [Runtime] public FixedVector2 savedGravity;
 }
 
 /// <summary>A tornado, and the side it set out from.</summary>
