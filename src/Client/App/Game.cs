@@ -32,6 +32,7 @@ public sealed class Game : Component
 
     public static void GoToMenuFromMatch()
     {
+        MenuUI.inst.menuStickDrawer.Show(true);
         inst.animatedSticksManager.DrawStickmans([]);
         inst.animatedSticksManager.Show(true);
         PartyManager.inst.ReportMatchEnd();
@@ -75,6 +76,7 @@ public sealed class Game : Component
         FindGameMode();
         new VemoLocalizationSO().Init();
         Add(new PlatformsManager()).Init();
+        SocialsManager.FromContent().Init();
         Add(new MobileNotificationManager()).Init();
         Add(new Backend()).Init();
         Add(new PartyManager()).Init();

@@ -46,6 +46,8 @@ public sealed partial class Backend
     {
         Game.data.username = name;
         RelayManager.inst.TrySetUsername(name);
+        MenuUI.inst.DrawUI();
+        MenuUI.inst.DrawStick();
     }
 
     private void OnMessage_JoinResponse(SM_JoinResponse answer)
@@ -81,6 +83,7 @@ public sealed partial class Backend
         hasUsername = !string.IsNullOrEmpty(user.username);
         if (hasUsername)
             ApplyUsername(user.username!);
+        MenuUI.inst.DrawMenuProfile();
 
         RelayManager.inst.ConnectToMaster(
             new RelayConnectArgs(NetworkUtils.AccountIdToRelayUserId(user.accountID), guestSecret));

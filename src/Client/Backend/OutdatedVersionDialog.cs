@@ -6,8 +6,10 @@ internal static class OutdatedVersionDialog
     public static void Open() => WindowManager.Open(new W_DialogData(
         L.Text("outdated_version:title"),
         L.Text("outdated_version:msg", Game.gameVersion),
-        new DialogOption(L.Text("outdated_version:quit"), "button_green", EngineHost.Current.Quit)
-        {
-            closeWindowOnClick = false,
-        }));
+        SocialsManager.inst.hasStorePage
+            ? WayOut("outdated_version:button", SocialsManager.inst.OpenStoreURL)
+            : WayOut("outdated_version:quit", EngineHost.Current.Quit)));
+
+    private static DialogOption WayOut(string key, Action onClick) =>
+        new(L.Text(key), "button_green", onClick) { closeWindowOnClick = false };
 }

@@ -19,7 +19,12 @@ public sealed class GM_Menu : GameMode
         Backend.inst?.SendMessage_UpdateOnlineStatus(PlayerOnlineStatus.None);
     }
 
-    protected override Node CreateNode() => new("Menu") { SceneEntryPoint.Create(), menuCamera.Node };
+    protected override Node CreateNode() => new("Menu")
+    {
+        SceneEntryPoint.Create(),
+        menuCamera.Node,
+        new CameraBackdrop("menu/backdrop", menuCamera).Node,
+    };
 
     [Registers]
     private static void Register() => Scenes.Register(SceneName, () => new GM_Menu().Node);

@@ -1,23 +1,167 @@
 namespace FloppyFray.Client;
 
-/// <summary>The menu's canvas: its home screen, and the screens that open over it.</summary>
-public sealed class MenuUI : UICanvas<MenuUI>
+/// <summary>The menu's canvas: its home page, and the screens that replace it or open over it.</summary>
+public sealed partial class MenuUI : UICanvas<MenuUI>
 {
-    public readonly Widget screen_menu = new("Home");
+    private const float RatePromptDelaySeconds = 0.5f;
+
+    public readonly MenuPage screen_menu = new();
+    public readonly SelectGameModeScreen selectGameModeScreen = new();
+    public readonly HeroShopScreen heroScreen = new();
+    public readonly WeaponShopScreen shopScreen = new();
+    public readonly MissionUI missionUi = new();
+    public readonly SettingsScreen settingsScreen = new();
     public readonly LoadingGameScreen loadingGameScreen = new();
+    public readonly PartyUI partyUI = new();
+    public readonly MenuStickDrawer menuStickDrawer = new();
 
     public MenuUI()
     {
+        screen_menu.root.Add(BuildHome());
         canvas.Add(screen_menu);
+        canvas.Add(selectGameModeScreen);
+        canvas.Add(heroScreen);
+        canvas.Add(shopScreen);
+        canvas.Add(missionUi);
+        canvas.Add(settingsScreen);
+
+        // Last, because a party's search can begin whatever else is open.
         canvas.Add(loadingGameScreen);
     }
 
-    /// <summary>Back to the home screen.</summary>
-    public void ResetUI()
+    private static AnimatedSticksManager Stage => Game.inst.animatedSticksManager;
+
+    public override void Show(bool show)
     {
-        screen_menu.Active = true;
-        loadingGameScreen.Show(false);
+        base.Show(show);
+        menuStickDrawer.Node.Active = show;
+        OverlayUI.inst.ShowCurrencies(true);
     }
 
-    public void PrepareMenuToFindMatch() => screen_menu.Active = false;
+    /// <summary>Back to the home page.</summary>
+    public void ResetUI()
+    {
+        ClosePages();
+        ShowHome(true);
+        Stage.Show(true);
+        loadingGameScreen.Show(false);
+        DrawUI();
+        DrawStick();
+        missionUi.DrawInMenu();
+        GameUI.RefreshCurrencies();
+
+        if (SocialsManager.callRateGameScreenIsDirty && Game.data.latestGameIsWin && SocialsManager.inst.hasStorePage)
+        {
+            SocialsManager.callRateGameScreenIsDirty = false;
+            this.Wait_Realtime(() => OverlayUI.inst.rateGameScreen.Show(true), RatePromptDelaySeconds);
+        }
+    }
+
+    /// <summary>In a party, the party's own messages draw everyone.</summary>
+    public void DrawStick(PreviewSkinArgs? args = null)
+    {
+        if (!PartyManager.inst.Exists() || !PartyManager.inst.isInParty)
+            menuStickDrawer.DrawOne(args);
+    }
+
+    public void OnGameModeSelectionClose()
+    {
+        ShowHome(true);
+        Stage.Show(true);
+        DrawUI();
+    }
+
+    public void PrepareMenuToFindMatch()
+    {
+        ClosePages();
+        ShowHome(false);
+        Stage.Show(false);
+    }
+
+    public void FindMatch(FindMatchArgs args)
+    {
+        selectGameModeScreen.Show(false);
+        GameLauncher.inst.FindGame(args);
+    }
+
+    protected override void OnInit()
+    {
+        playButton.OnClickSet(Play);
+        gameModeButton.OnClickSet(OpenGameModeSelection);
+        selectGameModeScreen.OnCloseButtonClick += OnGameModeSelectionClose;
+        WireShop(skinButton, heroScreen);
+        WireShop(shopButton, shopScreen);
+        missionButton.OnClickSet(() => missionUi.Show(true));
+        settingsButton.OnClickSet(() => settingsScreen.Show(true));
+        profileButton.OnClickSet(() => Backend.inst.SendMessage_RequestUserProfile(Game.data.accountID));
+
+        menuStickDrawer.Init();
+        partyUI.Init();
+        DrawUI();
+        DrawStick();
+        Economy.OnCurrencyChanged += (_, _, _) =>
+        {
+            if (isShown)
+                DrawUI();
+        };
+    }
+
+    private void Play()
+    {
+        if (!RelayManager.inst.isReadyToFindGame)
+        {
+            GameUI.Message(L.Text("text:message"), L.Text("msg:still_connecting_to_server"));
+        }
+        else if (PartyManager.inst is not { isInParty: true, isOwner: true })
+        {
+            PrepareMenuToFindMatch();
+            FindMatch(new FindMatchArgs { gameMode = Game.data.selectedGameMode });
+        }
+        else if (PartyManager.inst.IsTooLargeFor(SelectedMode))
+        {
+            PopupManager.inst.Popup(L.Text("party:gamemode_block:TooManyPlayers"));
+        }
+        else
+        {
+            Backend.inst.Send(new CM_PartyStartGame());
+        }
+    }
+
+    private void OpenGameModeSelection()
+    {
+        ShowHome(false);
+        selectGameModeScreen.Show(true);
+        Stage.Show(false);
+    }
+
+    private void WireShop(MButton openButton, ShopScreen shop)
+    {
+        openButton.OnClickSet(() =>
+        {
+            ShowHome(false);
+            shop.Show(true);
+            shop.Draw();
+        });
+        shop.closeButton.OnClickSet(() =>
+        {
+            ShowHome(true);
+            shop.Show(false);
+            DrawUI();
+        });
+    }
+
+    /// <summary>The free seats go with the home page, so that nothing stands beside the fighter in a shop.</summary>
+    private void ShowHome(bool show)
+    {
+        screen_menu.Show(show);
+        menuStickDrawer.ShowFreeSeats(show);
+    }
+
+    /// <summary>Closes whatever stands in the home page's place, which would else lie over it on the return.</summary>
+    private void ClosePages()
+    {
+        selectGameModeScreen.Show(false);
+        heroScreen.Show(false);
+        shopScreen.Show(false);
+    }
 }

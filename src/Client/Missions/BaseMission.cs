@@ -26,6 +26,9 @@ public abstract class BaseMission
 
     public string RewardText => $"{MFormat.Icon(IconType.Money)} {reward}";
 
+    /// <summary>The picture beside the goal.</summary>
+    protected virtual string IconName => "missions";
+
     /// <summary>The goal and the progress towards it, as the player reads them.</summary>
     public virtual string GetMissionTextLocalized() => L.Text($"mission.{missionUID}");
 
@@ -54,10 +57,31 @@ public abstract class BaseMission
         return new MissionProgress(progress >= 1 ? MissionState.Complete : MissionState.InProgress, progress);
     }
 
+    /// <summary>Where the drawer has a claim button, that takes the bar's place once the goal is reached.</summary>
+    public void Draw(MissionDrawer drawer)
+    {
+        var (state, progress) = GetProgress();
+        var button = drawer.claimRewardButton;
+        var isClaimable = state == MissionState.Complete && button is not null;
+        (drawer.missionText.Text, drawer.rewardText.Text) = (GetMissionTextLocalized(), RewardText);
+        drawer.icon.Sprite = Sprite.Load(RichText.SpriteFolder + IconName.ToLowerInvariant());
+        drawer.progressBarRootT.Active = !isClaimable;
+        drawer.SetProgressPercent(progress);
+        button?.OnClickSet(() => Claim(button.Widget.WorldRect.Center)).Enable(isClaimable);
+    }
+
     internal BaseMission CreateLiveCopy()
     {
         var copy = (BaseMission)MemberwiseClone();
         copy.Init();
         return copy;
+    }
+
+    private void Claim(Vector2 screenPoint)
+    {
+        MissionManagerSO.inst.ClaimMission(this, money => UIParticles.inst.AddMoneyWithParticles(screenPoint, money));
+        MenuUI.inst.missionUi.Draw();
+        MenuUI.inst.missionUi.DrawInMenu();
+        MenuUI.inst.DrawUI();
     }
 }

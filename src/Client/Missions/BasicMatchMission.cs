@@ -17,6 +17,8 @@ public sealed class BasicMatchMission : CountingMission<GameEvent_MatchMission>
 
     public override string missionUID => $"{base.missionUID}_{conditionType}_{gameModeType}";
 
+    protected override string IconName => $"mission_{conditionType}";
+
     public override string GetMissionTextLocalized()
     {
         var mode = VemoDB.FindGameMode(gameModeType)?.nameLocalized ?? L.Text("mission.AnyMode");

@@ -18,6 +18,8 @@ public sealed class BasicStatMission : CountingMission<GameEvent_MissionStat>
 
     public override string missionUID => $"{base.missionUID}_{targetStat}";
 
+    protected override string IconName => $"mission_{targetStat}";
+
     protected override bool CountsWholeNumbers => valueType == StatValueType.Int;
 
     public override string GetMissionTextLocalized()

@@ -24,6 +24,8 @@ public sealed class PartyManager : Component
 
     public bool isOwner => ownerAccountID == Game.data.accountID;
 
+    private static MenuStickDrawer Seats => MenuUI.inst.menuStickDrawer;
+
     public void Init()
     {
         inst = this;
@@ -58,7 +60,10 @@ public sealed class PartyManager : Component
         ownerAccountID = NoOwner;
         partyPlayers.Clear();
         partyGUID = Guid.Empty;
+        PartyUI.inst.Show(false);
     }
+
+    public bool IsTooLargeFor(SO_GameModeInfo mode) => isInParty && partyPlayers.Count > mode.playersToStartGame;
 
     public void ToggleIsReady()
     {
@@ -111,19 +116,21 @@ public sealed class PartyManager : Component
         RelayManager.inst.JoinRoomByName(info.roomName ?? "");
     }
 
+    private static void OnMessage_OnPartyPlayerReady(SM_OnPartyPlayerReady flag) =>
+        Seats.DrawReady(flag.accountID, flag.isReady);
+
     private void OnMessage_UpdateInventory(SM_UpdateInventory update)
     {
         Log.Info($"UpdateInventory {update.accountID}");
-    }
-
-    private void OnMessage_OnPartyPlayerReady(SM_OnPartyPlayerReady flag)
-    {
-        Log.Info($"PartyPlayerReady {flag.accountID} {flag.isReady}");
+        if (isInParty)
+            Seats.UpdatePartyStick(update.accountID, update.inventory);
     }
 
     private void OnMessage_PartySetOwner(SM_PartySetOwner change)
     {
         ownerAccountID = change.newOwnerID;
+        PartyUI.inst.SetIsOwner(isOwner);
+        Seats.DrawPartyOwner(ownerAccountID);
     }
 
     private void OnMessage_PartyPlayerLeft(SM_PartyPlayerLeft left)
@@ -133,6 +140,7 @@ public sealed class PartyManager : Component
 
         if (partyPlayers.Find(member => member.accountID == player.accountID) is { } member)
             partyPlayers.Remove(member);
+        Seats.RemovePartyPlayer(player.accountID);
         PlayerToast.Show("party:player_left", player.username);
         LogMembers();
     }
@@ -143,6 +151,7 @@ public sealed class PartyManager : Component
             return;
 
         partyPlayers.Add(player);
+        Seats.AddPartyPlayer(player, join.player.inventory);
         LogMembers();
     }
 
@@ -153,6 +162,8 @@ public sealed class PartyManager : Component
         ResetParty();
         isInParty = true;
         partyGUID = join.partyGUID;
+        Seats.ClearForParty();
+        PartyUI.inst.Show(true);
         LogMembers();
     }
 
@@ -160,6 +171,7 @@ public sealed class PartyManager : Component
     {
         Log.Info("OnPartyLeave");
         ResetParty();
+        Seats.DrawOne();
     }
 
     private void OnMessage_OnPartyStartGame(SM_OnPartyStartGame start)
@@ -178,6 +190,10 @@ public sealed class PartyManager : Component
     private void OnMessage_PartyMatchEnd()
     {
         (isReady, isStartingGame) = (false, false);
+        Seats.ResetAllPlayersReady();
+        Seats.DrawPartyOwner(ownerAccountID);
+        if (!isOwner)
+            PartyUI.inst.DrawReadyButton();
     }
 
     private void LogMembers() =>

@@ -78,6 +78,19 @@ public sealed class DataContainer
             username = GenerateDefaultUsername();
     }
 
+    /// <summary>A hero, weapon or mode that this build does not offer gives way to the default.</summary>
+    public void DropUnknownSelections()
+    {
+        var defaults = new DataContainer();
+        if (VemoDB.FindHero(selectedHero) is null)
+            selectedHero = defaults.selectedHero;
+        if (VemoDB.FindWeapon(selectedWeapon) is null)
+            selectedWeapon = defaults.selectedWeapon;
+        if (VemoDB.FindGameMode(selectedGameMode) is not { } mode
+            || !VemoDB.gameModeGroups.Exists(group => group.gameModes.Contains(mode)))
+            selectedGameMode = defaults.selectedGameMode;
+    }
+
     /// <param name="devButtonPosition">In screen pixels; null while there is no such button.</param>
     public void OnSaveStart(Vector2? devButtonPosition)
     {

@@ -23,6 +23,7 @@ public static class GameData
         Directory.CreateDirectory(resources_path);
         container = file.Read() ?? new DataContainer();
         container.OnLoadEnd();
+        container.DropUnknownSelections();
     }
 
     /// <summary>Returns at once; the writing goes on in the background.</summary>

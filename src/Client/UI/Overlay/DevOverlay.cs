@@ -11,7 +11,7 @@ public sealed class DevOverlay : WidgetComponent
     /// <summary>Counts its clicks in the profile, as a quick check of saving. The developer screen shows it.</summary>
     public readonly MButton clickCountButton = new("", Theme.Grey, height: MButton.SmallHeight);
 
-    public MScreen? devScreen;
+    public readonly DevScreen devScreen;
 
     private readonly UIDragable dragable;
     private float toggleDevTimer;
@@ -19,6 +19,7 @@ public sealed class DevOverlay : WidgetComponent
 
     public DevOverlay()
     {
+        devScreen = new DevScreen(clickCountButton);
         dragable = devScreenButton.Node.Attach(new UIDragable());
         Widget.Add(devScreenButton.Hidden());
     }
@@ -32,7 +33,7 @@ public sealed class DevOverlay : WidgetComponent
 
     public void Init()
     {
-        devScreenButton.OnClickSet(() => devScreen?.Show(true)).Enable(Game.isDevMode);
+        devScreenButton.OnClickSet(() => devScreen.Show(true)).Enable(Game.isDevMode);
         dragable.SetPositionPercentAndSnap(
             Game.data.devModeButtonPositionPercent.X, Game.data.devModeButtonPositionPercent.Y);
 

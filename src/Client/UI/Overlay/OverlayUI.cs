@@ -11,6 +11,7 @@ public sealed class OverlayUI : Component
     public readonly OptionsPopupManager optionsPopupManager = new();
     public readonly WindowManager windowManager = new();
     public readonly TimedRequestPopup timedRequestPopup = new();
+    public readonly RateGameScreen rateGameScreen = new();
     public readonly DevOverlay devOverlay = new();
     public readonly Label moneyText = new("", Theme.Heading);
     public readonly Widget currenciesGroupT;
@@ -35,6 +36,9 @@ public sealed class OverlayUI : Component
             new Column(spacing: 32, Align.Center, Align.Center) { new Image("icons/logo").Sized(420), new Spinner() },
         };
         loadingScreenGroup.BlocksKeys = true;
+
+        screensT.Add(rateGameScreen);
+        screensT.Add(devOverlay.devScreen);
 
         var status = new Row { noInternetConnectionGroup, connectingToServerGroup };
         status.TakesInput = currenciesGroupT.TakesInput = false;

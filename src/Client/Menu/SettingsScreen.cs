@@ -1,0 +1,120 @@
+namespace FloppyFray.Client;
+
+/// <summary>The player's name, the layout of the controls, and what can be turned down or off.</summary>
+public sealed class SettingsScreen : SimpleScreen
+{
+    private const float StatusSeconds = 3;
+    private const float RowHeight = 72;
+
+    private readonly MButton switchLayoutButton = new MButton("", icon: "refresh", height: 52).Sized(240);
+    private readonly MSlider musicVolumeSlider = new MSlider().Named("Music volume");
+    private readonly MToggle vignetteToggle = new MToggle().Named("Vignette switch");
+    private readonly MToggle vibrationToggle = new MToggle().Named("Vibration switch");
+    private readonly InputBox usernameInputField = new InputBox(L.Text("username:placeholder")).Named("Name field");
+    private readonly Label usernameStatusText = Note("");
+    private readonly Label usernameHintText = Note(L.Text("settings:name_hint"));
+    private readonly Label gameVersionText = new("", Theme.Caption);
+    private readonly Widget oneJoystickLayout = Note(L.Text("settings:one_joystick_hint"));
+    private readonly Widget twoJoystickLayout = Note(L.Text("settings:two_joysticks_hint"));
+    private readonly MButton keepNameButton = new(L.Text("settings:keep_name"), Theme.Green, height: 52);
+    private Routine? statusHandle;
+
+    public SettingsScreen() => SetFrame(ScreenFrame.Sheet(L.Text("title:settings"), new Column(spacing: 8)
+    {
+        Setting(
+            "profile",
+            L.Text("settings:name"),
+            new Widget { usernameHintText, usernameStatusText },
+            new Row(spacing: 8) { usernameInputField.Sized(336, 52), keepNameButton }),
+        Setting(
+            "keyboard",
+            L.Text("settings:controls"),
+            new Widget { oneJoystickLayout, twoJoystickLayout },
+            switchLayoutButton.Widget),
+        Setting("music", L.Text("settings:music"), null, musicVolumeSlider.Sized(400).Widget),
+        Setting("vignette", L.Text("settings:vignette"), Note(L.Text("settings:vignette_hint")), vignetteToggle.Widget),
+        Setting("vibration", L.Text("settings:vibration"), Note(L.Text("settings:vibration_hint")), vibrationToggle.Widget),
+        gameVersionText,
+    }, width: 984));
+
+    private static UserSettings Settings => Game.data.settings;
+
+    public void Draw()
+    {
+        var isOneJoystick = Game.data.inputLayout == GameInputLayout.OneJoystick;
+        ShowStatus("");
+        usernameInputField.Text = Game.data.username;
+        (oneJoystickLayout.Active, twoJoystickLayout.Active) = (isOneJoystick, !isOneJoystick);
+        switchLayoutButton.SetText(L.Text(isOneJoystick ? "button:one_joystick" : "button:two_joysticks"));
+        musicVolumeSlider.SetValue(Settings.musicVolume);
+        vignetteToggle.Draw(Settings.enableVignette);
+        vibrationToggle.Draw(Settings.enableVibration);
+        gameVersionText.Text = $"v{EngineHost.Current.Version}";
+    }
+
+    protected override void Init()
+    {
+        base.Init();
+        switchLayoutButton.OnClickSet(() => Change(() => Game.data.inputLayout =
+            Game.data.inputLayout == GameInputLayout.OneJoystick ? GameInputLayout.TwoJoysticks : GameInputLayout.OneJoystick));
+        vignetteToggle.OnToggle = isOn => Change(() => Settings.enableVignette = isOn);
+        vibrationToggle.OnToggle = isOn => Change(() => Settings.enableVibration = isOn);
+        musicVolumeSlider.OnValueChanged += volume =>
+        {
+            Settings.musicVolume = volume;
+            MusicManager.inst.ApplyVolume();
+        };
+        usernameInputField.EditEnded += Rename;
+        keepNameButton.OnClickSet(() => Backend.inst.AskForUsername(_ => Draw()));
+    }
+
+    // The server may have changed the name since the screen was last open.
+    protected override void OnShow()
+    {
+        base.OnShow();
+        Draw();
+    }
+
+    private static Label Note(string text) => new(text, Theme.Caption.Left() with { Size = 16, Wraps = false });
+
+    private static Widget Setting(string icon, string title, Widget? note, Widget control)
+    {
+        var caption = new Column(spacing: 0) { new Label(title, Theme.Strong.Left()) };
+        if (note is not null)
+            caption.Add(note);
+        return new Panel(Theme.Tile) { new Row(spacing: 16) { Theme.Icon(icon, 40), caption.Growing(), control } }
+            .Padded(new Insets(16, 4)).Sized(height: RowHeight + 4);
+    }
+
+    private void Change(Action change)
+    {
+        change();
+        Draw();
+    }
+
+    private void Rename(string name)
+    {
+        var error = NetworkUtils.CheckUsernameFormat(name);
+        if (error == UsernameFormatError.None)
+        {
+            ShowStatus(L.Text("success").Color(VemoDB.Color("text_green")));
+            Game.data.username = name;
+            RelayManager.inst.TrySetUsername(name);
+            MenuUI.inst.DrawUI();
+            MenuUI.inst.DrawStick();
+        }
+        else
+        {
+            MSound.Play("error_0");
+            ShowStatus(L.Text($"username:{error}").Color(VemoDB.Color("text_red")));
+        }
+
+        statusHandle = StartRoutine(CoroutineUtils.Lerp01(StatusSeconds, realtime: true, _ => { }, () => ShowStatus("")));
+    }
+
+    private void ShowStatus(string status)
+    {
+        statusHandle?.Stop();
+        (usernameStatusText.Text, usernameHintText.Active) = (status, status == "");
+    }
+}

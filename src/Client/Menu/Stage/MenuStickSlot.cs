@@ -1,0 +1,35 @@
+namespace FloppyFray.Client;
+
+/// <summary>One seat of the menu's stage: a lit podium while somebody stands on it, else a marker.</summary>
+public sealed class MenuStickSlot(Vector2 position, float scale) : Component
+{
+    private const float PodiumScale = 0.62f;
+
+    public readonly WUI_StickSlot wui = new(position * WorldCanvas.UnitsPerWorldUnit, scale);
+    public readonly Node stickRootT = new("Fighter");
+
+    private readonly Node podium = new("Podium", scale: PodiumScale)
+    {
+        new Node("Spotlight", scale: 1.05f)
+        {
+            new SpriteRenderer("menu/spotlight", DrawOrder.Scenery) { Color = Color.White.WithAlpha(0.55f) },
+        },
+        new SpriteRenderer("menu/podium", DrawOrder.Terrain),
+    };
+
+    public Node rootT => Node;
+
+    public void ShowAll(bool show)
+    {
+        SetTaken(!show);
+        rootT.Active = show;
+    }
+
+    public void SetTaken(bool isTaken)
+    {
+        wui.Show(!isTaken);
+        podium.Active = isTaken;
+    }
+
+    protected override Node CreateNode() => new("Slot", position: position, scale: scale) { podium, stickRootT };
+}
