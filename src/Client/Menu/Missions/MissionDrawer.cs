@@ -56,7 +56,7 @@ public sealed class MissionDrawer : WidgetComponent
             new Label(L.Text("mission:next_in"), Theme.Body, Theme.Muted),
             cooldownText.Sized(128),
         }.Hidden();
-        backgroundImage.Add([missionGroup, cooldownGroup]);
+        backgroundImage.Add(new Widget { missionGroup, cooldownGroup });
         Widget.Add(backgroundImage);
     }
 

@@ -22,16 +22,16 @@ public sealed class HeroShopScreen : ShopScreen
     public HeroShopScreen() : base(L.Text("title:heroes"))
     {
         skinButtonsDrawer = new DrawerList<SkinButtonDrawer>(wares);
-        details.Add(
-        [
+        details.Add(new Column(spacing: 12)
+        {
             heroNameText,
             heroDescriptionText.Sized(height: 52),
             Fact(Theme.Icon("shield", 52), L.Text("shop:passive"), heroPassiveText),
             Fact(ultimateIcon, L.Text("shop:ultimate"), heroUltimateText),
             new Spacer(),
-            buyButton.Widget,
+            buyButton,
             equippedGroup,
-        ]);
+        });
     }
 
     private static HeroSO SelectedHero => VemoDB.FindHero(Game.data.selectedHero)!;

@@ -8,7 +8,7 @@ public abstract class ShopScreen : WidgetComponent
     public readonly MButton closeButton;
 
     protected readonly Grid wares = new(cellWidth: 112, cellHeight: 172, spacing: 8, columns: 3);
-    protected readonly Column details = new(spacing: 12);
+    protected readonly Panel details = new(Theme.Card);
 
     private readonly Widget rootGO;
 
@@ -18,7 +18,7 @@ public abstract class ShopScreen : WidgetComponent
         {
             new Panel(Theme.Card) { new MScrollRect(wares) }.Padded(10).Sized(SideWidth).AtMost(height: 720),
             new Spacer(),
-            new Panel(Theme.Card) { details }.Padded(20).Sized(SideWidth - 24).AtMost(height: 720),
+            details.Padded(20).Sized(SideWidth - 24).AtMost(height: 720),
         }, backdrop: false);
         frame.windowT.Attach(new PopIn());
         (closeButton, rootGO) = (frame.closeButton, frame.Hidden());

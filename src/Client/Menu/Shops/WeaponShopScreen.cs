@@ -13,15 +13,15 @@ public sealed class WeaponShopScreen : ShopScreen
     public WeaponShopScreen() : base(L.Text("title:weapons"))
     {
         weaponButtonsDrawer = new DrawerList<WeaponButtonDrawer>(wares);
-        details.Add(
-        [
+        details.Add(new Column(spacing: 12)
+        {
             nameText,
             descriptionText.Sized(height: 52),
             new Widget { new Image("fx/rays", 208, Color.White.WithAlpha(0.2f)).Floating(Anchor.Center), picture }
                 .Growing(),
             Fact(Theme.Icon("damage", 52), L.Text("shop:attack"), attackText),
             Fact(Theme.Icon("cooldown", 52), L.Text("shop:special"), specialText),
-        ]);
+        });
     }
 
     public override void Draw()
