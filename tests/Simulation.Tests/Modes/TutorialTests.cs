@@ -37,6 +37,7 @@ public sealed class TutorialTests
         var stages = match.Events<EventOnTutorialStageChanged>().Select(e => e.newStage);
         Assert.Equal(Enum.GetValues<TutorialStage>()[1..], stages);
         Assert.NotEmpty(match.Events<EventOnSwordDash>());
+        Assert.NotEmpty(match.Events<EventOnUltimateUsed>());
         Assert.Empty(log.Errors);
     }
 
