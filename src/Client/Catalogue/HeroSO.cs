@@ -8,6 +8,10 @@ public class HeroSO
     public Currency price;
     public bool showInShop = true;
     public SO_Sound? shopSelectSound;
+    public AssetRef<HeroAsset> assetRef;
+
+    /// <summary>The name of its <see cref="HeroView"/>, if it has one.</summary>
+    public string? view;
 
     public SkinSO skin { get; internal set; } = new();
 

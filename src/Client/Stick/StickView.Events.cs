@@ -5,6 +5,7 @@ public sealed partial class StickView
     public void OnEvent_StickmanDeath(EventOnStickmanDeath death)
     {
         ShowDead(true);
+        heroView?.OnStickmanDeath(death);
         MSound.Play("stick_death_0", Node.Position);
         FX.Effect("death_0", Node.Position)?.Tint = teamColor;
         if (isLocal)
@@ -14,6 +15,7 @@ public sealed partial class StickView
     public void OnEvent_StickmanRevive(EventOnStickmanRevive revival)
     {
         ShowDead(false);
+        heroView?.OnStickmanRevive(revival);
         FX.Effect("revive_0", GetEffectPosition());
         if (isLocal)
             MSound.Play("stick_revive_0");

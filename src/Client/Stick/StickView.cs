@@ -1,7 +1,7 @@
 namespace FloppyFray.Client;
 
 /// <summary>Shows a fighter: gathers and dresses its limbs, and keeps its face and labels up to date.</summary>
-public sealed partial class StickView : BasicSimulationView, IStickmanRenderer
+public sealed partial class StickView : BasicSimulationView, IStickmanRenderer, IBaseEffectTarget
 {
     private const int LimbCount = 11;
 
@@ -15,7 +15,6 @@ public sealed partial class StickView : BasicSimulationView, IStickmanRenderer
     private Face? face;
     private Expression expression;
     private bool isCameraTarget;
-    private bool facesLeft;
 
     public Node stickRootT => Node;
 
@@ -29,6 +28,10 @@ public sealed partial class StickView : BasicSimulationView, IStickmanRenderer
 
     /// <summary>The default hero's entry if a peer has named a hero that the catalogue lacks.</summary>
     public HeroSO heroSO { get; private set; } = null!;
+
+    public HeroView? heroView { get; private set; }
+
+    public bool facesLeft { get; private set; }
 
     public Color teamColor { get; private set; }
 
@@ -74,6 +77,8 @@ public sealed partial class StickView : BasicSimulationView, IStickmanRenderer
             limb.EnableGrayscale(enable);
     }
 
+    public void ShowFace(bool show) => face?.Node.Active = show;
+
     public void TintColor(Color color, float amount)
     {
         foreach (var limb in limbViews)
@@ -95,6 +100,7 @@ public sealed partial class StickView : BasicSimulationView, IStickmanRenderer
 
         var input = fighter.GetActor(f).currentInput;
         TurnTowards((input.armInput == FixedVector2.Zero ? input.moveInput : input.armInput).x.AsFloat);
+        heroView?.Tick();
         if (isLocal)
             PlayUI.inst.SetUltimateCharge(fighter.ultimateCharge.AsFloat);
     }
@@ -103,8 +109,10 @@ public sealed partial class StickView : BasicSimulationView, IStickmanRenderer
     private static void Register()
     {
         // The fighter's entity has no body and stays where it was made, so its view follows the spine instead.
-        ViewTemplates.Register(
-            "fighter", () => new Node("Fighter") { new EntityView { followsPosition = false }, new StickView() });
+        ViewTemplates.Register("fighter", () => new Node("Fighter")
+        {
+            new EntityView { followsPosition = false }, new StickView(), new EffectsView(),
+        });
         ViewTemplates.Register("limb", () => new LimbView().Node.Attach(new LimbBinding()));
     }
 
@@ -134,6 +142,7 @@ public sealed partial class StickView : BasicSimulationView, IStickmanRenderer
         face = GetLimb(LimbType.Head)!.Node.GetInChildren<Face>();
         TurnTowards(GM_Play.inst.map.GetCameraBounds().center.X - Node.Position.X);
         CreateWorldUI(actor, team);
+        heroView = HeroView.Create(view.game, this);
 
         // A gem rush arena is too large to be shown whole.
         if (isLocal || view.game.LocalPlayers.Count == 0 || SimulationManager.inst.gameModeType != GameModeType.GemRush)

@@ -12,9 +12,11 @@ public sealed class YamlLoader
     private readonly Conversions conversions = [];
     private readonly IDeserializer deserializer;
 
-    public YamlLoader()
+    /// <param name="kinds">Classes that a file may ask for with a tag of their name, in place of their base.</param>
+    public YamlLoader(params IEnumerable<Type> kinds)
     {
-        deserializer = new DeserializerBuilder()
+        deserializer = kinds
+            .Aggregate(new DeserializerBuilder(), (builder, kind) => builder.WithTagMapping($"!{kind.Name}", kind))
             .WithDuplicateKeyChecking()
             .WithNodeDeserializer(conversions, place => place.OnTop())
             .Build();

@@ -31,6 +31,7 @@ public sealed class CatalogueTests : IDisposable
         [
             .. VemoDB.weaponInfos.SelectMany(weapon => new[] { weapon.weaponName, weapon.descriptionLocalized }),
             .. VemoDB.heroInfos.SelectMany(hero => new[] { hero.heroNameLocalized, hero.heroDescriptionLocalized }),
+            .. VemoDB.heroInfos.SelectMany(hero => new[] { hero.GetPassiveString(), hero.GetUltimateString() }),
             .. VemoDB.gameModeInfos.SelectMany(mode => new[] { mode.nameLocalized, mode.descriptionLocalized }),
             .. VemoDB.gameModeGroups.Select(group => group.localizedName),
             .. VemoDB.mapInfos.Select(map => map.localizedName),
