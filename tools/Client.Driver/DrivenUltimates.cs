@@ -38,7 +38,7 @@ public static class DrivenUltimates
             game.Advance(seconds);
         }
 
-        /// <summary>Lets go of the stick at a deflection; at its centre that cancels.</summary>
+        /// <summary>Lets go of the stick at a deflection; near its centre that cancels.</summary>
         public void ReleaseUltimate(float x, float y)
         {
             var point = PressPoint + new Vector2(x, y) * StickRadius;

@@ -29,7 +29,7 @@ public sealed class HeroViewTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0, false)]
+    [InlineData(0.1f, false)]
     [InlineData(0.6f, true)]
     public void The_asteroid_s_marker_outlasts_a_release_but_not_a_cancelled_aim(float releasedAt, bool lingers)
     {
