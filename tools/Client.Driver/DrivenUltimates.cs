@@ -11,7 +11,7 @@ public static class DrivenUltimates
     /// <summary>Pixels of dragging that push the stick all the way.</summary>
     private const float StickRadius = 64;
 
-    private static readonly Vector2 PressPoint = new(640, 400);
+    private static readonly Vector2 PressPoint = new(1060, 480);
 
     extension(GameDriver game)
     {

@@ -65,6 +65,16 @@ public sealed class HeroViewTests : IDisposable
     }
 
     [Fact]
+    public void An_execution_shows_the_health_that_it_took()
+    {
+        var (pirate, enemy) = game.StartHeroDuel(HeroType.Pirate);
+        Attributes.TryDamage(SimulationManager.frame, enemy.view.entity, DamageType.Instant, pirate.view.entity, 5000);
+        game.Advance(0.1f);
+        Assert.Contains(
+            Scenes.FindAll<Effect>(), effect => effect.Node.Find("Popup/Text") is TextMesh { Text: "-100" });
+    }
+
+    [Fact]
     public void The_robot_s_beam_reaches_the_enemy_and_goes_out()
     {
         var (player, enemy) = game.StartHeroDuel(HeroType.Robot0);

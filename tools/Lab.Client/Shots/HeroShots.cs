@@ -11,7 +11,7 @@ public sealed class HeroShots : IShotList
         .. Ultimate(HeroType.Default, 1, 0, 0.15f, 1),
         .. Ultimate(HeroType.Ninja, 0.8f, 0.2f, 0.15f),
         .. Ultimate(HeroType.Snowman, 0, 1, 0.55f, 1.6f),
-        .. Ultimate(HeroType.Astronaut, 0.62f, 0, 0.45f, 0.8f),
+        .. Ultimate(HeroType.Astronaut, 0.62f, 0, 0.6f, 0.92f),
         .. Ultimate(HeroType.Pirate, 0.9f, 0.3f, 0.4f, 1.9f, 2.4f),
         .. Ultimate(HeroType.Robot0, 1, -0.06f, 0.4f),
         .. Ultimate(HeroType.Miner, 1, 0, 0.15f),

@@ -8,13 +8,13 @@ public sealed class Pirate_HeroView : HeroView
     private const float StatusTextHeight = 0.5f;
 
     public readonly List<BarrelIcon> icons = [];
-    public readonly Node barrelIconsRootT = new("Barrels");
+    public readonly Node barrelIconsRootT = new("Barrels", scale: 1.5f);
 
     /// <summary>The gap between two icons, as a share of one's width.</summary>
     public float spacingPercent = 0.2f;
 
     /// <summary>From the middle of the head; above the name.</summary>
-    public Vector2 followOffset = new(0, 1.72f);
+    public Vector2 followOffset = new(0, 1.82f);
 
     private HeroAsset_Pirate pirateAsset = null!;
 
@@ -82,21 +82,9 @@ public sealed class Pirate_HeroView : HeroView
     private void OnExecute(EventOnPirateExecuteEnemy execution)
     {
         var position = execution.position.ToVector2();
-        FX.Effect("pirate_execute_0", position)?.Node.GetInChildren<TextMesh>()?.Text =
-            FormattableString.Invariant($"-{pirateAsset.executeHealthThreshold.AsFloat:F0}");
+        if (FX.Effect("pirate_execute_0", position)?.Node.Find("Popup/Text") is TextMesh popup)
+            popup.Text = FormattableString.Invariant($"-{pirateAsset.executeHealthThreshold.AsFloat:F0}");
         if (MRandom.Chance(LaughChance))
             MSound.Play("pirate_shop_0", position, new SoundModifier(1, LaughPitch));
     }
-}
-
-/// <summary>One place in the pirate's stock, full or empty.</summary>
-public sealed class BarrelIcon : Component
-{
-    public readonly SpriteRenderer sprite = new("heroes/pirate/barrel_icon", DrawOrder.Labels);
-    public Color enabledColor = Color.White;
-    public Color disabledColor = new(0.15f, 0.15f, 0.25f, 0.55f);
-
-    public BarrelIcon() => Node.Attach(sprite);
-
-    public void Draw(bool enabled) => sprite.Color = enabled ? enabledColor : disabledColor;
 }
