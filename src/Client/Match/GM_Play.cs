@@ -17,6 +17,7 @@ public sealed class GM_Play : GameMode
     {
         inst = this;
         camera.Node.Position = map.GetCameraBounds().center;
+        map.Node.Add(new ArenaScenery(map, SimulationManager.arena, SimulationManager.framePredicted).Node);
         map.Init();
         camera.Init();
 

@@ -31,6 +31,7 @@ internal sealed partial class Painter
         shapePaint.IsStroke = strokeWidth > 0;
         shapePaint.StrokeWidth = strokeWidth;
         shapePaint.Shader = null;
+        shapePaint.IsAntialias = true;
         return shapePaint;
     }
 

@@ -17,6 +17,12 @@ public sealed class ShapeRenderer(Shape shape, int order = 0) : Renderer(order)
 
     public Vector2 TextureOrigin { get; init; }
 
+    /// <summary>Shears the texture, so that its rows rise by this much for each unit to the right.</summary>
+    public float TextureSlope { get; init; }
+
+    /// <summary>A fill whose edge is hidden anyway is much cheaper without, above all a hollow shape's.</summary>
+    public bool HasSmoothFill { get; init; } = true;
+
     public Color OutlineColor { get; set; } = Color.Black;
 
     /// <summary>In the node's units, half of it inside the shape and half outside.</summary>
@@ -42,6 +48,7 @@ public sealed class ShapeRenderer(Shape shape, int order = 0) : Renderer(order)
     private SKPaint Fill(Painter painter)
     {
         var paint = painter.Brush(Color, Material);
+        paint.IsAntialias = HasSmoothFill;
         if (Texture is null || painter.ImageOf(Texture, Texture.Size) is not { } image)
             return paint;
 
@@ -50,6 +57,7 @@ public sealed class ShapeRenderer(Shape shape, int order = 0) : Renderer(order)
             pattern?.Shader.Dispose();
             var (pixel, origin) = (Texture.Size / image.Size, TextureOrigin * Shape.Magnification);
             var placement = SKMatrix.CreateScaleTranslation(pixel.X, -pixel.Y, origin.X, origin.Y);
+            placement.SkewY = pixel.X * TextureSlope;
             pattern = (image, image.Tiles.WithLocalMatrix(placement));
         }
 

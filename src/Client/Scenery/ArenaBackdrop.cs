@@ -1,0 +1,90 @@
+namespace FloppyFray.Client;
+
+/// <summary>Builds the sky and the landscape behind an arena.</summary>
+public static class ArenaBackdrop
+{
+    private const float LayerWidth = 32;
+    private const float WeatherSeconds = 6;
+
+    /// <summary>Keeps the sky from showing through between a layer and the colour that continues it.</summary>
+    private const float Overlap = 0.06f;
+
+    private static readonly Vector2[] cloudPlaces = [new(-9, 5.4f), new(-1.5f, 6.3f), new(8.5f, 4.4f), new(16, 5.8f)];
+
+    public static Node Build(ArenaTheme theme, Vector2 center)
+    {
+        var sky = theme.sky;
+        var order = DrawOrder.Backdrop;
+        var root = new Node(nameof(ArenaBackdrop), position: center)
+        {
+            new Parallax(),
+            new SkyRenderer(new Gradient((0, sky.top), (0.45f, sky.middle), (0.81f, sky.bottom))),
+            Plane(new Vector2(0.98f), new Node("Feature", sky.featureAt) { new SpriteRenderer(theme.Art("sky"), order) }),
+            Plane(new Vector2(0.96f), Clouds(theme, ++order)),
+        };
+        foreach (var layer in theme.layers)
+            root.Add(Plane(layer.follow, Landscape(theme, layer, ++order)));
+        if (theme.weather is { } weather)
+            root.Add(Plane(new Vector2(0.7f), Weather(weather, ++order)));
+        return root;
+    }
+
+    private static Node Plane(Vector2 follow, Node content) => new("Plane")
+    {
+        new ParallaxItem { strength = follow.X, strengthYMultiplier = follow.Y / follow.X },
+        new ScaleWithView(),
+        content,
+    };
+
+    private static Node Clouds(ArenaTheme theme, int order)
+    {
+        var clouds = new Node("Clouds");
+        for (var i = 0; i < cloudPlaces.Length && theme.clouds.Count > 0; i++)
+        {
+            var kind = i % theme.clouds.Count;
+            clouds.Add(new Node("Cloud", cloudPlaces[i])
+            {
+                new SpriteRenderer(theme.Art(theme.clouds[kind]), order),
+                new DriftingCloud(speed: 0.16f / (kind + 1)),
+            });
+        }
+
+        return clouds;
+    }
+
+    // Copies side by side rather than one tiled sprite, whose bottom row would bleed into its top.
+    private static Node Landscape(ArenaTheme theme, ThemeLayer layer, int order)
+    {
+        const float Half = ScaleWithView.ComposedHalfHeight;
+        var strip = new Node(layer.sprite) { Fill(layer.below, -1), Fill(layer.above, 1) };
+        for (var copy = -1; copy <= 1; copy++)
+            strip.Add(new Node("Copy", new(copy * LayerWidth, 0)) { new SpriteRenderer(theme.Art(layer.sprite), order) });
+        return strip;
+
+        Node Fill(Color color, int side) => new("Fill", new(0, side * (1.5f * Half - Overlap)))
+        {
+            new SpriteRenderer(Sprite.White, order) { Color = color, Size = new(3 * LayerWidth, Half), Enabled = color.A > 0 },
+        };
+    }
+
+    private static Node Weather(ThemeWeather weather, int order)
+    {
+        var speed = weather.wind.Length();
+        var style = new ParticleStyle
+        {
+            Sprite = Sprite.Load(weather.sprite),
+            Colors = weather.colors,
+            Rate = weather.rate,
+            Size = (weather.size.X, weather.size.Y),
+            Direction = weather.wind.Angle(),
+            Spread = 40,
+            Speed = (speed * 0.6f, speed * 1.3f),
+            Lifetime = (WeatherSeconds / 2, WeatherSeconds),
+            Rotation = (0, 360),
+            Spin = (-120, 120),
+            SizeOverLife = new Curve((0, 0), (0.15f, 1), (0.8f, 1), (1, 0)),
+            IsLocal = true,
+        };
+        return new Node("Weather") { new ParticleEmitter(style, order) { Area = new(1.5f * LayerWidth, 20) } };
+    }
+}
