@@ -1,6 +1,6 @@
 namespace FloppyFray.Client;
 
-/// <summary>A hero whose texts quote numbers from its definition, so that the shop cannot drift from the rules.</summary>
+/// <summary>A hero whose texts quote its definition, so that the shop cannot drift from the rules.</summary>
 public abstract class HeroSO<TAsset> : HeroSO where TAsset : HeroAsset
 {
     private TAsset? m_Asset;
@@ -29,7 +29,9 @@ public sealed class HeroSO_Default : HeroSO<HeroAsset_Default>
 public sealed class HeroSO_Ninja : HeroSO<HeroAsset_Ninja>
 {
     public override string GetPassiveString() => L.Text(
-        heroPassiveLKey, MFormat.StatSigned(asset.speedBonus.AsFloat), MFormat.StatSigned(asset.jumpHeightBounus.AsFloat));
+        heroPassiveLKey,
+        MFormat.StatSigned(asset.speedBonus.AsFloat),
+        MFormat.StatSigned(asset.jumpHeightBounus.AsFloat));
 
     public override string GetUltimateString() => L.Text(
         heroUltimateLKey,

@@ -53,7 +53,8 @@ public abstract class BaseEffectDrawer : PoolObject
 
     public void PushOnceFaded() => this.Wait(Push, FadeTime);
 
-    protected static void Register(EffectType type, Func<BaseEffectDrawer> build) => Pool.Register(build, GetSubtype(type));
+    protected static void Register(EffectType type, Func<BaseEffectDrawer> build) =>
+        Pool.Register(build, GetSubtype(type));
 
     protected virtual void TickTargetNotNull(IBaseEffectTarget current) => Node.Position = current.GetEffectPosition();
 

@@ -40,7 +40,13 @@ public sealed class FrostySlow_EffectDrawer : BaseEffectDrawer
         };
         AddParticles(sinking, DrawOrder.Props);
         AddParticles(
-            sinking with { Sprite = Sprite.Load("effects/frostyslow"), Colors = [Color.White], Rate = 9, Size = (0.3f, 0.5f) },
+            sinking with
+            {
+                Sprite = Sprite.Load("effects/frostyslow"),
+                Colors = [Color.White],
+                Rate = 9,
+                Size = (0.3f, 0.5f),
+            },
             DrawOrder.Effects);
     }
 
@@ -66,10 +72,22 @@ public sealed class Rage_EffectDrawer : BaseEffectDrawer
     {
         Node.Add(new Node("Vein") { spriteRend });
         AddParticles(
-            Flames with { Sprite = Sprite.Load("fx/glow"), Rate = 22, Size = (1.6f, 2.2f), ColorOverLife = new(Red, Red.WithAlpha(0)) },
+            Flames with
+            {
+                Sprite = Sprite.Load("fx/glow"),
+                Size = (1.8f, 2.5f),
+                ColorOverLife = new Gradient(Red, Red.WithAlpha(0)),
+            },
             DrawOrder.Props);
         AddParticles(
-            Sparks(0, speed: (3, 6), Red, Orange, Yellow) with { Rate = 30, Spread = 30, Radius = 0.5f, Drag = 0, Acceleration = default },
+            Sparks(0, speed: (3, 6), Red, Orange, Yellow) with
+            {
+                Rate = 40,
+                Spread = 30,
+                Radius = 0.5f,
+                Drag = 0,
+                Acceleration = Vector2.Zero,
+            },
             DrawOrder.Props + 1);
     }
 

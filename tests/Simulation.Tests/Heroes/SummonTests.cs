@@ -6,7 +6,7 @@ public sealed class SummonTests
     [InlineData(5, 0.5, true)]
     [InlineData(-10, -1, true)]
     [InlineData(8, 0.25, false)]
-    public void An_asteroid_strikes_the_marked_place_once_and_spares_its_caller(decimal distance, decimal aim, bool hits)
+    public void An_asteroid_strikes_its_mark_once_and_spares_its_caller(decimal distance, decimal aim, bool hits)
     {
         var duel = new HeroDuel(HeroType.Astronaut, distance);
         var target = duel.Match.Position(0).x + aim * 10;

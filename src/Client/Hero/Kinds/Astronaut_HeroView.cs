@@ -8,10 +8,12 @@ public sealed class Astronaut_HeroView : HeroView
 
     private const float DegreesPerSecond = 90;
 
-    /// <summary>Once the asteroid is on its way the marker throbs by this share, at this many radians a second.</summary>
+    /// <summary>While the asteroid falls the marker throbs by this share, at so many radians a second.</summary>
     private const float Throb = 0.15f, ThrobRate = 25;
 
-    private readonly Node reticle = new("Reticle") { new SpriteRenderer("heroes/astronaut/marker", DrawOrder.Effects - 1) };
+    private readonly Node reticle =
+        new("Reticle") { new SpriteRenderer("heroes/astronaut/marker", DrawOrder.Effects - 1) };
+
     private readonly SpriteRenderer beacon = new("heroes/astronaut/beacon", DrawOrder.Props + 1);
     private Routine? pendingHide;
     private int lastAimTick;

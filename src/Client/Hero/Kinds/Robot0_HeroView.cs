@@ -65,7 +65,8 @@ public sealed class Robot0_HeroView : HeroView
             return;
 
         eyeTimer = Time.Now + eyeUpdateCooldown;
-        eye.SetEyeTargetDirection((AimOf(fighter) ?? ToNearbyEnemy(view.game.Predicted, fighter))?.Normalized.ToVector2());
+        var gaze = AimOf(fighter) ?? ToNearbyEnemy(view.game.Predicted, fighter);
+        eye.SetEyeTargetDirection(gaze?.Normalized.ToVector2());
     }
 
     protected override void DrawAim(AimGuide guide, Frame f, in Stickman fighter, FixedVector2 aim)

@@ -28,7 +28,8 @@ public sealed class Snowman_HeroView : HeroView
         for (var arc = 0; arc < GuideArcs; arc++)
         {
             var degrees = snowman.snowballsAngle.Lerp((FixedPoint)arc / (GuideArcs - 1)).AsFloat;
-            guide.Arc(stick.head.Position, Vector2.UnitY.Rotated(degrees) * speed, snowball.gravity.AsFloat, GuideSeconds, ice);
+            var velocity = Vector2.UnitY.Rotated(degrees) * speed;
+            guide.Arc(stick.head.Position, velocity, snowball.gravity.AsFloat, GuideSeconds, ice);
         }
     }
 

@@ -28,7 +28,8 @@ public sealed class AsteroidView : BasicSimulationView
         rock,
     };
 
-    protected override void OnEntityInstantiated(SimulationSession game) => MSound.Play("asteroid_fall_0", Node.Position);
+    protected override void OnEntityInstantiated(SimulationSession game) =>
+        MSound.Play("asteroid_fall_0", Node.Position);
 
     protected override void OnUpdate() => rock.LocalRotation += TumbleDegreesPerSecond * Time.Delta;
 

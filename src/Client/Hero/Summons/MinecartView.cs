@@ -73,7 +73,8 @@ public sealed class MinecartView : BasicSimulationView
     {
         ViewTemplates.Register("summons/minecart", () => new MinecartView());
         ViewTemplates.Register(
-            "summons/minecart_wheel", () => new Node("Wheel") { new SpriteRenderer("summons/minecart_wheel", Order + 1) });
+            "summons/minecart_wheel",
+            () => new Node("Wheel") { new SpriteRenderer("summons/minecart_wheel", Order + 1) });
     }
 
     private void OnJump(EventMinecartOnJump jump)

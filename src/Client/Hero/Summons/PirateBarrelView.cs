@@ -34,7 +34,12 @@ public sealed class PirateBarrelView : BasicSimulationView
     private static void Register() => ViewTemplates.Register("summons/barrel", () =>
     {
         var barrel = new PirateBarrelView();
-        var fuse = Sparks(0, speed: (2, 5), Yellow, Orange, Color.White) with { Rate = 45, Size = (0.15f, 0.3f), Spread = 120 };
+        var fuse = Sparks(0, speed: (2, 5), Yellow, Orange, Color.White) with
+        {
+            Rate = 45,
+            Size = (0.15f, 0.3f),
+            Spread = 120,
+        };
         return new Node("Barrel")
         {
             barrel,

@@ -17,7 +17,7 @@ public sealed class SnowballProjectileView : BasicSimulationView
     protected override Node CreateNode() => new("Snowball")
     {
         ball,
-        new TrailRenderer(DrawOrder.Projectiles) { Width = 0.26f, Lifetime = 0.2f, Color = Color.White.WithAlpha(0.6f) },
+        new TrailRenderer(DrawOrder.Projectiles) { Width = 0.26f, Color = Color.White.WithAlpha(0.6f) },
     };
 
     protected override void OnEntityInstantiated(SimulationSession game)

@@ -8,7 +8,7 @@ public abstract class HeroAsset : Asset, GameConfig.ITypedAssetDBItem<HeroType>
     /// <summary>The share of a full charge gained each second.</summary>
     public FixedPoint ultimateRechargeRate;
 
-    /// <summary>A fighter's hero. Null without complaint for one that has no definition: any peer may ask for it.</summary>
+    /// <summary>A fighter's hero. Null without complaint for an undefined one, which any peer may name.</summary>
     public static HeroAsset? Of(Frame f, EntityHandle fighter) =>
         f.TryGet(fighter, out Hero hero) && f.Config.heroAssetDB.Contains(hero.heroType)
             ? f.Config.heroAssetDB.GetAsset(hero.heroType)

@@ -1,6 +1,6 @@
 namespace FloppyFray.Simulation;
 
-/// <summary>Gives minecarts their wheels, drives them by their rider's stick, and lets them run fighters down.</summary>
+/// <summary>Builds minecarts, drives them by their rider's stick, and lets them run fighters down.</summary>
 public sealed class MinecartSystem : SimulationSystem<Minecart>,
     ISignalOnComponentAdded<Minecart>, ISignalOnComponentRemoved<Minecart>, ISignalOnCollisionEnter2D,
     ISignalOnStickmanDeath, ISignalOnStickmanRevive
@@ -30,8 +30,9 @@ public sealed class MinecartSystem : SimulationSystem<Minecart>,
             return;
 
         var factor = FixedMath.Clamp01(UtilsSystem.CollisionDamage(f, contact) / HardestImpact);
+        var damage = factor * minecart.collisionDamage;
         if (factor > minecart.minCollisionDamage)
-            Attributes.TryDamage(f, contact.other, DamageType.Collision, contact.entity, factor * minecart.collisionDamage);
+            Attributes.TryDamage(f, contact.other, DamageType.Collision, contact.entity, damage);
     }
 
     protected override void Update(Frame f, EntityHandle entity, ref Minecart minecart)

@@ -1,6 +1,6 @@
 namespace FloppyFray.Simulation;
 
-/// <summary>Sets a barrel off when its owner shoots it, or shortly after another of his has blown up beside it.</summary>
+/// <summary>Sets a barrel off when its owner shoots it, or shortly after another of his blows up nearby.</summary>
 public sealed class PirateBarrelSystem : SimulationSystem<PirateBarrel>, ISignalOnDamage
 {
     public void OnDamage(
