@@ -70,16 +70,16 @@ public sealed class HeroTests
     [InlineData(HeroType.Ninja, 1, 0)]
     [InlineData(HeroType.Ninja, 0, 1)]
     [InlineData(HeroType.Astronaut, 0, 1)]
-    public void Nimble_heroes_get_further(HeroType hero, int x, int y)
+    public void Nimble_heroes_are_quicker_off_the_mark(HeroType hero, int x, int y)
     {
-        Assert.True(Reach(hero) > Reach(HeroType.None) + 0.1m);
+        Assert.True(Reach(hero) > Reach(HeroType.None) * 1.04m);
 
         FixedPoint Reach(HeroType type)
         {
             var match = new HeroDuel(type, distance: -5).Match;
             var (start, direction) = (match.Position(0), new FixedVector2(x, y));
             match.Input(0).moveInput = direction;
-            return FixedVector2.Dot(match.Run(1).Position(0) - start, direction);
+            return FixedVector2.Dot(match.Run(0.5m).Position(0) - start, direction);
         }
     }
 
