@@ -4,7 +4,7 @@ namespace FloppyFray.Client;
 public sealed class SettingsScreen : SimpleScreen
 {
     private const float StatusSeconds = 3;
-    private const float RowHeight = 72;
+    private const float RowHeight = 76;
 
     private readonly MButton switchLayoutButton = new MButton("", icon: "refresh", height: 52).Sized(240);
     private readonly MSlider musicVolumeSlider = new MSlider().Named("Music volume");
@@ -14,8 +14,9 @@ public sealed class SettingsScreen : SimpleScreen
     private readonly Label usernameStatusText = Note("");
     private readonly Label usernameHintText = Note(L.Text("settings:name_hint"));
     private readonly Label gameVersionText = new("", Theme.Caption);
-    private readonly Widget oneJoystickLayout = Note(L.Text("settings:one_joystick_hint"));
-    private readonly Widget twoJoystickLayout = Note(L.Text("settings:two_joysticks_hint"));
+    private readonly Label layoutHintText = Note("");
+    private readonly Widget oneJoystickLayout = LayoutPicture(Theme.Purple);
+    private readonly Widget twoJoystickLayout = LayoutPicture(Theme.Blue, Theme.Red);
     private readonly MButton keepNameButton = new(L.Text("settings:keep_name"), Theme.Green, height: 52);
     private Routine? statusHandle;
 
@@ -29,8 +30,8 @@ public sealed class SettingsScreen : SimpleScreen
         Setting(
             "keyboard",
             L.Text("settings:controls"),
-            new Widget { oneJoystickLayout, twoJoystickLayout },
-            switchLayoutButton.Widget),
+            layoutHintText,
+            new Row(spacing: 8) { oneJoystickLayout, twoJoystickLayout, switchLayoutButton }),
         Setting("music", L.Text("settings:music"), null, musicVolumeSlider.Sized(400).Widget),
         Setting("vignette", L.Text("settings:vignette"), Note(L.Text("settings:vignette_hint")), vignetteToggle.Widget),
         Setting("vibration", L.Text("settings:vibration"), Note(L.Text("settings:vibration_hint")), vibrationToggle.Widget),
@@ -39,13 +40,15 @@ public sealed class SettingsScreen : SimpleScreen
 
     private static UserSettings Settings => Game.data.settings;
 
+    private static bool IsOneJoystick => Game.data.inputLayout == GameInputLayout.OneJoystick;
+
     public void Draw()
     {
-        var isOneJoystick = Game.data.inputLayout == GameInputLayout.OneJoystick;
         ShowStatus("");
         usernameInputField.Text = Game.data.username;
-        (oneJoystickLayout.Active, twoJoystickLayout.Active) = (isOneJoystick, !isOneJoystick);
-        switchLayoutButton.SetText(L.Text(isOneJoystick ? "button:one_joystick" : "button:two_joysticks"));
+        (oneJoystickLayout.Active, twoJoystickLayout.Active) = (IsOneJoystick, !IsOneJoystick);
+        switchLayoutButton.SetText(L.Text(IsOneJoystick ? "button:one_joystick" : "button:two_joysticks"));
+        layoutHintText.Text = L.Text(IsOneJoystick ? "settings:one_joystick_hint" : "settings:two_joysticks_hint");
         musicVolumeSlider.SetValue(Settings.musicVolume);
         vignetteToggle.Draw(Settings.enableVignette);
         vibrationToggle.Draw(Settings.enableVibration);
@@ -55,8 +58,8 @@ public sealed class SettingsScreen : SimpleScreen
     protected override void Init()
     {
         base.Init();
-        switchLayoutButton.OnClickSet(() => Change(() => Game.data.inputLayout =
-            Game.data.inputLayout == GameInputLayout.OneJoystick ? GameInputLayout.TwoJoysticks : GameInputLayout.OneJoystick));
+        switchLayoutButton.OnClickSet(() => Change(() =>
+            Game.data.inputLayout = IsOneJoystick ? GameInputLayout.TwoJoysticks : GameInputLayout.OneJoystick));
         vignetteToggle.OnToggle = isOn => Change(() => Settings.enableVignette = isOn);
         vibrationToggle.OnToggle = isOn => Change(() => Settings.enableVibration = isOn);
         musicVolumeSlider.OnValueChanged += volume =>
@@ -77,13 +80,18 @@ public sealed class SettingsScreen : SimpleScreen
 
     private static Label Note(string text) => new(text, Theme.Caption.Left() with { Size = 16, Wraps = false });
 
+    private static Widget LayoutPicture(params Color[] sticks) => new Panel(Theme.Well with { Radius = 14 })
+    {
+        new Row(spacing: 20, justify: Align.Center) { sticks.Select(color => new Panel(Theme.Bead, color).Sized(28, 28)) },
+    }.Sized(112, 52);
+
     private static Widget Setting(string icon, string title, Widget? note, Widget control)
     {
         var caption = new Column(spacing: 0) { new Label(title, Theme.Strong.Left()) };
         if (note is not null)
             caption.Add(note);
         return new Panel(Theme.Tile) { new Row(spacing: 16) { Theme.Icon(icon, 40), caption.Growing(), control } }
-            .Padded(new Insets(16, 4)).Sized(height: RowHeight + 4);
+            .Padded(new Insets(16, 4)).Sized(height: RowHeight);
     }
 
     private void Change(Action change)

@@ -30,6 +30,7 @@ public sealed class CatalogueTests : IDisposable
         string[] texts =
         [
             .. VemoDB.weaponInfos.SelectMany(weapon => new[] { weapon.weaponName, weapon.descriptionLocalized }),
+            .. VemoDB.weaponInfos.SelectMany(weapon => new[] { weapon.GetAttackString(), weapon.GetSpecialString() }),
             .. VemoDB.heroInfos.SelectMany(hero => new[] { hero.heroNameLocalized, hero.heroDescriptionLocalized }),
             .. VemoDB.heroInfos.SelectMany(hero => new[] { hero.GetPassiveString(), hero.GetUltimateString() }),
             .. VemoDB.gameModeInfos.SelectMany(mode => new[] { mode.nameLocalized, mode.descriptionLocalized }),

@@ -19,7 +19,7 @@ public sealed class HeroShopScreen : ShopScreen
     private HeroSO? previewHero;
     private bool doSkinParticles;
 
-    public HeroShopScreen() : base(L.Text("title:heroes"))
+    public HeroShopScreen() : base(L.Text("title:heroes"), tileHeight: 174)
     {
         skinButtonsDrawer = new DrawerList<SkinButtonDrawer>(wares);
         details.Add(new Column(spacing: 12)

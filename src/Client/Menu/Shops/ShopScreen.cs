@@ -3,22 +3,24 @@ namespace FloppyFray.Client;
 /// <summary>What both shops share: the wares on the left, the fighter in the middle and the details on the right.</summary>
 public abstract class ShopScreen : WidgetComponent
 {
-    private const float SideWidth = 416;
+    private const float WaresWidth = 408;
+    private const float DetailsWidth = 376;
+    private const float CardHeight = 592;
 
     public readonly MButton closeButton;
 
-    protected readonly Grid wares = new(cellWidth: 112, cellHeight: 172, spacing: 8, columns: 3);
+    protected readonly Grid wares;
     protected readonly Panel details = new(Theme.Card);
 
     private readonly Widget rootGO;
 
-    protected ShopScreen(string title)
+    protected ShopScreen(string title, float tileHeight)
     {
-        var frame = ScreenFrame.Page(title, new Row(align: Align.Stretch)
+        wares = new Grid(cellWidth: 112, tileHeight, spacing: 8, columns: 3);
+        var frame = ScreenFrame.Page(title, new Widget
         {
-            new Panel(Theme.Card) { new MScrollRect(wares) }.Padded(10).Sized(SideWidth).AtMost(height: 720),
-            new Spacer(),
-            details.Padded(20).Sized(SideWidth - 24).AtMost(height: 720),
+            new Panel(Theme.Card) { new MScrollRect(wares) }.Padded(10).Sized(WaresWidth, CardHeight).At(Anchor.Left),
+            details.Padded(20).Sized(DetailsWidth, CardHeight).At(Anchor.Right),
         }, backdrop: false);
         frame.windowT.Attach(new PopIn());
         (closeButton, rootGO) = (frame.closeButton, frame.Hidden());

@@ -10,7 +10,7 @@ public sealed class WeaponShopScreen : ShopScreen
     private readonly Label attackText = FactText();
     private readonly Label specialText = FactText();
 
-    public WeaponShopScreen() : base(L.Text("title:weapons"))
+    public WeaponShopScreen() : base(L.Text("title:weapons"), tileHeight: 152)
     {
         weaponButtonsDrawer = new DrawerList<WeaponButtonDrawer>(wares);
         details.Add(new Column(spacing: 12)
@@ -72,6 +72,6 @@ public sealed class WeaponShopScreen : ShopScreen
     {
         (nameText.Text, descriptionText.Text) = (weapon.weaponName, weapon.descriptionLocalized);
         picture.Sprite = weapon.icon;
-        (attackText.Text, specialText.Text) = ("", "");
+        (attackText.Text, specialText.Text) = (weapon.GetAttackString(), weapon.GetSpecialString());
     }
 }

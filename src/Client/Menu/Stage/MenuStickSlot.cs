@@ -3,7 +3,7 @@ namespace FloppyFray.Client;
 /// <summary>One seat of the menu's stage: a lit podium while somebody stands on it, else a marker.</summary>
 public sealed class MenuStickSlot(Vector2 position, float scale) : Component
 {
-    private const float PodiumScale = 0.62f;
+    private const float PodiumScale = 0.58f;
 
     public readonly WUI_StickSlot wui = new(position * WorldCanvas.UnitsPerWorldUnit, scale);
     public readonly Node stickRootT = new("Fighter");

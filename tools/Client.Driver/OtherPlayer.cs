@@ -1,11 +1,14 @@
 using System.Net;
 using FloppyFray.Lab.Online;
 using FloppyFray.Server.Relay;
+using FloppyFray.Server.Shared;
+using FloppyFray.Simulation;
+using FloppyFray.Simulation.Framework;
 
-namespace FloppyFray.Client.Tests;
+namespace FloppyFray.Client.Driver;
 
 /// <summary>Someone else on the driven game's services, with no game around them, who does what a test says.</summary>
-internal sealed class OtherPlayer : Component, IDisposable
+public sealed class OtherPlayer : Component, IDisposable
 {
     private readonly GameDriver game;
 
@@ -47,7 +50,17 @@ internal sealed class OtherPlayer : Component, IDisposable
         Befriend();
         Backend.inst.Send(new CM_InviteToParty(Master.ID, Master.Account.username));
         Master.Send(new CM_PartyInviteAnswer(Receive<SM_InviteToPartyRequest>().partyID, RequestAnswer.Accept));
-        game.WaitInRealTime("the party is formed", () => PartyManager.inst is { partyPlayers.Count: 2, isOwner: true });
+        WaitForParty(Game.data.accountID);
+    }
+
+    /// <summary>Makes friends, and owns a party whose invitation the game accepts.</summary>
+    public void LeadParty()
+    {
+        Befriend();
+        Master.Send(new CM_InviteToParty(Game.data.accountID, Game.data.username));
+        game.WaitInRealTime("the invitation shows", () => game.Shows(L.Text("text:party_invite_request")));
+        game.Click("Accept");
+        WaitForParty(Master.ID);
     }
 
     /// <summary>Opens a room that the game's search will find.</summary>
@@ -64,6 +77,8 @@ internal sealed class OtherPlayer : Component, IDisposable
         Relay.Dispose();
     }
 
+    protected override void OnDestroy() => Dispose();
+
     protected override void OnUpdate()
     {
         Master.Transport.Tick();
@@ -71,4 +86,8 @@ internal sealed class OtherPlayer : Component, IDisposable
         Session?.Update(TimeSpan.FromSeconds(Time.UnscaledDelta));
         Relay.Flush();
     }
+
+    private void WaitForParty(int owner) => game.WaitInRealTime("the party is formed", () =>
+        PartyManager.inst.ownerAccountID == owner
+        && PartyManager.inst.partyPlayers.Exists(member => member.accountID == Master.ID));
 }
