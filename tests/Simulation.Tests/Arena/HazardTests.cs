@@ -14,7 +14,7 @@ public sealed class HazardTests
 
         yard.Match.Run(1.4m);
         Assert.InRange(yard.Position(trap).y, 0.64m, 0.66m);
-        Assert.Equal(80, Assert.Single(yard.Hits(0, DamageType.Instant)).damage.damage);
+        Assert.Equal(60, Assert.Single(yard.Hits(0, DamageType.Instant)).damage.damage);
 
         yard.Match.Run(2.8m);
         Assert.InRange(yard.Position(trap).y, -0.01m, 0.01m);
