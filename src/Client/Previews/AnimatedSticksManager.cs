@@ -19,7 +19,7 @@ public sealed partial class AnimatedSticksManager : Component
 
     public float stickLineWidth = 6;
     public CameraState menuCameraState = new(new Vector2(0, 1.65f), 3.3f);
-    public CameraState stickPreviewCameraState = new(new Vector2(0.4f, 1.55f), 3.05f);
+    public CameraState stickPreviewCameraState = new(new Vector2(0.48f, 1.55f), 3.1f);
 
     private static readonly CameraState resultsCameraState = new(new Vector2(0, 1.35f), 3.3f);
 

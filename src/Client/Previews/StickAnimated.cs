@@ -5,6 +5,9 @@ public sealed class StickAnimated : Component, IStickmanRenderer
 {
     private const float LabelWidth = 190;
 
+    /// <summary>Small enough for the widest name that is allowed.</summary>
+    private const float SmallestLabelScale = 0.33f;
+
     private static readonly Color shadowColor = Color.Hex("#00001A80");
 
     private readonly List<StickAnimLimb> limbs = [];
@@ -63,7 +66,7 @@ public sealed class StickAnimated : Component, IStickmanRenderer
     public void FaceLeft(bool left) => figure.LocalScale = new Vector2(left ? -1 : 1, 1);
 
     private static TextMesh Label(float y, float size, Color color) =>
-        new("", WorldText.Style(size, color), DrawOrder.Labels)
+        new("", WorldText.Style(size, color) with { MinScale = SmallestLabelScale }, DrawOrder.Labels)
         {
             LocalPosition = new Vector2(0, y),
             Label = { MaxSize = new Vector2(LabelWidth, float.PositiveInfinity) },

@@ -70,7 +70,8 @@ public sealed class MissionDrawer : WidgetComponent
     public void CountDown(MissionSlot emptySlot)
     {
         slot = emptySlot;
-        (missionGroup.Active, cooldownGroup.Active, backgroundImage.Style) = (false, true, Theme.Well);
+        (missionGroup.Active, cooldownGroup.Active) = (false, true);
+        (backgroundImage.Style, backgroundImage.Color) = (Theme.Well, Theme.Well.Color);
         DrawCooldown();
     }
 

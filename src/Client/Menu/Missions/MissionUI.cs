@@ -46,7 +46,7 @@ public sealed class MissionUI : MScreen
         currentMissionDrawer.Widget.Add(new Panel(Theme.Pill) { missionsCountText }
             .Padded(new Insets(10, 2)).Floating(Anchor.TopRight, x: -16, y: 14));
         menuWidget = new MButton(new Widget { currentMissionDrawer, missionsCooldownRectT })
-            .OnClickSet(() => Show(true)).Sized(336, MButton.LargeHeight).Named("Current mission").Widget;
+            .OnClickSet(() => Show(true)).Sized(384, MButton.LargeHeight).Named("Current mission").Widget;
     }
 
     private static MissionManagerSO Missions => MissionManagerSO.inst;

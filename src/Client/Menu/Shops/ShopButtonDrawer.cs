@@ -18,7 +18,7 @@ public abstract class ShopButtonDrawer : PoolObject
         {
             new Column(spacing: 4)
             {
-                image.Sized(height: 0).Growing(),
+                new Widget { image.Floating(Anchor.Fill) }.Growing(),
                 new Panel(Theme.Ink.WithAlpha(0.45f), radius: 12) { priceText }.Padded(new Insets(4, 0)).Sized(height: 44),
             },
             lockGroup.Floating(Anchor.TopRight, -6, -6),

@@ -7,8 +7,8 @@ public sealed class MenuStickDrawer : Component
     public readonly MenuStickSlot[] slots =
     [
         new(new Vector2(0, 0.3f), scale: 1.2f),
-        new(new Vector2(2.3f, 0.25f), scale: 0.85f),
         new(new Vector2(-2.3f, 0.25f), scale: 0.85f),
+        new(new Vector2(2.3f, 0.25f), scale: 0.85f),
         new(new Vector2(3.9f, 0.25f), scale: 0.72f),
     ];
 

@@ -44,7 +44,7 @@ public sealed class OverlayUI : Component
         status.TakesInput = currenciesGroupT.TakesInput = false;
         new ScreenCanvas(nameof(OverlayUI), CanvasOrder)
         {
-            status.At(Anchor.Top, y: -8),
+            status.At(Anchor.TopRight, x: -256, y: -30),
             screensT,
             timedRequestPopup,
             currenciesGroupT.At(Anchor.TopRight).Spaced(Theme.ScreenMargin).Hidden(),

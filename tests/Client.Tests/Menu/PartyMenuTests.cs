@@ -1,0 +1,78 @@
+using static FloppyFray.Client.Tests.MenuPlay;
+
+namespace FloppyFray.Client.Tests;
+
+public sealed class PartyMenuTests : IDisposable
+{
+    private readonly GameDriver game = new(new GameSetup { Profile = profile => profile.username = "Tester" });
+
+    private static string[] Seating =>
+        [.. Seats.Select(stick => stick is null ? "-" : $"{stick.usernameText.Text} {stick.icon.Sprite?.Name}".Trim())];
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void The_owner_sees_members_come_change_and_move_up_and_cannot_start_what_they_do_not_fit()
+    {
+        using var robin = new OtherPlayer(game);
+        using var sasha = new OtherPlayer(game, "Sasha");
+        robin.JoinParty();
+        sasha.JoinParty();
+        sasha.Master.Send(new CM_UpdateInventory(new PlayerInventory { heroID = (int)HeroType.Miner }));
+        sasha.Master.Send(new CM_UpdateInventory(new PlayerInventory { weaponID = (int)WeaponType.Pan_0 }));
+        sasha.Master.Send(new CM_PartyReady(true));
+        WaitForSeating("Tester icons/crown", "Robin", "Sasha icons/ready", "-");
+        Assert.True(Seats[2].Wears("heroes/miner") && Seats[2].Wears("weapons/pan_0"));
+
+        game.Click("PLAY");
+        game.WaitUntil("a toast refuses", () => game.Shows(L.Text("party:gamemode_block:TooManyPlayers")));
+        game.Click("Change mode");
+        game.Click("Duel");
+        Assert.True(MenuUI.inst.selectGameModeScreen.isShown);
+        game.Press(Key.Escape);
+
+        robin.Master.Send(new CM_PartyExit());
+        WaitForSeating("Tester icons/crown", "Sasha icons/ready", "-", "-");
+        Assert.Equal(2, UIQuery.Texts.Count(text => text == "Invite"));
+        game.Click("PLAY");
+        sasha.Receive<SM_PartyMatchInfo>();
+    }
+
+    [Fact]
+    public void A_member_stands_in_front_gets_ready_instead_of_playing_and_is_alone_again_on_leaving()
+    {
+        using var robin = new OtherPlayer(game);
+        robin.LeadParty();
+        WaitForSeating("Tester", "Robin icons/crown", "-", "-");
+        Assert.False(game.Shows("PLAY") || game.Shows("Change mode"));
+
+        game.Click("Not ready");
+        WaitForSeating("Tester icons/ready", "Robin icons/crown", "-", "-");
+        Assert.True(game.Shows("Ready!"));
+
+        game.Click("exit");
+        WaitForSeating("Tester", "-", "-", "-");
+        Assert.True(game.Shows("PLAY"));
+        Assert.Equal(3, UIQuery.Texts.Count(text => text == "Invite"));
+    }
+
+    [Fact]
+    public void A_shop_that_is_open_when_the_party_sets_off_is_closed()
+    {
+        using var robin = new OtherPlayer(game);
+        robin.LeadParty();
+        game.Click("Not ready");
+        game.Click("Heroes");
+        robin.Receive<SM_OnPartyPlayerReady>();
+
+        robin.Master.Send(new CM_PartyStartGame());
+        robin.OpenRoom(GameModeType.Duel);
+        robin.Master.Send(new CM_PartyOwnerFoundMatch(robin.Relay.Room!.Name));
+
+        game.WaitInRealTime("the search shows", () => MenuUI.inst.loadingGameScreen.isOpened);
+        Assert.False(game.Shows("Hero:Default"));
+    }
+
+    private void WaitForSeating(params string[] seating) =>
+        game.WaitInRealTime($"the seats hold {string.Join(", ", seating)}", () => Seating.SequenceEqual(seating));
+}
