@@ -4,6 +4,8 @@ public sealed partial class Backend
 {
     private bool didAskForUsername;
 
+    public event Action? OnLoggedIn;
+
     /// <summary>The connection that was logged in is gone, and with it whatever the server kept only for it.</summary>
     public event Action? OnLoggedOut;
 
@@ -97,6 +99,7 @@ public sealed partial class Backend
             heroID = (int)Game.data.selectedHero,
             weaponID = (int)Game.data.selectedWeapon,
         });
+        OnLoggedIn?.Invoke();
     }
 
     private void OnMessage_SetUsernameResult(SM_SetUsernameResult answer)

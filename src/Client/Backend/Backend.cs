@@ -15,6 +15,7 @@ public sealed partial class Backend : Component
     {
         inst = this;
         Node.Add(rewards.Node);
+        rewards.Draw = MenuUI.inst.rewardScreen.Draw;
         masterTransport.Init();
         masterTransport.OnPeerConnect += MasterTransport_OnPeerConnect;
         masterTransport.OnPeerDisconnect += MasterTransport_OnPeerDisconnect;
@@ -30,6 +31,8 @@ public sealed partial class Backend : Component
         RegisterInMenu<SM_FriendRequestOnline>(OnMessage_FriendRequestOnline);
         RegisterInMenu<SM_FriendAnswerOnline>(OnMessage_FriendAnswerOnline);
         RegisterInMenu<SM_FriendRemovedOnline>(OnMessage_FriendRemovedOnline);
+        router.Register<SM_UserProfileInfo>(OnMessage_UserProfileInfo);
+        router.Register<SM_SeasonLeaderboard>(OnMessage_SeasonLeaderboard);
         router.Register<SM_Rewards>(OnMessage_Rewards);
 
         NetworkManager.OnInternetConnectionEvent += OnInternetConnectionEvent;
@@ -62,13 +65,23 @@ public sealed partial class Backend : Component
             masterTransport.Send(message);
     }
 
+    /// <summary>For what the player has just asked for: if it cannot be sent, a toast says so.</summary>
+    public bool SendOrTell<K>(K message) where K : struct, IMasterMessage
+    {
+        if (isLoggedIn)
+            masterTransport.Send(message);
+        else
+            PopupManager.inst.Popup(L.Text("msg:offline"));
+        return isLoggedIn;
+    }
+
     public void LogStat(ServerPlayerStat stat, int value) => Send(new CM_ReportStat(stat, value));
 
-    public void SendMessage_FriendAdd(string friendName) => Send(new CM_FriendAdd(friendName));
+    public void SendMessage_FriendAdd(string friendName) => SendOrTell(new CM_FriendAdd(friendName));
 
     public void SendMessage_SetUsername(string name) => Send(new CM_SetUsername(name));
 
-    public void SendMessage_RequestUserProfile(int accountID) => Send(new CM_RequestUserProfile(accountID));
+    public void SendMessage_RequestUserProfile(int accountID) => SendOrTell(new CM_RequestUserProfile(accountID));
 
     public void SendMessage_UpdateOnlineStatus(PlayerOnlineStatus status) => Send(new CM_UpdateOnlineStatus(status));
 
@@ -80,15 +93,27 @@ public sealed partial class Backend : Component
 
     public void SendFriendRequestAnswer(int friendAccountID, string? friendName, RequestAnswer answer)
     {
-        Send(new CM_FriendRequestAnswer(friendAccountID, answer));
-        PlayerToast.Show(answer == RequestAnswer.Accept ? "msg:friend_accept" : "msg:friend_reject", friendName);
+        if (SendOrTell(new CM_FriendRequestAnswer(friendAccountID, answer)))
+            PlayerToast.Show(answer == RequestAnswer.Accept ? "msg:friend_accept" : "msg:friend_reject", friendName);
     }
 
     private static void OnMessage_FriendsList(SM_FriendsList list)
     {
         foreach (var friend in list.friends ?? [])
             Log.Info($"Friend '{friend.username}' ID:{friend.accountID}");
+
+        MenuUI.inst.friendScreen.DrawFriends(list.friends ?? [], list.requests ?? []);
+        MenuUI.inst.friendInviteScreen.TryDraw(list.friends ?? []);
     }
+
+    private static void OnMessage_UserProfileInfo(SM_UserProfileInfo info)
+    {
+        if (info.user is { } user)
+            MenuUI.inst.profileScreen.Draw(user, isMine: user.accountID == Game.data.accountID);
+    }
+
+    private static void OnMessage_SeasonLeaderboard(SM_SeasonLeaderboard season) =>
+        MenuUI.inst.topScreen.DrawLeaderboard(season.stats, season.finishTime);
 
     private static void OnMessage_FriendAddAnswer(SM_FriendAddAnswer answer) =>
         PlayerToast.Show($"add_friend_result:{answer.result}", answer.friendUsername);

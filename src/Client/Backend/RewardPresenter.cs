@@ -28,14 +28,8 @@ public sealed class RewardPresenter : Component
     }
 
     /// <summary>Whether the reward is to be paid out: once only, and only while the server can be told.</summary>
-    public bool TryClaim(ServerReward reward)
-    {
-        if (!Backend.inst.isLoggedIn || !claimed.Add(reward.rewardID))
-            return false;
-
-        Backend.inst.Send(new CM_RewardClaim(reward.rewardID));
-        return true;
-    }
+    public bool TryClaim(ServerReward reward) =>
+        Backend.inst.SendOrTell(new CM_RewardClaim(reward.rewardID)) && claimed.Add(reward.rewardID);
 
     protected override void OnStart() => StartRoutine(Present());
 

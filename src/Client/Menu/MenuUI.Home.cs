@@ -81,7 +81,6 @@ public sealed partial class MenuUI
 
     private Widget BuildHome()
     {
-        menuProfileDrawer.backgroundImage.TakesInput = false;
         friendsButton.rootT.Add(friendsNotification);
         missionButton.rootT.Add(missionUi.missionsNotification);
         profileButton = new MButton(new Panel(Theme.Button with { Radius = 24, Gloss = 0.06f }, Theme.Tile.Color)

@@ -24,6 +24,8 @@ public sealed partial class MenuUI : UICanvas<MenuUI>
         canvas.Add(shopScreen);
         canvas.Add(missionUi);
         canvas.Add(settingsScreen);
+        canvas.Add(SocialScreens.Select(screen => screen.Node));
+        canvas.Add(rewardScreen);
 
         // Last, because a party's search can begin whatever else is open.
         canvas.Add(loadingGameScreen);
@@ -74,6 +76,7 @@ public sealed partial class MenuUI : UICanvas<MenuUI>
     public void PrepareMenuToFindMatch()
     {
         ClosePages();
+        CloseSocialScreens();
         ShowHome(false);
         Stage.Show(false);
     }
@@ -93,7 +96,7 @@ public sealed partial class MenuUI : UICanvas<MenuUI>
         WireShop(shopButton, shopScreen);
         missionButton.OnClickSet(() => missionUi.Show(true));
         settingsButton.OnClickSet(() => settingsScreen.Show(true));
-        profileButton.OnClickSet(() => Backend.inst.SendMessage_RequestUserProfile(Game.data.accountID));
+        WireSocialButtons();
 
         menuStickDrawer.Init();
         partyUI.Init();

@@ -8,6 +8,15 @@ public sealed class PopupOption
     public Color textColor = Color.White;
     public Sprite? icon;
     public Action? OnClick;
+
+    /// <summary>An option that hides the popup. Its text, colour and icon are given by their names.</summary>
+    public static PopupOption Closing(string textKey, string colorName, string iconName, Action action) => new()
+    {
+        text = L.Text(textKey),
+        buttonColor = VemoDB.Color(colorName),
+        icon = VemoDB.Sprite(iconName),
+        OnClick = action + (() => OptionsPopupManager.inst.Show(false)),
+    };
 }
 
 /// <summary>A column of buttons that stands on a point of the screen until a click beside it, or Escape.</summary>
@@ -32,6 +41,10 @@ public sealed class OptionsPopupManager : WidgetComponent
     }
 
     public static OptionsPopupManager inst { get; private set; } = null!;
+
+    /// <summary>The point of the screen that lies this many UI units above the middle of a widget's top edge.</summary>
+    public static Vector2 Above(Widget widget, float gap = 0) =>
+        new(widget.WorldRect.Center.X, widget.WorldRect.Max.Y + gap * ScreenCanvas.PixelsPerUnit);
 
     public void Init()
     {

@@ -9,7 +9,6 @@ public class MButton : WidgetComponent
 
     private const float MaxClickTravelOfScreen = 0.05f;
     private const float HoverSeconds = 0.08f;
-    private const float HoverGrowth = 0.03f;
     private const float HoverBrightening = 0.12f;
 
     /// <summary>What is seen and scaled; the button's own widget keeps still, so a press cannot slip off it.</summary>
@@ -20,6 +19,7 @@ public class MButton : WidgetComponent
     public Image? iconImage;
     public Color pressedTint = new(0.85f, 0.85f, 0.9f);
     public float pressedScale = 0.95f;
+    public float hoverGrowth = 0.03f;
     public string? clickSound = "ui_click_0";
 
     private Action? OnClickEvent;
@@ -164,6 +164,6 @@ public class MButton : WidgetComponent
     {
         float brightness = 1 + HoverBrightening * hoverAmount;
         rootT.Tint = isPressed ? pressedTint : new Color(brightness, brightness, brightness);
-        rootT.LocalScale = new Vector2(isPressed ? pressedScale : 1 + HoverGrowth * hoverAmount);
+        rootT.LocalScale = new Vector2(isPressed ? pressedScale : 1 + hoverGrowth * hoverAmount);
     }
 }
