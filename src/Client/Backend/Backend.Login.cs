@@ -3,6 +3,7 @@ namespace FloppyFray.Client;
 public sealed partial class Backend
 {
     private bool didAskForUsername;
+    private string? serverUsername;
 
     public event Action? OnLoggedIn;
 
@@ -14,7 +15,10 @@ public sealed partial class Backend
     public bool isLoggedIn { get; private set; }
 
     /// <summary>Whether the server knows the account by a name yet.</summary>
-    public bool hasUsername { get; private set; }
+    public bool hasUsername => !string.IsNullOrEmpty(serverUsername);
+
+    /// <summary>The name by which others can find the player. The profile's may be one for this run only.</summary>
+    public string accountName => hasUsername ? serverUsername! : Game.data.username;
 
     private static string guestSecret => Game.serverConfig.TryGetProfile()?.deviceGUID ?? EngineHost.Current.DeviceId;
 
@@ -82,7 +86,7 @@ public sealed partial class Backend
         Game.data.profileIcon = user.profileIcon;
         Game.data.accountID = user.accountID;
         didAskForUsername = false;
-        hasUsername = !string.IsNullOrEmpty(user.username);
+        serverUsername = user.username;
         if (hasUsername)
             ApplyUsername(user.username!);
         MenuUI.inst.DrawMenuProfile();
@@ -104,7 +108,8 @@ public sealed partial class Backend
 
     private void OnMessage_SetUsernameResult(SM_SetUsernameResult answer)
     {
-        hasUsername |= answer.result == SM_SetUsernameResult.ResultEnum.Success;
+        if (answer.result == SM_SetUsernameResult.ResultEnum.Success)
+            serverUsername = answer.username;
         W_EnterUsername.inst?.OnServerResponse(answer);
     }
 

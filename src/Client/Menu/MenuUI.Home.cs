@@ -19,7 +19,7 @@ public sealed partial class MenuUI
     public readonly UINotification weaponShopNotification = new();
 
     private readonly ProfileDrawer menuProfileDrawer = new(size: 60);
-    private readonly Label menuUsernameText = new("", Theme.Strong.Left());
+    private readonly Label menuUsernameText = new("", Theme.Strong.Left() with { MinScale = 0.5f });
     private readonly Image gameModeIcon = new(size: 64);
     private readonly Image heroIcon = new();
     private readonly Image weaponIcon = new();

@@ -1,6 +1,9 @@
+using System.Net;
+using FloppyFray.Lab.Online;
+
 namespace FloppyFray.Lab.Client;
 
-/// <summary>The screens about other players: empty, out of reach of the server, and crowded with awkward names.</summary>
+/// <summary>The screens about other players: empty, offline, and crowded with awkward names.</summary>
 public sealed class SocialShots : IShotList
 {
     private const string LongestName = "WWWWWWWWWWWWWWWWWWWW";
@@ -8,7 +11,8 @@ public sealed class SocialShots : IShotList
     private static readonly string[] Names =
         [LongestName, "Nova", "ボクサーのゾーイ", "Wobbly_Wanderer_2000", "Ünal", "Пружина", "SirFlopsalot", "Bean"];
 
-    private static readonly GameSetup LongNamed = new() { Profile = profile => profile.username = LongestName[1..] + "M" };
+    private static readonly ServerReward Prize = new() { type = ServerReward.Type.Money, amount = 1000 };
+    private static readonly GameSetup LongNamed = new() { Profile = profile => profile.username = LongestName };
     private static readonly GameSetup Offline = new() { IsOffline = true };
 
     public IEnumerable<Shot> Shots =>
@@ -16,7 +20,7 @@ public sealed class SocialShots : IShotList
         new("social-friends-empty", OpenFriends),
         new("social-friends-offline", game => game.Click("Friends")) { Setup = Offline },
         new("social-friends-full", OpenCrowdedFriends) { Setup = LongNamed },
-        new("social-friend-options", Then(OpenCrowdedFriends, "Ünal")),
+        new("social-friend-options", Then(OpenCrowdedFriends, "Wobbly_Wanderer_2000")),
         new("social-requests-empty", Then(OpenFriends, "Requests")),
         new("social-requests-full", Then(OpenCrowdedFriends, "Requests")),
         new("social-add-options", Then(OpenFriends, "Add friend")),
@@ -31,7 +35,7 @@ public sealed class SocialShots : IShotList
         new("social-ranking-empty", OpenRanking) { SettleSeconds = 1 },
         new("social-ranking-offline", game => game.Click("Ranking")) { Setup = Offline },
         new("social-ranking-full", OpenCrowdedRanking) { Setup = LongNamed, SettleSeconds = 1 },
-        new("social-reward", _ => Backend.inst.rewards.Enqueue([new() { type = ServerReward.Type.Money, amount = 1000 }])),
+        new("social-reward", _ => Backend.inst.rewards.Enqueue([Prize])),
         new("social-chat", game => game.Click("Chat")),
     ];
 
@@ -69,13 +73,13 @@ public sealed class SocialShots : IShotList
 
     private static void OpenCrowdedRanking(GameDriver game)
     {
-        using var reader = new Online.ScriptedClient(System.Net.IPAddress.Parse(Backend.inst.serverAddress)).LogIn();
+        using var reader = new ScriptedClient(IPAddress.Parse(Backend.inst.serverAddress)).LogIn();
         var (tables, finishTime) = reader.Ask<CM_GetSeasonLeaderboard, SM_SeasonLeaderboard>(new());
         var players = Players();
         players.Insert(3, new PlayerInfo { accountID = Game.data.accountID, username = Game.data.username });
 
         var kills = tables![0];
-        kills.items = [.. players.Select((player, index) => new LeaderboardItem { player = player, value = 1_234_567 >> 3 * index })];
+        kills.items = [.. players.Select((one, i) => new LeaderboardItem { player = one, value = 1_234_567 >> 3 * i })];
         (kills.yourPlace, kills.yourValue, kills.percentile) = (4, kills.items[3].value, 0.125f);
         OpenRanking(game);
         MenuUI.inst.topScreen.DrawLeaderboard(tables, finishTime);

@@ -4,7 +4,7 @@ namespace FloppyFray.Client;
 public sealed class FriendEntryDrawer : PoolObject
 {
     private static readonly Color bgNormal = Theme.Tile.Color;
-    private static readonly Color bgHighlighted = Theme.Purple;
+    private static readonly Color bgHighlighted = Theme.Purple.Darken(0.2f);
 
     public readonly MButton acceptButton = MButton.Icon("check", Theme.Green, size: 52).Named("Accept");
     public readonly MButton rejectButton = MButton.Icon("close", Theme.Red, size: 52).Named("Reject");
@@ -13,7 +13,7 @@ public sealed class FriendEntryDrawer : PoolObject
     private readonly Panel bgImage = new(Theme.Tile with { Padding = new Insets(10, 0, 14, 0) });
     private readonly ProfileDrawer profile = new(size: 56);
     private readonly Label friendText = new("", Theme.Strong.Left());
-    private readonly Label statusText = new("", Theme.Caption.Left() with { Weight = FontWeight.Bold });
+    private readonly Label statusText = new("", Theme.Small.Left() with { Shadow = 0 });
     private readonly Row infoDots = new(spacing: 4) { Dot(), Dot(), Dot() };
     private readonly Image chosenMark = Theme.Icon("ready", 44);
     private readonly MButton button;

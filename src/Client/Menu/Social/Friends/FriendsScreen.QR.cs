@@ -18,8 +18,8 @@ public sealed partial class FriendsScreen
         if (!open)
             return;
 
-        generateQRRawImage.Sprite = QRCode.inst.GenerateQR(FriendLink.For(Game.data.username));
-        codeNameText.Text = RichText.Escape(Game.data.username);
+        generateQRRawImage.Sprite = QRCode.inst.GenerateQR(FriendLink.For(Backend.inst.accountName));
+        codeNameText.Text = RichText.Escape(Backend.inst.accountName);
     }
 
     public void OpenScanQR(bool open)

@@ -13,7 +13,7 @@ public sealed partial class FriendsScreen : MScreen
     private readonly ServerList<FriendEntryDrawer> friendDrawers = new("friends", L.Text("text:no_friends"));
     private readonly ServerList<FriendEntryDrawer> requestsDrawers = new("add_friend", L.Text("text:no_requests"));
     private readonly ProfileDrawer myProfile = new(size: 96);
-    private readonly Label myNameText = new("", Theme.Strong);
+    private readonly Label myNameText = new("", Theme.Strong with { MinScale = 0.5f });
     private bool wasShown;
 
     public FriendsScreen()
@@ -107,7 +107,7 @@ public sealed partial class FriendsScreen : MScreen
     {
         base.OnShow();
         myProfile.Draw(Game.data.profileIcon);
-        myNameText.Text = RichText.Escape(Game.data.username);
+        myNameText.Text = RichText.Escape(Backend.inst.accountName);
         Refresh();
     }
 
@@ -124,7 +124,7 @@ public sealed partial class FriendsScreen : MScreen
 
     private static void Share()
     {
-        var name = Game.data.username;
+        var name = Backend.inst.accountName;
         VemoNative.inst.Share(
             new ShareArgs(L.Text("share:subject"), L.Text("share:message", name, FriendLink.For(name))));
     }

@@ -24,7 +24,7 @@ public sealed class ProfileScreen : MScreen
             usernameText.Sized(height: 48),
             new Row(justify: Align.Center) { new Panel(Theme.Pill) { accountIDText }.Padded(new Insets(20, 6)) },
             editProfileButton.Sized(340).Spaced(new Insets(0, 8, 0, 0)),
-        }, width: 680);
+        }, width: 720);
         titleText = frame.titleText;
         SetFrame(frame);
     }

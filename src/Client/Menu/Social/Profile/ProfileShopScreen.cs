@@ -10,10 +10,10 @@ public sealed class ProfileShopScreen : MScreen
     public ProfileShopScreen()
     {
         const float Cell = ProfileDrawer.DefaultSize;
-        var containerT = new Grid(Cell, Cell, spacing: 20, columns: 4, Align.Center);
+        var containerT = new Grid(Cell, Cell, spacing: 24, columns: 4, Align.Center);
         drawers = new DrawerList<ProfileDrawer>(containerT);
         SetFrame(ScreenFrame.Sheet(
-            L.Text("title:profile_shop"), new Panel(Theme.Well) { containerT }.Padded(24), width: 680));
+            L.Text("title:profile_shop"), new Panel(Theme.Well) { containerT }.Padded(24), width: 720));
     }
 
     protected override void OnShow()

@@ -10,9 +10,9 @@ public sealed class RewardScreen : MScreen
 
     public RewardScreen()
     {
-        var showcase = new Panel(Theme.Well)
+        var showcase = new Panel(Theme.Well, Theme.Purple.Darken(0.25f))
         {
-            new Sunburst(size: 640, Theme.Yellow.WithAlpha(0.35f)),
+            new Sunburst(size: 640, Color.White.WithAlpha(0.4f)),
             new Column(spacing: 0, Align.Center, Align.Center) { Theme.Icon("gift", 152), rewardValueText },
         }.Sized(height: 272);
         showcase.ClipsChildren = true;
