@@ -83,6 +83,7 @@ public sealed class Game : Component
         Add(new MGooglePlayGames()).Init();
         Add(new QRCode()).Init();
         Add(new VemoNative()).Init();
+        FirstRun.Check();
     }
 
     public void Tick()

@@ -6,12 +6,10 @@ public sealed class ControlHints : WidgetComponent
     private const float FadeSeconds = 1.5f;
 
     /// <summary>In UI units.</summary>
-    private const float IconSize = 40, KeyLetterLift = 3;
+    private const float IconSize = 40;
 
-    private static readonly TextStyle KeyLetter = new() { Size = 18, Weight = FontWeight.Black, Color = Theme.Ink };
-
-    private readonly Widget walk = Hint("controls:walk", KeyCap("A"), KeyCap("D"));
-    private readonly Widget jump = Hint("controls:jump", KeyCap("W"));
+    private readonly Widget walk = Hint("controls:walk", new KeyCap("A", IconSize), new KeyCap("D", IconSize));
+    private readonly Widget jump = Hint("controls:jump", new KeyCap("W", IconSize));
     private readonly Widget attack = Hint("controls:attack", Theme.Icon("mouse_left", IconSize));
 
     public ControlHints()
@@ -48,7 +46,4 @@ public sealed class ControlHints : WidgetComponent
 
     private static Row Hint(string textKey, params Widget[] icons) =>
         new(spacing: 4) { icons, new Spacer(0), new Label(L.Text(textKey), Theme.Small) };
-
-    private static Image KeyCap(string letter) =>
-        new("icons/key", IconSize) { new Label(letter, KeyLetter).At(Anchor.Center, y: KeyLetterLift) };
 }

@@ -31,13 +31,21 @@ public sealed class UIPlayerInput : WidgetComponent
     public void Init()
     {
         layout = Game.data.inputLayout;
-        var hasArmStick = layout != GameInputLayout.OneJoystick;
-        walkJoystick.rootT.Anchor = hasArmStick ? Anchor.Between(0, 0, 0.5f, 1) : Anchor.Fill;
+        walkJoystick.rootT.Anchor = HasArmStick ? Anchor.Between(0, 0, 0.5f, 1) : Anchor.Fill;
         walkJoystick.Show(true);
-        armJoystick.Show(hasArmStick);
+        armJoystick.Show(HasArmStick);
         ultimateJoystick.Show(true);
+        hints.Widget.Active = true;
         ultimateGauge.SetHero(Game.data.selectedHero);
         SetUltimateCharge(0);
+    }
+
+    /// <summary>Leaves only the sticks that the tutorial has taught so far, and the hinting to the tutorial.</summary>
+    public void ShowLessons(bool arm, bool ultimate)
+    {
+        armJoystick.Show(arm && HasArmStick);
+        ultimateJoystick.Show(ultimate);
+        hints.Widget.Active = false;
     }
 
     public void SetUltimateCharge(float charge)
@@ -66,6 +74,8 @@ public sealed class UIPlayerInput : WidgetComponent
         };
     }
 
+    private bool HasArmStick => layout != GameInputLayout.OneJoystick;
+
     private Vector2 Keys => IsRunning ? Input.Axes : Vector2.Zero;
 
     private Joystick? StickFor(PointerEvent pointer)
@@ -76,7 +86,7 @@ public sealed class UIPlayerInput : WidgetComponent
             return null;
 
         // One mouse stands in for both thumbs, and the keys do the walking.
-        var isForArm = pointer.FingerId is null ? armJoystick.IsRunning : armJoystick.Covers(pointer.Position);
+        var isForArm = pointer.FingerId is null ? HasArmStick : armJoystick.Covers(pointer.Position);
         return isForArm ? armJoystick : walkJoystick;
     }
 

@@ -17,6 +17,7 @@ public sealed partial class PlayUI : UICanvas<PlayUI>
         new GameModeUI_Duel(),
         new GameModeUI_GemRush(),
         new GameModeUI_Soccer(),
+        new GameModeUI_Tutorial(),
         new GameModeUI_Dev(),
     ];
 

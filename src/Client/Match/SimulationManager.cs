@@ -124,7 +124,8 @@ public sealed class SimulationManager
         session = started;
         gameModeType = content.ModeOf(arena).gameModeType;
         started.PollInput = LocalInput.Poll;
-        started.Events.Subscribe<EventOnGameStartInfo>(this, info => PlayUI.inst.exitMatchButton.Enable(info.allBots));
+        started.Events.Subscribe<EventOnGameStartInfo>(
+            this, info => PlayUI.inst.exitMatchButton.Enable(info.allBots && gameModeType != GameModeType.Tutorial));
         VemoSceneManager.LoadScene(GM_Play.SceneName);
     }
 

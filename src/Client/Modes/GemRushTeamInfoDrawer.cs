@@ -38,7 +38,7 @@ public sealed class GemRushTeamInfoDrawer : WidgetComponent
 
     public void SetGemsCount(int gems, int gemsToWin) => targetFill = FloatMath.Clamp01((float)gems / gemsToWin);
 
-    protected override Node CreateNode() => new Widget("Gems") { track, progressBarFill, separators }.Sized(160, 28);
+    protected override Node CreateNode() => new Widget("Gems") { track, progressBarFill, separators }.Sized(140, 28);
 
     protected override void OnUpdate() => progressBarFill.FillAmount =
         FloatMath.SmoothDamp(fill, targetFill, ref fillVelocity, fillSmoothTime, Time.Delta);

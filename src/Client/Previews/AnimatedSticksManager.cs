@@ -21,8 +21,9 @@ public sealed partial class AnimatedSticksManager : Component
     public CameraState menuCameraState = new(new Vector2(0, 1.65f), 3.3f);
     public CameraState stickPreviewCameraState = new(new Vector2(0.48f, 1.55f), 3.1f);
 
-    private static readonly CameraState resultsCameraState = new(new Vector2(0, 1.35f), 3.3f);
+    private static readonly CameraState resultsCameraState = new(new Vector2(0, 1.5f), 3.4f);
 
+    private readonly Effect lineWinEffect = CelebrationEffects.Confetti();
     private readonly Node rootT = new("Line");
     private readonly Node skinPreviewContainer = new("Skin preview");
     private readonly Node teamDrawRoot = new("Teams", active: false);
@@ -77,6 +78,11 @@ public sealed partial class AnimatedSticksManager : Component
             var stick = DrawStick(rootT, infos[i], infos[i].color);
             stick.Node.LocalPosition = new Vector2(x, 0);
             stick.FaceLeft(x > 0);
+            if (infos[i].animationName == StickAnimations.Win)
+            {
+                lineWinEffect.Node.LocalPosition = new Vector2(x, 0);
+                lineWinEffect.PlayEffect();
+            }
         }
     }
 
@@ -123,6 +129,7 @@ public sealed partial class AnimatedSticksManager : Component
     protected override Node CreateNode()
     {
         teamDrawRoot.Add(teamDrawConfigs);
+        resultsBackdrop.Add(lineWinEffect.Node);
         resultsBackdrop.Add(new CameraBackdrop("menu/backdrop", camera).Node);
         swapSkinEffect.Node.LocalPosition = Vector2.UnitY;
         var stage = new Node("Stage") { camera.Node, resultsBackdrop, rootT, teamDrawRoot, skinPreviewContainer };

@@ -8,7 +8,6 @@ public sealed class BootTests
     public void The_game_boots_through_the_loading_scene_even_while_time_is_paused()
     {
         using var game = new GameDriver(new GameSetup { IsFirstRun = true });
-        Game.data.didTutorial = true;
         Time.Scale = 0;
 
         game.Advance(1.9f);

@@ -1,0 +1,92 @@
+namespace FloppyFray.Client;
+
+/// <summary>How the coach stands while he says a line.</summary>
+public enum CoachAnimation
+{
+    Normal,
+    Point,
+    Cheer,
+}
+
+/// <summary>The coach and the box with his line, over a mask that takes every press while he speaks.</summary>
+public sealed class CoachDialog : WidgetComponent
+{
+    /// <summary>In seconds of real time. A player who is still swinging must not click a line away unread.</summary>
+    private const float LeastReadingTime = 1;
+
+    private const float TalkSeconds = 1.6f, SyllableSeconds = 0.14f;
+
+    public readonly Label dialogText = new("", Theme.Body.Left() with { Size = 24 });
+
+    private readonly Image stickmanImage = new Image("coach/idle").Sized(212, 200);
+    private readonly Label promptText = new("", Theme.Small, Theme.Muted);
+    private readonly Row prompt;
+    private readonly Widget dialogRootT;
+    private readonly Sprite? mouthOpen = Sprite.Load("coach/talk");
+    private Sprite? pose;
+    private bool movesMouth;
+    private float shownAt;
+
+    public CoachDialog()
+    {
+        prompt = new Row(spacing: 6) { promptText, Theme.Icon("chevron_right", 20, Theme.Yellow) };
+        dialogRootT = new Widget("Coach")
+        {
+            new Panel(Theme.Card)
+            {
+                new Column(spacing: 4)
+                {
+                    new Row { new Label(L.Text("tutorial:coach:name"), Theme.Strong, Theme.Yellow), new Spacer(), prompt },
+                    dialogText.Growing(),
+                },
+            }.Padded(new Insets(232, 18, 28, 12)),
+            stickmanImage.Floating(Anchor.BottomLeft, 8, 12),
+        }.Sized(896, 160).At(Anchor.Bottom, y: Theme.ScreenMargin);
+        dialogRootT.TakesInput = false;
+        dialogRootT.Attach(new PopIn());
+
+        Widget.Hidden().Add(dialogRootT);
+        Widget.Clicked += _ => OnTap();
+        Widget.BindKey(Key.Space, OnTap);
+        Widget.BindKey(Key.Enter, OnTap);
+    }
+
+    /// <summary>The player has read the line and wants to go on.</summary>
+    public event Action? Dismissed;
+
+    public bool canBeDismissed => IsRunning && Age >= LeastReadingTime;
+
+    private float Age => Time.UnscaledNow - shownAt;
+
+    public void ShowDialog(DialogReplica line)
+    {
+        (Widget.Active, shownAt) = (true, Time.UnscaledNow);
+        dialogText.Text = line.GetText();
+        promptText.Text = TutorialText.For("tutorial:continue");
+        movesMouth = line.heroAnimation == CoachAnimation.Normal;
+        pose = Sprite.Load(line.heroAnimation switch
+        {
+            CoachAnimation.Point => "coach/point",
+            CoachAnimation.Cheer => "coach/cheer",
+            _ => "coach/idle",
+        });
+        VemoTween.inst.Punch(stickmanImage, 0.25f, 0.25f);
+        if (line.sound != "")
+            MSound.Play(line.sound);
+    }
+
+    public void HideDialog() => Widget.Active = false;
+
+    protected override void OnLateUpdate()
+    {
+        var isMouthOpen = movesMouth && Age < TalkSeconds && (int)(Age / SyllableSeconds) % 2 == 0;
+        stickmanImage.Sprite = isMouthOpen ? mouthOpen : pose;
+        prompt.Alpha = canBeDismissed ? 1 : 0;
+    }
+
+    private void OnTap()
+    {
+        if (canBeDismissed)
+            Dismissed?.Invoke();
+    }
+}

@@ -1,0 +1,96 @@
+using System.Numerics;
+using FloppyFray.Simulation;
+using FloppyFray.Simulation.Framework;
+
+namespace FloppyFray.Client.Driver;
+
+/// <summary>A new player who does what the coach says, with nothing but keys and the mouse.</summary>
+public sealed class TutorialPupil(GameDriver game)
+{
+    public const string Name = "Rookie";
+
+    /// <summary>How long a jump is left to rise before the dash, in seconds.</summary>
+    private const float RiseSeconds = 0.5f;
+
+    private readonly Autopilot hands = new(game);
+
+    public static GameModeUI_Tutorial Panel => PlayUI.inst.gameModeUIs.OfType<GameModeUI_Tutorial>().Single();
+
+    public static TutorialStage Stage => SimulationManager.game?.Verified is { } f
+        && f.Get<Simulation.GameMode>(f.Filter<Simulation.GameMode>().First()).data.TryGet(out GameModeData_Tutorial data)
+            ? data.stage
+            : TutorialStage.End;
+
+    private static Frame F => SimulationManager.frame;
+
+    private static Vector2 NextDummy => Autopilot.PositionOf(
+        F.Filter<Dummy>().ToList().First(dummy => F.Get<Attributes>(dummy).IsAlive(F))) + Vector2.UnitY;
+
+    /// <summary>Sits through the loading screen of a first run.</summary>
+    public void Arrive() => game.WaitUntil("the name is asked for", () => game.Shows(L.Text("username:confirm")));
+
+    /// <summary>Takes every lesson before this stage, and stops at its first line.</summary>
+    public void LearnUpTo(TutorialStage goal)
+    {
+        while (Stage < goal)
+        {
+            var lesson = Stage;
+            if (W_EnterUsername.inst is not null)
+                EnterName();
+            Listen();
+            hands.Repeat($"learn {lesson}", () => Stage != lesson, () => Practise(lesson));
+        }
+    }
+
+    /// <summary>Clicks through the lines of this stage.</summary>
+    public void Listen()
+    {
+        for (var lesson = Stage; Stage == lesson && Panel.coach.IsRunning;)
+        {
+            game.WaitUntil("the line has been read", () => Panel.coach.canBeDismissed);
+            game.Host.Click(Display.Size / 2);
+        }
+    }
+
+    public void JumpAndDash()
+    {
+        game.WaitUntil("the sword glows", () => WeaponAsset.SpecialIsReady(F.Get<Weapon>(F.Filter<Weapon>().First())));
+        hands.Hold(Key.W, () => game.Host.Advance(RiseSeconds));
+        hands.Drag(new Vector2(1, 3));
+        game.Host.Advance(1);
+    }
+
+    private void EnterName()
+    {
+        game.Advance(0.5f);
+        game.Press(Key.LeftControl, Key.A);
+        game.Host.Type(Name);
+        game.Click(L.Text("username:confirm"));
+        game.WaitInRealTime("the name is accepted", () => W_EnterUsername.inst is null);
+    }
+
+    private void Practise(TutorialStage lesson)
+    {
+        switch (lesson)
+        {
+            case TutorialStage.Walk or TutorialStage.Final:
+                hands.Hold(Key.D, () => game.Host.Advance(0.2f));
+                break;
+            case TutorialStage.Jump:
+                hands.Hold(Key.D, hands.Jump);
+                break;
+            case TutorialStage.WeaponSpecial:
+                hands.Hold(Key.D, JumpAndDash);
+                break;
+            case TutorialStage.Ultimate when PlayUI.inst.playerInput.ultimateGauge.isFull:
+                hands.Drag(Vector2.UnitX, MouseButton.Right);
+                break;
+            case TutorialStage.WeaponBasics or TutorialStage.Ultimate:
+                hands.Chase(NextDummy);
+                break;
+            default:
+                game.Host.Step();
+                break;
+        }
+    }
+}
