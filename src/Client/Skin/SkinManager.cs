@@ -56,7 +56,7 @@ public static class SkinManager
                 || SimulationContent.Assets.Find(element.prototype)?.view is not { } view)
                 continue;
 
-            var part = ViewTemplates.Has(view) ? ViewTemplates.Build(view).Node : PlainPart(view);
+            var part = ViewTemplates.Build(view).Node;
             part.Attach(new WeaponVisualTag());
             part.LocalRotation = element.rotation.AsFloat;
             part.LocalPosition =
@@ -67,10 +67,6 @@ public static class SkinManager
 
     private static IStickmanLimbRenderer? FindLimb(IStickmanRenderer stick, LimbType type) =>
         stick.GetLimbs().FirstOrDefault(limb => limb.stickmanLimbType == type);
-
-    /// <summary>A view that has no template of its own is just the sprite of that name.</summary>
-    private static Node PlainPart(string view) =>
-        new(view) { new SpriteRenderer(view, VemoDB.inst.stickmanVisualConfig.weaponSortingOrder) };
 
     // At once rather than at the end of the frame, or a limb would adopt the old skin's sprites along with the new.
     private static void Remove<TTag>(IStickmanRenderer stick) where TTag : Component

@@ -1,0 +1,90 @@
+namespace FloppyFray.Client;
+
+/// <summary>A rope between two points that whips from side to side when played, and then pulls straight.</summary>
+public sealed class SpringyLineRend(int order) : Component
+{
+    private const int PointsCount = 48;
+    private const float SeedRange = 1000;
+
+    /// <summary>Radians of the wave along the rope, and half turns that it travels during the animation.</summary>
+    private const float Scale = 20, Speed = -5;
+
+    private const float Amplitude = 0.3f;
+    private const float NoiseScale = 4, NoiseTimeScroll = 2, NoiseAmplitude = 0.6f;
+
+    public static readonly Vector2 durationMinMax = new(0.28f, 0.4f);
+
+    private static readonly Curve amplitudeCurve = new((0, 0), (0.3f, 1), (1, 0));
+    private static readonly Curve mapXCurve = Curve.Linear((0, 0), (1, 1));
+    private static readonly Curve curveOverTime = new((0, 1), (0.5f, 0.4f), (1, 0));
+
+    public readonly LineRenderer lineRend = new(order) { Width = 0.06f, Color = Color.Hex("#E8B974"), Enabled = false };
+
+    private readonly LineRenderer outlineRend =
+        new(order - 1) { Width = 0.13f, Color = Color.Hex("#1B1B2F"), Enabled = false };
+
+    private readonly Vector2[] points = new Vector2[PointsCount];
+    private float progress = 1;
+    private float duration;
+    private float seed;
+
+    public Vector2 startPoint { get; private set; }
+
+    public Vector2 endPoint { get; private set; }
+
+    public bool isAnimated => progress < 1;
+
+    public bool isShown
+    {
+        get => lineRend.Enabled;
+        set => lineRend.Enabled = outlineRend.Enabled = value;
+    }
+
+    /// <summary>Starts the whipping afresh.</summary>
+    public void Play()
+    {
+        duration = EngineRandom.Range(durationMinMax.X, durationMinMax.Y);
+        seed = EngineRandom.Range(-SeedRange, SeedRange);
+        progress = 0;
+    }
+
+    public void SetPoints(Vector2 start, Vector2 end) => (startPoint, endPoint) = (start, end);
+
+    protected override void OnCreate()
+    {
+        Node.Attach(outlineRend);
+        Node.Attach(lineRend);
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (!isAnimated)
+        {
+            Draw([startPoint, endPoint]);
+            return;
+        }
+
+        var side = (endPoint - startPoint).Normalized().Rotated(90);
+        for (var i = 0; i < PointsCount; i++)
+        {
+            var x = mapXCurve.Evaluate(i / (PointsCount - 1f));
+            points[i] = Vector2.Lerp(startPoint, endPoint, FloatMath.Clamp01(x)) + side * Wave(x, progress);
+        }
+
+        Draw(points);
+        progress += Time.SmoothDelta / duration;
+    }
+
+    private float Wave(float x, float t)
+    {
+        var roughness = 1 + NoiseAmplitude * Noise.Sample(seed + x * NoiseScale + NoiseTimeScroll * t, 0);
+        var reach = amplitudeCurve.Evaluate(x) * curveOverTime.Evaluate(t) * roughness * Amplitude;
+        return MathF.Sin(x * Scale + Speed * t * MathF.PI) * reach;
+    }
+
+    private void Draw(ReadOnlySpan<Vector2> line)
+    {
+        lineRend.SetPoints(line);
+        outlineRend.SetPoints(line);
+    }
+}
