@@ -17,6 +17,7 @@ internal static class MatchCommand
             weaponType = ParseMember(line, "--weapon", WeaponType.Sword_0),
             playerName = "Script",
         };
+        var opponent = ParseMember(line, "--opponent", WeaponType.None);
         var ticks = line.Number("--ticks", DefaultTicks, min: 1);
         var rollsBack = line.Flag("--rollback");
         var png = line.Option("--png");
@@ -24,9 +25,10 @@ internal static class MatchCommand
         if (GameContent.Shipped.Arenas.All(known => known.Name != arena))
             throw new UsageException($"unknown arena: {arena}");
 
+        var content = opponent == WeaponType.None ? GameContent.Shipped : WithBotsAs(player.heroType, opponent);
         foreach (var seed in seeds)
         {
-            using var match = new ScriptedMatch(arena, seed, player);
+            using var match = new ScriptedMatch(content, arena, seed, player);
             var rollback = rollsBack ? new RollbackCheck(match.Frame) : null;
             var strip = png is not null && seed == seeds[^1] ? new FrameStrip() : null;
             while (!match.IsFinished && match.Frame.Number < ticks)
@@ -47,6 +49,16 @@ internal static class MatchCommand
         return 0;
     }
 
+    /// <summary>The shipped content, but with every bot the same, so that only the weapons differ.</summary>
+    private static GameContent WithBotsAs(HeroType hero, WeaponType weapon)
+    {
+        var content = new GameContent(GameContent.Loader().Load());
+        var bots = content.Assets.All<BotConfig>().Single();
+        bots.botHeroesChances = [new() { heroType = hero }];
+        bots.botWeaponsChances = [new() { weaponType = weapon }];
+        return content;
+    }
+
     private static void Print(string arena, int seed, ScriptedMatch match)
     {
         foreach (var error in match.Errors.Distinct())
@@ -59,6 +71,7 @@ internal static class MatchCommand
             seed,
             ticks = match.Frame.Number,
             finished = match.IsFinished,
+            won = match.HasWon,
             kills = match.Kills,
             errors = match.Errors.Count(),
             escaped = match.Escaped,

@@ -2,7 +2,8 @@ using FloppyFray.Lab.Simulation;
 
 const string usage = """
     usage: tools/lab arenas
-           tools/lab match --arena NAME [--seeds A..B] [--hero H] [--weapon W] [--ticks N] [--rollback] [--png FILE]
+           tools/lab match --arena NAME [--seeds A..B] [--hero H] [--weapon W] [--opponent W]
+                           [--ticks N] [--rollback] [--png FILE]
            tools/lab bench
     """;
 

@@ -6,9 +6,8 @@ internal sealed class ScriptedMatch : IDisposable
     private readonly SimulationLog.Recording log = SimulationLog.Capture();
     private readonly HashSet<EntityHandle> escapees = [];
 
-    public ScriptedMatch(string arena, int seed, ActorInfo player)
+    public ScriptedMatch(GameContent content, string arena, int seed, ActorInfo player)
     {
-        var content = GameContent.Shipped;
         Frame = new MatchSimulation(content, content.CreateConfig(arena, seed)).CreateFirstFrame();
         var joinData = new RuntimePlayer { playerInfo = player, partyGUID = "" };
         Frame.SetPlayerConnected(ScriptedPlayer.Seat, true);
@@ -19,6 +18,9 @@ internal sealed class ScriptedMatch : IDisposable
     public bool IsFinished { get; private set; }
     public int Kills { get; private set; }
     public IEnumerable<string> Errors => log.Errors;
+
+    /// <summary>Whether the player won; null but at the end of a duel.</summary>
+    public bool? HasWon { get; private set; }
 
     /// <summary>How many fighters were ever outside the barrier.</summary>
     public int Escaped => escapees.Count;
@@ -33,6 +35,8 @@ internal sealed class ScriptedMatch : IDisposable
         var events = Frame.Context.Events;
         Kills += events.Raised.OfType<EventMissionEvent_OnKill>().Count();
         IsFinished |= events.Raised.OfType<EventOnGameFinish>().Any();
+        foreach (var end in events.Raised.OfType<EventGameMode_Duel_OnGameFinish>())
+            HasWon = end.winnerTeamID == ScriptedPlayer.Team(Frame);
         events.Clear();
         NoteEscapees();
         return input;

@@ -41,6 +41,8 @@ internal static class ScriptedPlayer
     public static FixedVector2 Position(Frame f) =>
         f.TryGet(Fighter(f), out Stickman fighter) ? fighter.GetLimb(f, LimbType.Spine0).Transform.position : default;
 
+    public static int Team(Frame f) => f.Get<Stickman>(Fighter(f)).GetTeamIndex(f);
+
     private static EntityHandle Fighter(Frame f)
     {
         foreach (var actor in f.Filter<Actor, PlayerLink>())

@@ -23,8 +23,6 @@ public sealed partial class StickView : BasicSimulationView, IStickmanRenderer, 
 
     public bool isLocal { get; private set; }
 
-    public bool facesLeft { get; private set; }
-
     /// <summary>Whether the fighter is being shown as dead.</summary>
     public bool isDead { get; private set; }
 

@@ -1,12 +1,5 @@
 namespace FloppyFray.Client;
 
-/// <summary>One of a drawing's two axes.</summary>
-public enum Axis2D
-{
-    X = 0,
-    Y = 1,
-}
-
 /// <summary>Shows one part of a weapon, and passes the weapon's events on to what its template has wired up.</summary>
 public class WeaponView : Component
 {
