@@ -50,7 +50,7 @@ public sealed class HeroShots : IShotList
     private static void Aim(GameDriver game, HeroType hero, float x, float y)
     {
         game.StartHeroDuel(hero);
-        game.HoldUltimate(x, y, seconds: 1.2f);
+        game.HoldUltimate(x, y, seconds: 3.5f);
     }
 
     private static Shot StatusEffect(EffectType effect) => Still($"effect-{effect}", game =>
