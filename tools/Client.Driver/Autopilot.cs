@@ -4,7 +4,7 @@ using FloppyFray.Simulation.Framework;
 
 namespace FloppyFray.Client.Driver;
 
-/// <summary>Plays the local fighter with nothing but keys and the mouse: runs at something, jumping and swinging.</summary>
+/// <summary>Plays the local fighter with keys and mouse alone: runs at something, jumping and swinging.</summary>
 public sealed class Autopilot(GameDriver game)
 {
     /// <summary>In world units.</summary>

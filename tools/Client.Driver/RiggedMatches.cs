@@ -51,8 +51,14 @@ public static class RiggedMatches
                 else if (mode is GameModeAsset_GemRush rush)
                     game.GiveGems(team, rush.maxGemsToWin);
                 else
-                    Enumerable.Range(1, mode.teamsCount).Except([team]).ToList().ForEach(loser => game.KnockOut(loser, team));
+                    KnockOutOthers(mode.teamsCount);
                 game.Host.Step();
+            }
+
+            void KnockOutOthers(int teams)
+            {
+                foreach (var loser in Enumerable.Range(1, teams).Except([team]))
+                    game.KnockOut(loser, by: team);
             }
         }
     }

@@ -17,7 +17,7 @@ public sealed class TutorialPupil(GameDriver game)
     public static GameModeUI_Tutorial Panel => PlayUI.inst.gameModeUIs.OfType<GameModeUI_Tutorial>().Single();
 
     public static TutorialStage Stage => SimulationManager.game?.Verified is { } f
-        && f.Get<Simulation.GameMode>(f.Filter<Simulation.GameMode>().First()).data.TryGet(out GameModeData_Tutorial data)
+        && GameSetupSystem.GetGameMode(f, out var mode) && mode.gameMode.data.TryGet(out GameModeData_Tutorial data)
             ? data.stage
             : TutorialStage.End;
 

@@ -31,5 +31,6 @@ public sealed class GamePopupManager : WidgetComponent
         popups.Clear();
     }
 
-    protected override Node CreateNode() => new Column(spacing: 8, Align.End) { Name = "Kill feed", TakesInput = false };
+    protected override Node CreateNode() =>
+        new Column(spacing: 8, Align.End) { Name = "Kill feed", TakesInput = false };
 }

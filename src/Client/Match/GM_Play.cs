@@ -43,6 +43,9 @@ public sealed class GM_Play : GameMode
         map.Tick();
     }
 
+    /// <summary>Behind the results the arena need not be drawn, and its saws and fires must not be heard.</summary>
+    public void HideArena() => entityViewUpdater.Node.Active = camera.camera.Enabled = false;
+
     public override void OnExit()
     {
         SimulationManager.inst.EndMatch();

@@ -23,7 +23,7 @@ public abstract class GameModeUI : WidgetComponent
         finishGroup.root.Active = false;
     }
 
-    public void OnGameEnd()
+    public virtual void OnGameEnd()
     {
         mainGroup.Active = false;
         finishGroup.Show(true);

@@ -15,6 +15,12 @@ public sealed class GameModeUI_Soccer : GameModeUI
         goalText.Active = false;
     }
 
+    public override void OnGameEnd()
+    {
+        Log.Info("GameModeUI_Soccer OnGameEnd");
+        base.OnGameEnd();
+    }
+
     public void AnnounceGoal(int team)
     {
         (goalText.Active, goalText.Color) = (true, QUtils.GetTeamColor(team));

@@ -40,17 +40,22 @@ public abstract class GameModeView<TPanel> : GameModeViewBase where TPanel : Gam
         PlayUI.inst.EnableGameModeUI(gameModeUI);
     }
 
-    /// <summary>Stops the match and clears the screen for its results. The update's other events still arrive.</summary>
-    protected void EndGame()
+    /// <summary>Stops the match and makes way for its results. The update's other events still arrive.</summary>
+    protected void EndGame(Predicate<PlayerInfoData> isWinner)
     {
+        view.game.Stopped += GM_Play.inst.HideArena;
         SimulationManager.inst.Shutdown();
+
+        var player = PlayerInfoData.All(view.game).FindLast(each => each.isLocal);
         gameModeUI.OnGameEnd();
-        GM_Play.inst.camera.camera.Enabled = false;
+        gameModeUI.finishGroup.Announce(player is null ? null : isWinner(player));
+        OverlayUI.inst.ShowCurrencies(true);
+        Game.inst.animatedSticksManager.Show(true);
     }
 
     protected void EndTeamGame(int winnerTeam)
     {
-        EndGame();
+        EndGame(player => player.team == winnerTeam);
         Game.inst.animatedSticksManager.DrawTeamEndScreen(gameModeAsset, view.game, winnerTeam);
     }
 }

@@ -24,11 +24,12 @@ public sealed class GameModeView_Deathmatch : GameModeView<GameModeUI_Deathmatch
     private void OnGameEnd()
     {
         Log.Info("EventOnGameModeEnd_Deathmatch");
-        EndGame();
 
         // Of several with the most kills this finds the first.
         var players = PlayerInfoData.All(view.game);
         var winner = players.MaxBy(player => player.score)!;
+        EndGame(player => player == winner);
+
         gameModeUI.winnerText.Text = L.Text("text:winner_player", RichText.Escape(winner.username));
         gameModeUI.rewardText.Text = "";
         if (winner.isLocal)
@@ -38,9 +39,6 @@ public sealed class GameModeView_Deathmatch : GameModeView<GameModeUI_Deathmatch
             MatchBooking.Pay(reward, () => gameModeUI.rewardText.WorldRect.Center);
         }
 
-        MSound.Play(winner.isLocal ? "win_0" : "lose_0");
-        OverlayUI.inst.ShowCurrencies(true);
-        Game.inst.animatedSticksManager.Show(true);
         Game.inst.animatedSticksManager.DrawStickmans(players.ConvertAll(player => Pose(player, player == winner)));
     }
 }

@@ -14,9 +14,6 @@ public sealed partial class AnimatedSticksManager
         if (localTeam is { } paid)
             MatchBooking.Pay(reward, () => camera.WorldToScreen(teamDrawConfigs[paid - 1].rewardText.Position));
 
-        MSound.Play(didWin ? "win_0" : "lose_0");
-        OverlayUI.inst.ShowCurrencies(true);
-        Show(true);
         DrawTeams([.. Enumerable.Range(1, mode.teamsCount).Select(Team)]);
         SetWinnerTeamInfo(winnerTeam, reward, localTeam ?? 0);
 

@@ -22,7 +22,7 @@ public sealed class TeamDrawConfig : Node
     public Node[] stickSpawnContainers { get; }
 
     public TextMesh victoryText { get; } =
-        new("", WorldText.Style(62, Particles.Yellow), DrawOrder.Labels) { LocalPosition = new(0, 3.7f) };
+        new("", WorldText.Style(34, Color.White), DrawOrder.Labels) { LocalPosition = new(0, 3.3f) };
 
     public TextMesh rewardText { get; } =
         new("", WorldText.Style(40, Color.White), DrawOrder.Labels) { LocalPosition = new(0, -1.2f) };

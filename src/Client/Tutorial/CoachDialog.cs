@@ -19,6 +19,7 @@ public sealed class CoachDialog : WidgetComponent
     public readonly Label dialogText = new("", Theme.Body.Left() with { Size = 24 });
 
     private readonly Image stickmanImage = new Image("coach/idle").Sized(212, 200);
+    private readonly Label dialogHeroText = new(L.Text("tutorial:coach:name"), Theme.Strong, Theme.Yellow);
     private readonly Label promptText = new("", Theme.Small, Theme.Muted);
     private readonly Row prompt;
     private readonly Widget dialogRootT;
@@ -36,7 +37,7 @@ public sealed class CoachDialog : WidgetComponent
             {
                 new Column(spacing: 4)
                 {
-                    new Row { new Label(L.Text("tutorial:coach:name"), Theme.Strong, Theme.Yellow), new Spacer(), prompt },
+                    new Row { dialogHeroText, new Spacer(), prompt },
                     dialogText.Growing(),
                 },
             }.Padded(new Insets(232, 18, 28, 12)),

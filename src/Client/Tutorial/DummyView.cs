@@ -14,7 +14,8 @@ public sealed class DummyView : BasicSimulationView
 
     private Healthbar? healthbar;
 
-    protected override Node CreateNode() => new("Dummy") { new SpriteRenderer("props/dummy_post", DrawOrder.Props - 1) };
+    protected override Node CreateNode() =>
+        new("Dummy") { new SpriteRenderer("props/dummy_post", DrawOrder.Props - 1) };
 
     protected override void OnEntityInstantiated(SimulationSession game)
     {

@@ -1,6 +1,6 @@
 namespace FloppyFray.Client;
 
-/// <summary>The tutorial's panel: the stage and its objective, the coach, and the hint that shows what to press.</summary>
+/// <summary>The tutorial's panel: the stage and its objective, the coach, and the hint of what to press.</summary>
 public sealed class GameModeUI_Tutorial : GameModeUI
 {
     public readonly CoachDialog coach = new();

@@ -1,6 +1,6 @@
 namespace FloppyFray.Client;
 
-/// <summary>Follows the tutorial's stages: hands out the controls one by one, cues the coach, and pays at the end.</summary>
+/// <summary>Follows the tutorial: hands out the controls one by one, cues the coach, and pays at the end.</summary>
 public sealed class GameModeView_Tutorial : GameModeView<GameModeUI_Tutorial>
 {
     private const int RewardMoney = 500;
@@ -46,8 +46,9 @@ public sealed class GameModeView_Tutorial : GameModeView<GameModeUI_Tutorial>
 
     private void ShowName(string name)
     {
+        var fighter = QUtils.FindLocalStickman(view.game);
         if (this.Exists())
-            GM_Play.inst.entityViewUpdater.GetView<StickView>(QUtils.FindLocalStickman(view.game))?.SetUsernameInTutorial(name);
+            GM_Play.inst.entityViewUpdater.GetView<StickView>(fighter)?.SetUsernameInTutorial(name);
     }
 
     private void OnTutorialStageChanged(TutorialStage stage)

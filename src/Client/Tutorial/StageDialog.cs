@@ -30,7 +30,9 @@ public sealed class DialogReplica
         var text = TutorialText.For($"tutorial:dialog:{id}").Replace("</c>", MFormat.ColorEndTag);
         for (var i = 0; i < HighlightColors; i++)
             text = text.Replace($"<c{i}>", MFormat.ColorTag(VemoDB.Color($"dialog_color_{i}")));
-        return text.Replace("[1]", $"<i>{RichText.Escape(Game.data.username)}</i>".Color(VemoDB.Color("username_dialog")));
+
+        var name = $"<i>{RichText.Escape(Game.data.username)}</i>";
+        return text.Replace("[1]", name.Color(VemoDB.Color("username_dialog")));
     }
 }
 

@@ -32,7 +32,8 @@ public sealed class StickHint : WidgetComponent
 
         keys.Active = device == InputType.KeyboardMouse && stage <= TutorialStage.Jump;
         drag.Active = !keys.Active;
-        drag.SetPointer(device == InputType.Touch ? "hand" : stage == TutorialStage.Ultimate ? "mouse_right" : "mouse_left");
+        var mouse = stage == TutorialStage.Ultimate ? "mouse_right" : "mouse_left";
+        drag.SetPointer(device == InputType.Touch ? "hand" : mouse);
         caption.Text = TutorialText.For($"tutorial:hint:{stage}");
     }
 

@@ -12,7 +12,8 @@ public sealed class TutorialCheckpointView : BasicSimulationView
     private static readonly Vector2 arrowStartPos = new(0, 2.9f);
 
     private readonly Node arrowT = new("Arrow") { new SpriteRenderer("props/checkpoint_arrow", DrawOrder.Props) };
-    private readonly Node visuals = new("Flag", active: false) { new SpriteRenderer("props/checkpoint_flag", DrawOrder.Props) };
+    private readonly Node visuals =
+        new("Flag", active: false) { new SpriteRenderer("props/checkpoint_flag", DrawOrder.Props) };
 
     protected override Node CreateNode()
     {

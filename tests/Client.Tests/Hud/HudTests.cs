@@ -16,7 +16,8 @@ public sealed class HudTests : IDisposable
         game.StartMatch("Stadium");
         game.Advance(1);
         var sent = Record(MissionStat.EmotesSend);
-        Assert.Equal(["Angry_0", "Happy_0", "Sad_0"], Hud.emoteButtons[0].Node.Parent!.Children.Select(each => each.Name));
+        var picker = Hud.emoteButtons[0].Node.Parent!;
+        Assert.Equal(["Angry_0", "Happy_0", "Sad_0"], picker.Children.Select(each => each.Name));
 
         game.Click("Emotes");
         game.Click("Sad_0");
@@ -46,7 +47,8 @@ public sealed class HudTests : IDisposable
         game.StartMatch("Foundry");
         var f = SimulationManager.frame;
         ref var stranger = ref f.Get<Actor>(f.Get<Stickman>(game.FighterOf(3)).actorRef).info;
-        (stranger.heroType, stranger.weaponType, stranger.playerName) = ((HeroType)99, (WeaponType)99, QString34.Cut("<i>x"));
+        (stranger.heroType, stranger.weaponType) = ((HeroType)99, (WeaponType)99);
+        stranger.playerName = QString34.Cut("<i>x");
         var names = PlayerInfoData.All(SimulationManager.game!).ToDictionary(each => each.team, each => each.username);
 
         game.KnockOut(1, by: 3);
@@ -127,7 +129,8 @@ public sealed class HudTests : IDisposable
         .. UIQuery.Labels.Where(label => IsWithin(label, part.Node)).Select(label => label.PlainText),
     ];
 
-    private static bool IsWithin(Node? node, Node outer) => node is not null && (node == outer || IsWithin(node.Parent, outer));
+    private static bool IsWithin(Node? node, Node outer) =>
+        node is not null && (node == outer || IsWithin(node.Parent, outer));
 
     private List<float> Record(MissionStat stat)
     {

@@ -13,7 +13,7 @@ public sealed class MatchEndTests
     [InlineData("Foundry", 4)]
     [InlineData("Mine", 6)]
     [InlineData("Stadium", 4)]
-    public void A_match_played_with_keys_and_mouse_ends_is_booked_once_and_leads_back_to_the_menu(string arena, int fighters)
+    public void A_match_played_with_keys_and_mouse_is_booked_once_and_leads_to_the_menu(string arena, int fighters)
     {
         using var game = new GameDriver(new GameSetup { IsOffline = true });
         var (payments, reports) = (RecordPayments(), RecordMissionReports());
@@ -28,7 +28,7 @@ public sealed class MatchEndTests
         Assert.False(PlayUI.inst.inGameGroup.Active);
         Assert.Empty(UIQuery.Audit());
         var isDeathmatch = SimulationManager.inst.gameModeType == GameModeType.Deathmatch;
-        var isPaid = !isDeathmatch || game.Shows(L.Text("text:winner_player", Game.data.username));
+        var isPaid = !isDeathmatch || game.Shows(L.Text("outcome:win"));
 
         game.Click("Next");
         game.WaitUntil("the menu is back", () => Game.isInMenu);
@@ -60,6 +60,7 @@ public sealed class MatchEndTests
         Assert.True(reward >= mode.rewardLoseRange.x);
         Assert.Equal(MFormat.Money(reward), Stage.teamDrawConfigs[own - 1].rewardText.Text);
         Assert.Equal(L.Text("victory"), Stage.teamDrawConfigs[winner - 1].victoryText.Text);
+        Assert.True(game.Shows(L.Text(wins ? "outcome:win" : "outcome:loss")));
         Assert.Equal(wins ? [ConditionType.Win, ConditionType.Play] : [ConditionType.Play], reports);
 
         game.Restart();
@@ -79,7 +80,8 @@ public sealed class MatchEndTests
 
         game.LetWin(players[^1].team);
 
-        Assert.True(game.Shows(L.Text("text:winner_player", players[winner].username)));
+        Assert.Contains(UIQuery.Labels, label => label.Text == L.Text("text:winner_player", players[winner].username));
+        Assert.True(game.Shows(L.Text(winner == 0 ? "outcome:win" : "outcome:loss")));
         Assert.Equal(winner == 0, players[winner].isLocal);
         Assert.Equal(winner == 0, Money > 0);
     }

@@ -30,6 +30,8 @@ public sealed class HudShots : IShotList
         InMatch("hud-revive", "Mine", game => game.KnockOut(1, by: 2)),
         InMatch("hud-soccer", "Stadium", game => game.ScoreGoal(1)),
         Results("results-duel", "Rooftops", winner: 1),
+        Results("results-duel-lost", "Rooftops", winner: 2),
+        Results("results-deathmatch-lost", "Foundry", winner: 3),
         Results("results-deathmatch", "Foundry", winner: 1),
         Results("results-gemrush", "Mine", winner: 2),
         Results("results-soccer", "Stadium", winner: 1) with { SettleSeconds = 1.3f },
