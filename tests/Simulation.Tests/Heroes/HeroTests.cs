@@ -99,6 +99,16 @@ public sealed class HeroTests
         Assert.Between(landing.y, 0.6m, 1.6m);
     }
 
+    [Theory]
+    [InlineData(6)]
+    [InlineData(7.4)]
+    public void The_ninja_never_appears_inside_an_enemy(decimal distance)
+    {
+        var duel = new HeroDuel(HeroType.Ninja, distance, weapon: WeaponType.Pan_0);
+        duel.Match.Input(0).armInput = FixedVector2.Right;
+        Assert.Between(duel.Ultimate().Run(1).Harm() + duel.Harm(seat: 0), 0, 150);
+    }
+
     [Fact]
     public void The_snowman_s_volley_falls_on_both_sides_and_slows_whoever_it_hurts()
     {

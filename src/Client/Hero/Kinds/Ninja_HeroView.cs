@@ -32,7 +32,7 @@ public sealed class Ninja_HeroView : HeroView
             return;
 
         var from = stick.GetEffectPosition();
-        var to = ninja.Destination(f, from.ToFixed(), aim).ToVector2();
+        var to = ninja.Destination(f, fighter, aim).ToVector2();
         guide.Line(from, to, violet);
         guide.Ring(to, MarkerSize, violet);
     }

@@ -3,7 +3,7 @@ namespace FloppyFray.Simulation;
 /// <summary>Runs faster, jumps higher, and teleports.</summary>
 public sealed class HeroAsset_Ninja : ReleaseToUseHeroAsset
 {
-    /// <summary>How many places along the way back are tried when the one aimed at is inside terrain.</summary>
+    /// <summary>How many places along the way back are tried when the one aimed at has no room.</summary>
     private const int RetreatSteps = 12;
 
     /// <summary>How many times each of those places is raised, so that aiming a little low costs no distance.</summary>
@@ -16,6 +16,9 @@ public sealed class HeroAsset_Ninja : ReleaseToUseHeroAsset
 
     /// <summary>No limb reaches further from the hips than this.</summary>
     private static readonly FixedPoint BodyReach = 1.5m;
+
+    /// <summary>Keeps an outstretched weapon clear of enemies.</summary>
+    private static readonly FixedPoint EnemyClearance = 2;
 
     public FixedPoint speedBonus;
     public FixedPoint jumpHeightBounus;
@@ -31,20 +34,22 @@ public sealed class HeroAsset_Ninja : ReleaseToUseHeroAsset
 
     public override void OnUltimateUsed(Frame f, EntityHandle entity, ref Hero hero, in Stickman stick, in Actor actor)
     {
-        var from = stick.GetLimb(f, LimbType.Spine0).Transform.position;
-        Stickman.Teleport(f, entity, Destination(f, from, actor.GetUltimateInput()));
+        var destination = Destination(f, stick, actor.GetUltimateInput());
+        Stickman.Teleport(f, entity, destination);
     }
 
-    /// <summary>Where a teleport ends: as near the place aimed at as is inside the arena and outside terrain.</summary>
-    public FixedVector2 Destination(Frame f, FixedVector2 from, FixedVector2 aim)
+    /// <summary>Where a teleport ends: as near the place aimed at as is inside the arena and has room.</summary>
+    public FixedVector2 Destination(Frame f, in Stickman stick, FixedVector2 aim)
     {
+        var from = stick.GetLimb(f, LimbType.Spine0).Transform.position;
+        var enemies = GameUtilsSystem.GetEnemiesLayerMask_Team(f, stick.GetTeamIndex(f));
         var leap = aim * ultimateTeleportDistance;
         for (var step = RetreatSteps; step > 0; step--)
         {
             for (var lift = 0; lift <= LiftSteps; lift++)
             {
                 var place = InsideBarrier(f, from + leap * step / RetreatSteps + FixedVector2.Up * LiftStep * lift);
-                if (HasRoom(f, place))
+                if (HasRoom(f, place, enemies))
                     return place;
             }
         }
@@ -62,10 +67,12 @@ public sealed class HeroAsset_Ninja : ReleaseToUseHeroAsset
         return new(FixedMath.Clamp(place.x, min.x, max.x), FixedMath.Clamp(place.y, min.y, max.y));
     }
 
-    private static bool HasRoom(Frame f, FixedVector2 place)
+    // Damage goes by how deep two colliders meet, so appearing inside an enemy would maim both.
+    private static bool HasRoom(Frame f, FixedVector2 place, int enemies)
     {
         Span<Hit> room = stackalloc Hit[1];
         const QueryOptions Terrain = QueryOptions.Statics | QueryOptions.Kinematics;
-        return f.Physics.OverlapCircle(place, Clearance, room, GameUtilsSystem.GetWorldLayerMask(f), Terrain).IsEmpty;
+        return f.Physics.OverlapCircle(place, Clearance, room, GameUtilsSystem.GetWorldLayerMask(f), Terrain).IsEmpty
+            && f.Physics.OverlapCircle(place, EnemyClearance, room, enemies).IsEmpty;
     }
 }
