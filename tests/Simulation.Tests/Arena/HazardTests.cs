@@ -102,6 +102,21 @@ public sealed class HazardTests
     }
 
     [Fact]
+    public void The_ice_around_one_who_died_frozen_is_in_nobodys_way()
+    {
+        var yard = new Yard().Put(0, -3).Put(1, 0);
+        yard.F.Get<Stickman>(yard.Match.Fighter(1)).Freeze(yard.F, 1);
+        var ice = yard.The<IceGlacier>();
+        yard.Match.Kill(1);
+        yard.Match.Input(0).moveInput = FixedVector2.Right;
+
+        yard.Match.Run(3);
+
+        Assert.True(yard.Match.Position(0).x > 3);
+        Assert.InRange(yard.Position(ice).x, -0.2m, 0.2m);
+    }
+
+    [Fact]
     public void Shots_break_a_box()
     {
         var yard = new Yard("{extends: WoodenBox, at: [3, 0.5]}, {extends: Cannon, at: [0, 0.65]}");

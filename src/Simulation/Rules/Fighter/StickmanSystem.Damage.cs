@@ -43,6 +43,9 @@ public sealed partial class StickmanSystem
     {
         stickman.GetActor(f).DropSticks();
         stickman.SetLayer(f, GameUtilsSystem.GetMapOnlyLayer(f), setWeaponLayer: true);
+
+        // The dead never thaw, and their ice would stand between the living for the rest of the round.
+        f.SetLayer(stickman.glacierRef, GameUtilsSystem.GetMapOnlyLayer(f));
         stickman.ExecuteForEachWeapon(
             f, 0, static (f, entity, ref weapon, asset, _) => asset.OnStickmanDeath(f, entity, ref weapon));
     }

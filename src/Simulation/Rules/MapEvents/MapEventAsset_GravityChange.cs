@@ -1,6 +1,6 @@
 namespace FloppyFray.Simulation;
 
-/// <summary>Gravity changes for a while. When several overlap, the arena's own returns with the end of the last.</summary>
+/// <summary>Gravity changes for a while. If several overlap, the arena's own returns when the last ends.</summary>
 public sealed class MapEventAsset_GravityChange : MapEventAsset
 {
     public FixedVector3 gravityOverride;

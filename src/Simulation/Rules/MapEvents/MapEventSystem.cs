@@ -1,6 +1,6 @@
 namespace FloppyFray.Simulation;
 
-/// <summary>Starts the arena's events on schedule, and passes each tick and overlap to those that are running.</summary>
+/// <summary>Starts the arena's events on schedule, and passes each tick and overlap to those under way.</summary>
 public sealed class MapEventSystem
     : SimulationSystem, ISignalOnComponentAdded<MapEventManager>, ISignalOnTriggerStay2D
 {

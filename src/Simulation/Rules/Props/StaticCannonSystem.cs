@@ -18,7 +18,8 @@ public sealed class StaticCannonSystem : SimulationSystem, ISignalOnComponentAdd
             cannon.reloadTimer.Reset();
             var barrel = f.Get<Transform2D>(entity);
             var velocity = barrel.Right * cannon.projectileSpeed;
-            ProjectileSystem.Launch(f, cannon.projectileType, barrel.position, velocity, entity, GameUtilsSystem.NoTeam);
+            ProjectileSystem.Launch(
+                f, cannon.projectileType, barrel.position, velocity, entity, GameUtilsSystem.NoTeam);
         }
     }
 }
