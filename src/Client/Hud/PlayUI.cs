@@ -8,6 +8,7 @@ public sealed partial class PlayUI : UICanvas<PlayUI>
     public readonly UIPlayerInput playerInput = new();
     public readonly MButton exitMatchButton = MButton.Icon("exit", Theme.Red, ButtonSize).WithKey(Key.Escape);
     public readonly GamePopupManager popupManager = new();
+    public readonly MapEventBanner mapEventBanner = new();
     public readonly RoundFinishScreen roundFinishScreen = new();
     public readonly Label reviveTimerText = new("", Theme.Title);
 
@@ -33,6 +34,7 @@ public sealed partial class PlayUI : UICanvas<PlayUI>
             playerInput,
             popupManager.At(Anchor.TopRight).Spaced(Theme.ScreenMargin),
             reviveTimerText.At(Anchor.Bottom, y: 144),
+            mapEventBanner.At(Anchor.Top, y: -96),
             roundFinishScreen,
             new Column(spacing: 12, Align.Start)
             {
@@ -62,6 +64,7 @@ public sealed partial class PlayUI : UICanvas<PlayUI>
         inGameGroup.Active = true;
         SetReviveTime(0);
         roundFinishScreen.root.Active = false;
+        mapEventBanner.Active = false;
         popupManager.Clear();
         exitMatchButton.Enable(false);
         chatButton.Enable(true);

@@ -4,7 +4,9 @@ namespace FloppyFray.Client;
 public static class ArenaBackdrop
 {
     private const float LayerWidth = 32;
-    private const float WeatherSeconds = 6;
+
+    /// <summary>Raises the horizon clear of the floor, which the camera keeps well above the screen's edge.</summary>
+    private const float Lift = 0.9f;
 
     /// <summary>Keeps the sky from showing through between a layer and the colour that continues it.</summary>
     private const float Overlap = 0.06f;
@@ -25,7 +27,8 @@ public static class ArenaBackdrop
         foreach (var layer in theme.layers)
             root.Add(Plane(layer.follow, Landscape(theme, layer, ++order)));
         if (theme.weather is { } weather)
-            root.Add(Plane(new Vector2(0.7f), Weather(weather, ++order)));
+            root.Add(Plane(new Vector2(0.7f), new Node("Weather") { weather.CreateEmitter(++order) }));
+        root.Add(Plane(Vector2.One, MapEventView.All()));
         return root;
     }
 
@@ -56,7 +59,7 @@ public static class ArenaBackdrop
     private static Node Landscape(ArenaTheme theme, ThemeLayer layer, int order)
     {
         const float Half = ScaleWithView.ComposedHalfHeight;
-        var strip = new Node(layer.sprite) { Fill(layer.below, -1), Fill(layer.above, 1) };
+        var strip = new Node(layer.sprite, new(0, Lift)) { Fill(layer.below, -1), Fill(layer.above, 1) };
         for (var copy = -1; copy <= 1; copy++)
             strip.Add(new Node("Copy", new(copy * LayerWidth, 0)) { new SpriteRenderer(theme.Art(layer.sprite), order) });
         return strip;
@@ -65,26 +68,5 @@ public static class ArenaBackdrop
         {
             new SpriteRenderer(Sprite.White, order) { Color = color, Size = new(3 * LayerWidth, Half), Enabled = color.A > 0 },
         };
-    }
-
-    private static Node Weather(ThemeWeather weather, int order)
-    {
-        var speed = weather.wind.Length();
-        var style = new ParticleStyle
-        {
-            Sprite = Sprite.Load(weather.sprite),
-            Colors = weather.colors,
-            Rate = weather.rate,
-            Size = (weather.size.X, weather.size.Y),
-            Direction = weather.wind.Angle(),
-            Spread = 40,
-            Speed = (speed * 0.6f, speed * 1.3f),
-            Lifetime = (WeatherSeconds / 2, WeatherSeconds),
-            Rotation = (0, 360),
-            Spin = (-120, 120),
-            SizeOverLife = new Curve((0, 0), (0.15f, 1), (0.8f, 1), (1, 0)),
-            IsLocal = true,
-        };
-        return new Node("Weather") { new ParticleEmitter(style, order) { Area = new(1.5f * LayerWidth, 20) } };
     }
 }

@@ -5,8 +5,10 @@ public sealed class ArenaLook
 {
     public string theme = "workshop";
 
-    /// <summary>Later ones are drawn over earlier ones, and all of them behind the terrain.</summary>
+    /// <summary>Later ones are drawn over earlier ones.</summary>
     public List<DecorationLook> decorations = [];
+
+    public GrandstandLook? grandstand;
 
     public static ArenaLook Of(Simulation.Framework.Map? arena) => arena?.look?.As<ArenaLook>() ?? new();
 }
@@ -19,4 +21,10 @@ public sealed class DecorationLook
     public float scale = 1;
     public float angle;
     public bool flip;
+
+    /// <summary>Stretches it to this many units, as a pillar is to reach its roof.</summary>
+    public float height;
+
+    /// <summary>Whether it is painted on the terrain, as a window is, instead of standing behind it.</summary>
+    public bool onTerrain;
 }

@@ -14,6 +14,8 @@ public sealed class ArenaScenery(Map map, Simulation.Framework.Map? arena, Frame
         var root = new Node(nameof(ArenaScenery)) { backdrop, Ground.Build(frame, look.theme, bounds) };
         foreach (var decoration in look.decorations)
             root.Add(Decorations.Build(decoration, theme));
+        if (look.grandstand is { } grandstand)
+            root.Add(new Grandstand(grandstand).Node);
         return root;
     }
 }

@@ -52,18 +52,3 @@ public sealed class ThemeLayer
 
     public Color above = Color.Clear;
 }
-
-/// <summary>What drifts through the air: snow, petals, embers.</summary>
-public sealed class ThemeWeather
-{
-    public string sprite = "";
-    public List<Color> colors = [];
-
-    /// <summary>Particles a second.</summary>
-    public float rate;
-
-    /// <summary>The least and the most.</summary>
-    public Vector2 size;
-
-    public Vector2 wind;
-}

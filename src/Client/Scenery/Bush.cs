@@ -15,6 +15,6 @@ public sealed class Bush : Component
 
     protected override void OnCreate() => Get<SpriteRenderer>()!.Material = material;
 
-    protected override void OnUpdate() =>
+    protected override void OnLateUpdate() =>
         (material.Sway, material.SwaySpeed, material.NoiseForce) = (sway, swaySpeed, noiseForce);
 }

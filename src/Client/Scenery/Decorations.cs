@@ -10,11 +10,12 @@ public static class Decorations
 
     public static Node Build(DecorationLook look, ArenaTheme theme)
     {
-        var node = new Node(look.sprite, look.at + footing)
-        {
-            new SpriteRenderer(theme.Art(look.sprite), DrawOrder.Scenery) { FlipX = look.flip },
-        };
-        (node.LocalScale, node.LocalRotation) = (new Vector2(look.scale), look.angle);
+        var order = look.onTerrain ? DrawOrder.Props - 10 : DrawOrder.Scenery;
+        var picture = new SpriteRenderer(theme.Art(look.sprite), order) { FlipX = look.flip };
+        if (look.height > 0 && picture.Sprite is { } sprite)
+            (picture.Mode, picture.Size) = (SpriteMode.Sliced, sprite.WorldSize with { Y = look.height });
+
+        var node = new Node(look.sprite, look.at + footing, look.angle, look.scale) { picture };
         if (theme.swaying.Contains(look.sprite))
             node.Attach(new Bush { sway = Sway });
         if (theme.swinging.Contains(look.sprite))

@@ -12,29 +12,33 @@ public static class Ground
 
     public static bool IsFixed(Frame f, EntityHandle entity) =>
         !f.Has<Platform_Moving>(entity) && !f.Has<Platform_Rotating>(entity) && !f.Has<FallingPlatform>(entity)
-        && !f.Has<ChildTransform>(entity) && !f.Has<SoccerGateDefender>(entity)
-        && (!f.TryGet(entity, out PhysicsBody body) || body.isKinematic);
+        && !f.Has<ChildTransform>(entity) && (!f.TryGet(entity, out PhysicsBody body) || body.isKinematic);
 
-    /// <summary>A piece may borrow the ground of another theme with <c>look: {theme: …}</c>.</summary>
-    public static string ThemeOf(EntityPrototype piece, string arenaTheme) => piece.look?["theme"]?.Text ?? arenaTheme;
+    /// <summary>
+    /// The folder with a piece's <c>terrain</c> and <c>edge</c> art: the theme's, or the one in it that the piece
+    /// names with <c>look: {ground: roof}</c>.
+    /// </summary>
+    public static string ArtOf(EntityPrototype piece, string theme) =>
+        piece.look?["ground"]?.Text is { } ground ? $"arenas/{theme}/{ground}" : $"arenas/{theme}";
 
-    public static Node Build(Frame f, string arenaTheme, Bounds2D barrier)
+    public static Node Build(Frame f, string theme, Bounds2D barrier)
     {
-        var pieces = new List<(string Theme, Vector2[] Corners)>();
+        var pieces = new List<(string Art, Vector2[] Corners)>();
         foreach (var entity in f.Filter<Appearance>())
         {
             if (f.FindAsset(f.Get<Appearance>(entity).prototype) is { view: ViewName } piece && IsFixed(f, entity))
             {
                 var corners = f.Get<PhysicsCollider>(entity).shape.Corners(f.Get<Transform2D>(entity));
-                pieces.Add((ThemeOf(piece, arenaTheme), corners));
+                pieces.Add((ArtOf(piece, theme), corners));
             }
         }
 
         var ground = new Node(nameof(Ground));
-        foreach (var kind in pieces.GroupBy(piece => piece.Theme, piece => piece.Corners))
+        var order = DrawOrder.Terrain;
+        foreach (var kind in pieces.GroupBy(piece => piece.Art, piece => piece.Corners))
         {
-            var order = DrawOrder.Terrain + (kind.Key == arenaTheme ? TerrainArt.Orders : 0);
             ground.Add(TerrainArt.Build(Join(kind, barrier), kind.Key, order));
+            order += TerrainArt.Orders;
         }
 
         return ground;

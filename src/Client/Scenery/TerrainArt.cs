@@ -22,21 +22,19 @@ public static class TerrainArt
     /// <summary>How far from an edge a point is tried, to tell the air from the ground.</summary>
     private const float Probe = 0.02f;
 
-    private static readonly Color ink = Color.Hex("#1B1B2F");
-
-    public static Node Build(Shape solid, string theme, int order)
+    public static Node Build(Shape solid, string art, int order)
     {
         var shape = solid.Rounded(CornerRadius);
         var node = new Node("Terrain")
         {
-            new ShapeRenderer(shape, order) { Texture = Sprite.Load($"arenas/{theme}/terrain"), HasSmoothFill = false },
-            new ShapeRenderer(shape, order + 3) { Color = Color.Clear, OutlineColor = ink, OutlineWidth = OutlineWidth },
+            new ShapeRenderer(shape, order) { Texture = Sprite.Load($"{art}/terrain"), HasSmoothFill = false },
+            new ShapeRenderer(shape, order + 3) { Color = Color.Clear, OutlineColor = Theme.Ink, OutlineWidth = OutlineWidth },
         };
         var faces = Faces(solid);
         foreach (var face in faces.Where(face => !face.IsTop))
         {
             var shade = shape.Intersect(face.Band(above: ShadeDepth, below: CrustRise));
-            node.Add(new ShapeRenderer(shade, order + 1) { Color = ink.WithAlpha(0.28f) });
+            node.Add(new ShapeRenderer(shade, order + 1) { Color = Theme.Ink.WithAlpha(0.28f) });
         }
 
         foreach (var face in faces.Where(face => face.IsTop))
@@ -44,7 +42,7 @@ public static class TerrainArt
             var wrapped = new Face(face.Left - face.Run * Wrap(face.Left, -1), face.Right + face.Run * Wrap(face.Right, 1), true);
             node.Add(new ShapeRenderer(shape.Intersect(wrapped.Band(CrustRise / 2, CrustDepth)), order + 2)
             {
-                Texture = Sprite.Load($"arenas/{theme}/edge"),
+                Texture = Sprite.Load($"{art}/edge"),
                 TextureOrigin = face.Left - face.Run * face.Left.X + new Vector2(0, CrustRise),
                 TextureSlope = face.Run.Y,
                 HasSmoothFill = false,

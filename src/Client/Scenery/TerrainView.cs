@@ -8,8 +8,8 @@ public sealed class TerrainView : BasicSimulationView
         if (Ground.IsFixed(game.Predicted, view.entity) || !view.TryGet(out PhysicsCollider collider))
             return;
 
-        var theme = Ground.ThemeOf(view.prototype, ArenaLook.Of(SimulationManager.arena).theme);
-        Node.Add(TerrainArt.Build(Shape.Polygon(collider.shape.Corners()), theme, DrawOrder.Props));
+        var art = Ground.ArtOf(view.prototype, ArenaLook.Of(SimulationManager.arena).theme);
+        Node.Add(TerrainArt.Build(Shape.Polygon(collider.shape.Corners()), art, DrawOrder.Props));
     }
 
     [Registers]

@@ -7,6 +7,8 @@ public sealed class SkyRenderer(Gradient gradient, int order = int.MinValue) : R
 {
     public Gradient Gradient { get; set; } = gradient;
 
+    public float Opacity { get; set; } = 1;
+
     internal override void Draw(Painter painter)
     {
         painter.Transform = Matrix3x2.CreateScale(painter.Size);
@@ -19,8 +21,10 @@ public sealed class SkyRenderer(Gradient gradient, int order = int.MinValue) : R
 
     private void AddRow(Mesh mesh, float y)
     {
-        mesh.Vertex(new Vector2(0, y), Gradient.Evaluate(y));
-        mesh.Vertex(new Vector2(1, y), Gradient.Evaluate(y));
+        var color = Gradient.Evaluate(y);
+        color.A *= Opacity;
+        mesh.Vertex(new Vector2(0, y), color);
+        mesh.Vertex(new Vector2(1, y), color);
         mesh.JoinRows(2);
     }
 }

@@ -1,0 +1,24 @@
+namespace FloppyFray.Client;
+
+/// <summary>A whirring saw that throws sparks from its teeth.</summary>
+public sealed class SawView : BasicSimulationView
+{
+    /// <summary>The width of the collider that the picture is drawn for.</summary>
+    private const float ArtDiameter = 1.4f;
+
+    protected override void OnEntityInstantiated(SimulationSession game)
+    {
+        var diameter = view.ColliderBox().Width;
+        Node.AddSprite("props/saw").Node.LocalScale = new Vector2(diameter / ArtDiameter);
+        Node.AddParticles(
+            Particles.Sparks(0, speed: (3, 6), Particles.Yellow, Particles.Orange) with { Rate = 14, Direction = 0, Spread = 20 },
+            DrawOrder.Props - 1,
+            Rect.Centered(new(0, diameter / 2), Vector2.Zero));
+        Node.AddLoop("saw_loop", 0.14f);
+        view.ShowHits("saw_hit");
+    }
+
+    [Registers]
+    private static void Register() =>
+        ViewTemplates.Register("props/saw", () => new Node("Saw") { new SawView(), new PlatformMovingView() });
+}
