@@ -3,9 +3,9 @@ namespace FloppyFray.Client;
 /// <summary>A spectator in a seat, who keeps changing pose.</summary>
 public sealed class SoccerBackgroundStick : Component
 {
-    /// <summary>Pale, so that no spectator is taken for a fighter.</summary>
+    /// <summary>Dim, so that no spectator is taken for a fighter.</summary>
     public static readonly IReadOnlyList<Color> stickColorVariants =
-        [.. new[] { "#7F9BE0", "#C983B4", "#8F8FD6", "#6FA9C9", "#C29AA6", "#A586D6" }.Select(Color.Hex)];
+        [.. new[] { "#5F74C4", "#9063A8", "#6C6CBC", "#5480B4", "#8A70A4", "#7C64BC" }.Select(Color.Hex)];
 
     /// <summary>The first is the pose of standing up for a wave.</summary>
     public readonly IReadOnlyList<Sprite?> stickSprites =
@@ -22,7 +22,7 @@ public sealed class SoccerBackgroundStick : Component
 
     public SoccerBackgroundStick(Color color, int order)
     {
-        chainRend = new SpriteRenderer("props/crowd_seat", order) { Color = Color.Hex("#565CB0") };
+        chainRend = new SpriteRenderer("props/crowd_seat", order) { Color = Color.Hex("#464C9E") };
         stickRend = new SpriteRenderer(stickSprites[0], order + 1) { Color = color };
     }
 
