@@ -32,7 +32,6 @@ public sealed class Game : Component
 
     public static void GoToMenuFromMatch()
     {
-        MenuUI.inst.menuStickDrawer.Show(true);
         inst.animatedSticksManager.DrawStickmans([]);
         inst.animatedSticksManager.Show(true);
         PartyManager.inst.ReportMatchEnd();

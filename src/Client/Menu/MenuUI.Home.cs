@@ -104,10 +104,11 @@ public sealed partial class MenuUI
 
         return new Widget("Home")
         {
-            new Image("icons/logo").Sized(264, 138).At(Anchor.Top, y: 12),
+            new Image("icons/logo").Sized(252, 132).At(Anchor.Top, y: 12),
             profileButton.At(Anchor.TopLeft),
             new Column(spacing: 16) { skinButton, shopButton }.At(Anchor.Left, y: 8),
-            new Column(spacing: 12) { friendsButton, topButton, globalChatButton, settingsButton }.At(Anchor.Right, y: 20),
+            new Column(spacing: 12) { friendsButton, topButton, globalChatButton, settingsButton }
+                .At(Anchor.Right, y: 20),
             new Row(spacing: 8) { missionButton, missionUi.menuWidget }.At(Anchor.BottomLeft),
             new Row(spacing: 16) { partyUI, gameModeButton, playButton }.At(Anchor.BottomRight),
         }.Padded(Theme.ScreenMargin);

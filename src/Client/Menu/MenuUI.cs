@@ -36,7 +36,7 @@ public sealed partial class MenuUI : UICanvas<MenuUI>
     public override void Show(bool show)
     {
         base.Show(show);
-        menuStickDrawer.Node.Active = show;
+        menuStickDrawer.Show(show);
         OverlayUI.inst.ShowCurrencies(true);
     }
 
@@ -153,11 +153,11 @@ public sealed partial class MenuUI : UICanvas<MenuUI>
         });
     }
 
-    /// <summary>The free seats go with the home page, so that nothing stands beside the fighter in a shop.</summary>
+    /// <summary>The other seats go with the home page, so that nothing stands beside the fighter in a shop.</summary>
     private void ShowHome(bool show)
     {
         screen_menu.Show(show);
-        menuStickDrawer.ShowFreeSeats(show);
+        menuStickDrawer.ShowGuestSeats(show);
     }
 
     /// <summary>Closes whatever stands in the home page's place, which would else lie over it on the return.</summary>

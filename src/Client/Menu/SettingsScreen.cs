@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace FloppyFray.Client;
 
 /// <summary>The player's name, the layout of the controls, and what can be turned down or off.</summary>
@@ -33,8 +35,8 @@ public sealed class SettingsScreen : SimpleScreen
             layoutHintText,
             new Row(spacing: 8) { oneJoystickLayout, twoJoystickLayout, switchLayoutButton }),
         Setting("music", L.Text("settings:music"), null, musicVolumeSlider.Sized(400).Widget),
-        Setting("vignette", L.Text("settings:vignette"), Note(L.Text("settings:vignette_hint")), vignetteToggle.Widget),
-        Setting("vibration", L.Text("settings:vibration"), Note(L.Text("settings:vibration_hint")), vibrationToggle.Widget),
+        Switch("vignette", vignetteToggle),
+        Switch("vibration", vibrationToggle),
         gameVersionText,
     }, width: 984));
 
@@ -82,8 +84,14 @@ public sealed class SettingsScreen : SimpleScreen
 
     private static Widget LayoutPicture(params Color[] sticks) => new Panel(Theme.Well with { Radius = 14 })
     {
-        new Row(spacing: 20, justify: Align.Center) { sticks.Select(color => new Panel(Theme.Bead, color).Sized(28, 28)) },
+        new Row(spacing: 20, justify: Align.Center)
+        {
+            sticks.Select(color => new Panel(Theme.Bead, color).Sized(28, 28)),
+        },
     }.Sized(112, 52);
+
+    private static Widget Switch(string name, MToggle toggle) =>
+        Setting(name, L.Text($"settings:{name}"), Note(L.Text($"settings:{name}_hint")), toggle.Widget);
 
     private static Widget Setting(string icon, string title, Widget? note, Widget control)
     {
@@ -117,7 +125,13 @@ public sealed class SettingsScreen : SimpleScreen
             ShowStatus(L.Text($"username:{error}").Color(VemoDB.Color("text_red")));
         }
 
-        statusHandle = StartRoutine(CoroutineUtils.Lerp01(StatusSeconds, realtime: true, _ => { }, () => ShowStatus("")));
+        statusHandle = StartRoutine(ClearStatusLater());
+    }
+
+    private IEnumerator ClearStatusLater()
+    {
+        yield return Delay.RealSeconds(StatusSeconds);
+        ShowStatus("");
     }
 
     private void ShowStatus(string status)

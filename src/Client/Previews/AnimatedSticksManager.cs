@@ -9,7 +9,7 @@ public sealed partial class AnimatedSticksManager : Component
     public const int StageLayer = 1;
 
     /// <summary>In a window narrower than this the camera backs away, so that nobody is cut off at the sides.</summary>
-    private const float NarrowestAspect = 1.6f;
+    private const float NarrowestAspect = 16 / 9f;
 
     private const float TeamDistance = 2.6f;
 

@@ -61,7 +61,8 @@ public sealed class MainMenuTests
     {
         using var game = new GameDriver(new GameSetup
         {
-            Profile = p => (p.selectedHero, p.selectedWeapon, p.selectedGameMode) = ((HeroType)99, WeaponType.None, mode),
+            Profile = p =>
+                (p.selectedHero, p.selectedWeapon, p.selectedGameMode) = ((HeroType)99, WeaponType.None, mode),
         });
 
         Assert.True(game.Shows("Duel") && Seats[0].Wears("weapons/sword_0"));
@@ -75,7 +76,11 @@ public sealed class MainMenuTests
         {
             Profile = profile => profile.missionSlots =
             [
-                new() { currentMissionUID = "BasicStatMission_Jump", currentMissionDataJson = """{"targetValue":2,"reward":70}""" },
+                new()
+                {
+                    currentMissionUID = "BasicStatMission_Jump",
+                    currentMissionDataJson = """{"targetValue":2,"reward":70}""",
+                },
                 new() { lastCompleteTime = DateTime.UtcNow.AddMinutes(45) },
                 new() { lastCompleteTime = DateTime.UtcNow.AddMinutes(45) },
             ],

@@ -57,13 +57,16 @@ public sealed class PartyMenuTests : IDisposable
     }
 
     [Fact]
-    public void A_shop_that_is_open_when_the_party_sets_off_is_closed()
+    public void A_member_s_change_of_hero_reaches_the_party_and_the_shop_closes_when_it_sets_off()
     {
+        Game.data.GetHeroData(HeroType.Ninja).unlocked = true;
         using var robin = new OtherPlayer(game);
         robin.LeadParty();
         game.Click("Not ready");
         game.Click("Heroes");
-        robin.Receive<SM_OnPartyPlayerReady>();
+        game.Click("Hero:Ninja");
+        Assert.Equal((int)HeroType.Ninja, robin.Receive<SM_UpdateInventory>().inventory!.heroID);
+        game.WaitInRealTime("the own fighter changes", () => Seats[0].Wears("heroes/ninja"));
 
         robin.Master.Send(new CM_PartyStartGame());
         robin.OpenRoom(GameModeType.Duel);

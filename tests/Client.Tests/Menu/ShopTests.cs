@@ -8,7 +8,8 @@ public sealed class ShopTests
     public void What_is_bought_is_saved_at_once_met_in_the_next_match_and_kept()
     {
         using var game = WithMoney(5000);
-        var change = Money - VemoDB.FindHero(HeroType.Ninja)!.price.amount - VemoDB.FindWeapon(WeaponType.Gun_0)!.price.amount;
+        var change = Money - VemoDB.FindHero(HeroType.Ninja)!.price.amount
+            - VemoDB.FindWeapon(WeaponType.Gun_0)!.price.amount;
 
         foreach (var click in new[] { "Heroes", "Hero:Ninja", "Buy hero", "Buy" })
             game.Click(click);
@@ -48,7 +49,8 @@ public sealed class ShopTests
             game.Click(click);
         Dismiss("Frying Pan");
 
-        Assert.Equal((HeroType.Default, WeaponType.Sword_0, 10), (Game.data.selectedHero, Game.data.selectedWeapon, Money));
+        Assert.Equal((HeroType.Default, WeaponType.Sword_0), (Game.data.selectedHero, Game.data.selectedWeapon));
+        Assert.Equal(10, Money);
         Assert.True(Seats[0].Wears("heroes/default"));
 
         void Dismiss(string item)

@@ -1,6 +1,6 @@
 namespace FloppyFray.Lab.Client;
 
-/// <summary>The home page and the screens that it leads to, for a newcomer and for a rich player with a long name.</summary>
+/// <summary>The home page and its screens, for a newcomer and a rich player with a long name.</summary>
 public sealed class MenuShots : IShotList
 {
     private const string LongestName = "WWWWWWWWWWWWWWWWWWWW";
@@ -112,7 +112,8 @@ public sealed class MenuShots : IShotList
         foreach (var (name, hero, weapon) in guests)
         {
             var guest = new OtherPlayer(game, name);
-            guest.Master.Send(new CM_UpdateInventory(new PlayerInventory { heroID = (int)hero, weaponID = (int)weapon }));
+            var inventory = new PlayerInventory { heroID = (int)hero, weaponID = (int)weapon };
+            guest.Master.Send(new CM_UpdateInventory(inventory));
             guest.JoinParty();
             guest.Master.Send(new CM_PartyReady(hero != HeroType.Ninja));
             guest.Master.Settle();

@@ -56,7 +56,8 @@ public sealed class GameModeButton : PoolObject
     [Registers]
     private static void Register() => Pool.Register<GameModeButton>(() => new GameModeButton());
 
-    private static Panel Chip(Label text) => new Panel(Theme.Pill with { Outline = 0 }) { text }.Padded(new Insets(12, 8));
+    private static Panel Chip(Label text) =>
+        new Panel(Theme.Pill with { Outline = 0 }) { text }.Padded(new Insets(12, 8));
 
     private static void Select(GameModeType mode)
     {

@@ -19,7 +19,8 @@ public abstract class ShopButtonDrawer : PoolObject
             new Column(spacing: 4)
             {
                 new Widget { image.Floating(Anchor.Fill) }.Growing(),
-                new Panel(Theme.Ink.WithAlpha(0.45f), radius: 12) { priceText }.Padded(new Insets(4, 0)).Sized(height: 44),
+                new Panel(Theme.Ink.WithAlpha(0.45f), radius: 12) { priceText }
+                    .Padded(new Insets(4, 0)).Sized(height: 44),
             },
             lockGroup.Floating(Anchor.TopRight, -6, -6),
             equippedIcon.Floating(Anchor.TopRight, -6, -6),

@@ -1,6 +1,6 @@
 namespace FloppyFray.Client;
 
-/// <summary>What both shops share: the wares on the left, the fighter in the middle and the details on the right.</summary>
+/// <summary>What both shops share: wares on the left, the fighter in the middle, details on the right.</summary>
 public abstract class ShopScreen : WidgetComponent
 {
     private const float WaresWidth = 408;
@@ -32,7 +32,8 @@ public abstract class ShopScreen : WidgetComponent
     public virtual void Show(bool show)
     {
         rootGO.Active = show;
-        Game.inst.animatedSticksManager.SetCameraState(show ? PreviewCameraState.StickPreview : PreviewCameraState.Menu);
+        var framing = show ? PreviewCameraState.StickPreview : PreviewCameraState.Menu;
+        Game.inst.animatedSticksManager.SetCameraState(framing);
     }
 
     public abstract void Draw();

@@ -6,7 +6,7 @@ public sealed class MenuStickDrawer : Component
     /// <summary>In seating order: the player in front, the others a step behind.</summary>
     public readonly MenuStickSlot[] slots =
     [
-        new(new Vector2(0, 0.3f), scale: 1.2f),
+        new(new Vector2(0, 0.3f), scale: 1.15f),
         new(new Vector2(-2.3f, 0.25f), scale: 0.85f),
         new(new Vector2(2.3f, 0.25f), scale: 0.85f),
         new(new Vector2(3.9f, 0.25f), scale: 0.72f),
@@ -29,22 +29,24 @@ public sealed class MenuStickDrawer : Component
         {
             rootT.Add(slot.Node);
             worldUIRootT.Add(slot.wui);
-            slot.ShowAll(true);
             slot.wui.OnClickEvent = () => OnInvite?.Invoke(!PartyManager.inst.isInParty || PartyManager.inst.isOwner);
         }
-
-        slots[0].SetTaken(true);
     }
 
-    public void Show(bool show) => rootT.Active = worldUIRootT.Active = show;
+    public void Show(bool show) => Node.Active = show;
 
-    public void ShowFreeSeats(bool show) => worldUIRootT.Active = show && rootT.Active;
+    /// <summary>Without them, free or taken, the player has the stage alone.</summary>
+    public void ShowGuestSeats(bool show)
+    {
+        worldUIRootT.Active = show;
+        foreach (var slot in slots[1..])
+            slot.Node.Active = show;
+    }
 
     /// <summary>The player alone, with the saved weapon and the saved or previewed hero.</summary>
     public void DrawOne(PreviewSkinArgs? args = null)
     {
         Clear();
-        rootT.Active = true;
         var hero = args?.customPreviewHero?.heroType ?? Game.data.selectedHero;
         AddStick(slots[0], Game.data.username, hero, Game.data.selectedWeapon);
         foreach (var slot in slots)

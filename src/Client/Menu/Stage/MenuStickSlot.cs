@@ -17,14 +17,6 @@ public sealed class MenuStickSlot(Vector2 position, float scale) : Component
         new SpriteRenderer("menu/podium", DrawOrder.Terrain),
     };
 
-    public Node rootT => Node;
-
-    public void ShowAll(bool show)
-    {
-        SetTaken(!show);
-        rootT.Active = show;
-    }
-
     public void SetTaken(bool isTaken)
     {
         wui.Show(!isTaken);
