@@ -52,24 +52,8 @@ public sealed class TutorialPupil(GameDriver game)
         }
     }
 
-    public void JumpAndDash()
-    {
-        game.WaitUntil("the sword glows", () => WeaponAsset.SpecialIsReady(F.Get<Weapon>(F.Filter<Weapon>().First())));
-        hands.Hold(Key.W, () => game.Host.Advance(RiseSeconds));
-        hands.Drag(new Vector2(1, 3));
-        game.Host.Advance(1);
-    }
-
-    private void EnterName()
-    {
-        game.Advance(0.5f);
-        game.Press(Key.LeftControl, Key.A);
-        game.Host.Type(Name);
-        game.Click(L.Text("username:confirm"));
-        game.WaitInRealTime("the name is accepted", () => W_EnterUsername.inst is null);
-    }
-
-    private void Practise(TutorialStage lesson)
+    /// <summary>Makes one attempt at a lesson.</summary>
+    public void Practise(TutorialStage lesson)
     {
         switch (lesson)
         {
@@ -92,5 +76,22 @@ public sealed class TutorialPupil(GameDriver game)
                 game.Host.Step();
                 break;
         }
+    }
+
+    public void JumpAndDash()
+    {
+        game.WaitUntil("the sword glows", () => WeaponAsset.SpecialIsReady(F.Get<Weapon>(F.Filter<Weapon>().First())));
+        hands.Hold(Key.W, () => game.Host.Advance(RiseSeconds));
+        hands.Drag(new Vector2(1, 3));
+        game.Host.Advance(1);
+    }
+
+    private void EnterName()
+    {
+        game.Advance(0.5f);
+        game.Press(Key.LeftControl, Key.A);
+        game.Host.Type(Name);
+        game.Click(L.Text("username:confirm"));
+        game.WaitInRealTime("the name is accepted", () => W_EnterUsername.inst is null);
     }
 }

@@ -14,6 +14,9 @@ public sealed class CoachDialog : WidgetComponent
     /// <summary>In seconds of real time. A player who is still swinging must not click a line away unread.</summary>
     private const float LeastReadingTime = 1;
 
+    /// <summary>As a share of the screen's longer side; a press that moves further is a swing.</summary>
+    private const float MaxTapTravel = 0.03f;
+
     private const float TalkSeconds = 1.6f, SyllableSeconds = 0.14f;
 
     public readonly Label dialogText = new("", Theme.Body.Left() with { Size = 24 });
@@ -47,7 +50,7 @@ public sealed class CoachDialog : WidgetComponent
         dialogRootT.Attach(new PopIn());
 
         Widget.Hidden().Add(dialogRootT);
-        Widget.Clicked += _ => OnTap();
+        Widget.Clicked += OnClick;
         Widget.BindKey(Key.Space, OnTap);
         Widget.BindKey(Key.Enter, OnTap);
     }
@@ -83,6 +86,12 @@ public sealed class CoachDialog : WidgetComponent
         var isMouthOpen = movesMouth && Age < TalkSeconds && (int)(Age / SyllableSeconds) % 2 == 0;
         stickmanImage.Sprite = isMouthOpen ? mouthOpen : pose;
         prompt.Alpha = canBeDismissed ? 1 : 0;
+    }
+
+    private void OnClick(PointerEvent click)
+    {
+        if (Vector2.Distance(click.Position, click.PressPosition) <= MaxTapTravel * UIUtils.ScreenMaxDimension)
+            OnTap();
     }
 
     private void OnTap()

@@ -43,7 +43,7 @@ public sealed class TutorialTests
     }
 
     [Fact]
-    public void An_untouched_name_is_kept_and_a_line_cannot_be_clicked_away_unread()
+    public void An_untouched_name_is_kept_and_a_line_cannot_be_clicked_or_swung_away_unread()
     {
         using var game = FirstRun(out var pupil, isOffline: true);
         var name = Game.data.username;
@@ -55,6 +55,7 @@ public sealed class TutorialTests
         game.Host.Click(Display.Size / 2);
         game.Press(Key.Space);
         game.Advance(1);
+        new Autopilot(game).Swing(Vector2.UnitX);
 
         Assert.Equal((name, TutorialStage.Start), (Game.data.username, TutorialPupil.Stage));
         Assert.StartsWith(name, Coach.dialogText.PlainText);
