@@ -39,6 +39,7 @@ public sealed class CannonView : BasicSimulationView
         {
             shotTime = Time.Now;
             FX.Effect("cannon_blast", Node.ToWorld(muzzle), Node.Right);
+            MSound.Play(cannon.projectileType == ProjectileType.Fireball ? "fireball_0" : "cannon_shot_0", Node.Position);
         }
 
         secondsToShot = left;

@@ -13,7 +13,7 @@ public sealed class ArenaShots : IShotList
     [
         .. Arenas.Select(arena => Picture($"arena-{arena}", game =>
         {
-            game.StartMatch(arena, spectate: arena != "Tutorial");
+            game.StartMatch(arena, spectate: true);
             game.Advance(FightSeconds);
         })),
         .. Arenas.Select(arena => Picture($"layout-{arena}", game =>
@@ -26,11 +26,19 @@ public sealed class ArenaShots : IShotList
         Event(MapEventType.MeteorRain, "Glacier", seconds: 2),
         Event(MapEventType.GravityChange, "Orbit", seconds: 2),
         Event(MapEventType.Flood, "Galleon", seconds: 5),
+        Picture("props-barrier", game =>
+        {
+            game.StartMatch("Rooftops");
+            game.Host.Send(InputEvent.KeyDown(Key.A));
+            game.Advance(1.6f);
+        }),
         Props("hazards", new Bounds2D(-31, 1, 26, 14)),
         Props("machines", new Bounds2D(30, 1, 28, 16)),
     ];
 
-    private static IEnumerable<string> Arenas => GameContent.Shipped.Arenas.Select(arena => arena.Name);
+    // The tutorial has no fight, and shots of its own.
+    private static IEnumerable<string> Arenas => GameContent.Shipped.Arenas.Select(arena => arena.Name)
+        .Where(arena => GameContent.Shipped.ModeOf(arena).gameModeType != GameModeType.Tutorial);
 
     private static Shot Picture(string name, Action<GameDriver> stage) =>
         new(name.ToLowerInvariant(), stage) { AtEverySize = false };
