@@ -31,7 +31,8 @@ public sealed class BarrierView : BasicSimulationView
         }
 
         var wanted = FloatMath.Clamp01(1.5f * (1 - nearest / ShowDistance));
-        shimmer.color = Color.White.WithAlpha(FloatMath.MoveTowards(shimmer.color.A, wanted, FadePerSecond * Time.Delta));
+        shimmer.color =
+            Color.White.WithAlpha(FloatMath.MoveTowards(shimmer.color.A, wanted, FadePerSecond * Time.Delta));
     }
 
     [Registers]

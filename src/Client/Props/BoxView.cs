@@ -45,8 +45,11 @@ public sealed class GibView : SpriteView
 
     protected override void OnUpdate()
     {
-        if (view.TryGet(out Gib gib) && gib.hasInit)
-            spriteRend.Color = Color.White.WithAlpha(FloatMath.Clamp01(gib.lifetimeTimer.currentTime.AsFloat / FadeSeconds));
+        if (!view.TryGet(out Gib gib) || !gib.hasInit)
+            return;
+
+        var secondsLeft = gib.lifetimeTimer.currentTime.AsFloat;
+        spriteRend.Color = Color.White.WithAlpha(FloatMath.Clamp01(secondsLeft / FadeSeconds));
     }
 
     [Registers]

@@ -39,7 +39,8 @@ public sealed class CannonView : BasicSimulationView
         {
             shotTime = Time.Now;
             FX.Effect("cannon_blast", Node.ToWorld(muzzle), Node.Right);
-            MSound.Play(cannon.projectileType == ProjectileType.Fireball ? "fireball_0" : "cannon_shot_0", Node.Position);
+            var spitsFire = cannon.projectileType == ProjectileType.Fireball;
+            MSound.Play(spitsFire ? "fireball_0" : "cannon_shot_0", Node.Position);
         }
 
         secondsToShot = left;

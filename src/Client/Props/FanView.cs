@@ -36,7 +36,8 @@ public sealed class FanView : BasicSimulationView
         Node.AddLoop("tornado_loop", 0.08f).Pitch = 1.7f;
     }
 
-    protected override void OnUpdate() => blades.LocalScale = new Vector2(MathF.Cos(Time.Now * BladeRadiansPerSecond), 1);
+    protected override void OnUpdate() =>
+        blades.LocalScale = new Vector2(MathF.Cos(Time.Now * BladeRadiansPerSecond), 1);
 
     [Registers]
     private static void Register() => ViewTemplates.Register("props/fan", () => new FanView());

@@ -15,7 +15,11 @@ public sealed class FireView(bool hasBrazier) : BasicSimulationView
         height = box.Height;
         var count = Math.Max((int)MathF.Round(box.Width / TongueWidth), 1);
         for (var i = 0; i < count; i++)
-            tongues.Add(Node.AddSprite("props/fire", at: new(box.Left + (i + 0.5f) * box.Width / count, box.Bottom)).Node);
+        {
+            var foot = new Vector2(box.Left + (i + 0.5f) * box.Width / count, box.Bottom);
+            tongues.Add(Node.AddSprite("props/fire", at: foot).Node);
+        }
+
         if (hasBrazier)
             Node.AddSprite("props/brazier", DrawOrder.Props + 1, new(0, 0.06f));
 

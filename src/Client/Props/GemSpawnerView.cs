@@ -3,7 +3,7 @@ namespace FloppyFray.Client;
 /// <summary>A cage in which the next gem grows, ever more restless, until it bursts out.</summary>
 public sealed class GemSpawnerView : BasicSimulationView
 {
-    /// <summary>The gem twitches up to one unit of its parent's space, which is this small to keep it in the cage.</summary>
+    /// <summary>The gem twitches by up to one unit of its parent, which is this small to keep it caged.</summary>
     private const float TwitchSpace = 0.16f;
 
     private const float GemScale = 1.1f;
@@ -39,7 +39,8 @@ public sealed class GemSpawnerView : BasicSimulationView
 
     protected override void OnEntityInstantiated(SimulationSession game)
     {
-        view.SubscribeOwn<EventOnGemSpawnerProgress>(growth => growth.entity, growth => SetProgress(growth.progress.AsFloat));
+        view.SubscribeOwn<EventOnGemSpawnerProgress>(
+            growth => growth.entity, growth => SetProgress(growth.progress.AsFloat));
         view.SubscribeOwn<EventOnGemSpawner_Spawn>(spawn => spawn.entity, _ => Release());
     }
 

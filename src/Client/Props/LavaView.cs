@@ -14,7 +14,8 @@ public sealed class LavaView() : PoolView("lava_splash")
         (glow.Size, glow.Color) = (new(Box.Width * 1.8f, 3.6f), Particles.Yellow.WithAlpha(0.55f));
         Node.AddParticles(Particles.Flames with { Rate = FlamesPerUnit * Box.Width }, DrawOrder.Water, Surface);
         Node.AddParticles(
-            Particles.Debris("fx/dot", 0, size: (0.1f, 0.2f), Particles.Yellow) with { Rate = Box.Width, Spread = 30, Speed = (3, 6) },
+            Particles.Debris("fx/dot", 0, size: (0.1f, 0.2f), Particles.Yellow)
+                with { Rate = Box.Width, Spread = 30, Speed = (3, 6) },
             PropParts.BuriedOrder - 2,
             Surface);
         Node.AddLoop("fire_loop", 0.14f).Pitch = 0.6f;

@@ -20,7 +20,8 @@ public sealed class PlatformView(string sprite, bool hasHub = false) : BasicSimu
     private static void Register()
     {
         ViewTemplates.Register("props/plank", () => new PlatformView("props/plank"));
-        ViewTemplates.Register("props/platform_rotating", () => new PlatformView("props/platform_rotating", hasHub: true));
+        ViewTemplates.Register("props/platform_rotating", () =>
+            new PlatformView("props/platform_rotating", hasHub: true));
         ViewTemplates.Register("props/platform_moving", () =>
             new Node("Platform") { new PlatformView("props/platform_moving"), new PlatformMovingView() });
         ViewTemplates.Register("props/platform_falling", () =>

@@ -27,7 +27,7 @@ public abstract class PoolView(string splash) : BasicSimulationView
             new Vector2(0, OutlineWidth);
     }
 
-    /// <summary>Adds a sheet of the liquid, down to the bottom unless given a depth. All share the same waves.</summary>
+    /// <summary>Adds a sheet of the liquid, down to the bottom unless given a depth.</summary>
     protected SimpleWater AddLayer(int order, Color foam, Color shallow, Color deep, float? depth = null)
     {
         var (arena, place) = (GM_Play.inst.map.GetCameraBounds(), Node.Position);
@@ -45,7 +45,8 @@ public abstract class PoolView(string splash) : BasicSimulationView
             waveSpeed = 0.4f,
             noiseAmplitude = 0.14f,
         };
-        Node.Add(new Node("Liquid", area.Center) { new SpriteRenderer(Sprite.White, order) { Size = area.Size }, water });
+        var sheet = new SpriteRenderer(Sprite.White, order) { Size = area.Size };
+        Node.Add(new Node("Liquid", area.Center) { sheet, water });
         return water;
     }
 

@@ -54,9 +54,11 @@ internal static class PropEffects
             Flash("fx/burst", 1.5f, 0.12f, Yellow),
         ]);
         Add("ball_hit", null, () => [Flash("fx/ring", 2, 0.2f, Color.White), Sparks(5, speed: (5, 9), Color.White)]);
-        Add("gem_glint", null, () => [Flash("fx/ring", 1.5f, 0.25f, Amethyst), Twinkles(8, 0.3f, Amethyst, Color.White)]);
+        Add("gem_glint", null, () =>
+            [Flash("fx/ring", 1.5f, 0.25f, Amethyst), Twinkles(8, 0.3f, Amethyst, Color.White)]);
     }
 
     private static void Add(string name, string? sound, Func<ParticleStyle[]> layers) =>
-        Effect.Register(name, () => new Effect(layers()) { soundOnSpawn = sound is null ? null : SoundLibrary.Get(sound) });
+        Effect.Register(name, () =>
+            new Effect(layers()) { soundOnSpawn = sound is null ? null : SoundLibrary.Get(sound) });
 }

@@ -47,7 +47,8 @@ public sealed class WaterView() : PoolView("water_splash")
 
             // It dives as it turns about, which hides the flip.
             var dive = MathF.Pow(sin * sin, 6) * 0.8f;
-            fins[i].LocalPosition = new(Box.Left + (i + 0.5f) * Box.Width / fins.Count + sin * FinRange, Box.Top - dive);
+            var home = Box.Left + (i + 0.5f) * Box.Width / fins.Count;
+            fins[i].LocalPosition = new(home + sin * FinRange, Box.Top - dive);
             fins[i].LocalScale = new(cos < 0 ? -1 : 1, 1);
         }
     }

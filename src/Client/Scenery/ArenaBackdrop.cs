@@ -17,11 +17,12 @@ public static class ArenaBackdrop
     {
         var sky = theme.sky;
         var order = DrawOrder.Backdrop;
+        var feature = new Node("Feature", sky.featureAt) { new SpriteRenderer(theme.Art("sky"), order) };
         var root = new Node(nameof(ArenaBackdrop), position: center)
         {
             new Parallax(),
             new SkyRenderer(new Gradient((0, sky.top), (0.45f, sky.middle), (0.81f, sky.bottom))),
-            Plane(new Vector2(0.98f), new Node("Feature", sky.featureAt) { new SpriteRenderer(theme.Art("sky"), order) }),
+            Plane(new Vector2(0.98f), feature),
             Plane(new Vector2(0.96f), Clouds(theme, ++order)),
         };
         foreach (var layer in theme.layers)
@@ -60,13 +61,15 @@ public static class ArenaBackdrop
     {
         const float Half = ScaleWithView.ComposedHalfHeight;
         var strip = new Node(layer.sprite, new(0, Lift)) { Fill(layer.below, -1), Fill(layer.above, 1) };
+        var art = theme.Art(layer.sprite);
         for (var copy = -1; copy <= 1; copy++)
-            strip.Add(new Node("Copy", new(copy * LayerWidth, 0)) { new SpriteRenderer(theme.Art(layer.sprite), order) });
+            strip.Add(new Node("Copy", new(copy * LayerWidth, 0)) { new SpriteRenderer(art, order) });
         return strip;
 
         Node Fill(Color color, int side) => new("Fill", new(0, side * (1.5f * Half - Overlap)))
         {
-            new SpriteRenderer(Sprite.White, order) { Color = color, Size = new(3 * LayerWidth, Half), Enabled = color.A > 0 },
+            new SpriteRenderer(Sprite.White, order)
+                { Color = color, Size = new(3 * LayerWidth, Half), Enabled = color.A > 0 },
         };
     }
 }

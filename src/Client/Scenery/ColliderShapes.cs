@@ -15,9 +15,10 @@ public static class ColliderShapes
             ? Enumerable.Range(0, CircleCorners).Select(i =>
                 shape.center.ToVector2() + FloatMath.Direction(360f * i / CircleCorners) * shape.radius.AsFloat)
             : Enumerable.Range(0, shape.VertexCount).Select(i => shape.GetVertex(i).ToVector2());
+        var degrees = transform.rotation.AsFloat * FloatMath.RadToDeg;
         return
         [
-            .. local.Select(point => transform.position.ToVector2() + point.Rotated(transform.rotation.AsFloat * FloatMath.RadToDeg))
+            .. local.Select(point => transform.position.ToVector2() + point.Rotated(degrees))
                 .Select(point => new Vector2(MathF.Round(point.X, Decimals), MathF.Round(point.Y, Decimals))),
         ];
     }

@@ -15,11 +15,11 @@ public static class Ground
         && !f.Has<ChildTransform>(entity) && (!f.TryGet(entity, out PhysicsBody body) || body.isKinematic);
 
     /// <summary>
-    /// The folder with a piece's <c>terrain</c> and <c>edge</c> art: the theme's, or the one in it that the piece
+    /// The folder with a piece's <c>terrain</c> and <c>edge</c> art: the theme's, or the one that the piece
     /// names with <c>look: {ground: roof}</c>.
     /// </summary>
     public static string ArtOf(EntityPrototype piece, string theme) =>
-        piece.look?["ground"]?.Text is { } ground ? $"arenas/{theme}/{ground}" : $"arenas/{theme}";
+        piece.look?["ground"]?.Text is { } ground ? $"grounds/{ground}" : $"arenas/{theme}";
 
     public static Node Build(Frame f, string theme, Bounds2D barrier)
     {

@@ -19,7 +19,8 @@ public sealed class SimpleWater : Component
 
     protected override void OnLateUpdate()
     {
-        (material.FoamColor, material.ShallowColor, material.DeepColor) = (foamColor, shallowWaterColor, deepWaterColor);
+        (material.FoamColor, material.ShallowColor, material.DeepColor) =
+            (foamColor, shallowWaterColor, deepWaterColor);
         (material.WaveAmplitude, material.WaveScale, material.WaveSpeed) = (waveAmplitude, waveScale, waveSpeed);
         (material.NoiseAmplitude, material.NoiseScale, material.NoiseSpeed) = (noiseAmplitude, noiseScale, noiseSpeed);
     }

@@ -28,7 +28,8 @@ public static class TerrainArt
         var node = new Node("Terrain")
         {
             new ShapeRenderer(shape, order) { Texture = Sprite.Load($"{art}/terrain"), HasSmoothFill = false },
-            new ShapeRenderer(shape, order + 3) { Color = Color.Clear, OutlineColor = Theme.Ink, OutlineWidth = OutlineWidth },
+            new ShapeRenderer(shape, order + 3)
+                { Color = Color.Clear, OutlineColor = Theme.Ink, OutlineWidth = OutlineWidth },
         };
         var faces = Faces(solid);
         foreach (var face in faces.Where(face => !face.IsTop))
@@ -39,7 +40,11 @@ public static class TerrainArt
 
         foreach (var face in faces.Where(face => face.IsTop))
         {
-            var wrapped = new Face(face.Left - face.Run * Wrap(face.Left, -1), face.Right + face.Run * Wrap(face.Right, 1), true);
+            var wrapped = face with
+            {
+                Left = face.Left - face.Run * Wrap(face.Left, -1),
+                Right = face.Right + face.Run * Wrap(face.Right, 1),
+            };
             node.Add(new ShapeRenderer(shape.Intersect(wrapped.Band(CrustRise / 2, CrustDepth)), order + 2)
             {
                 Texture = Sprite.Load($"{art}/edge"),
@@ -74,7 +79,10 @@ public static class TerrainArt
         public Vector2 Run => (Right - Left) / (Right.X - Left.X);
 
         // Cut off upright, so that the bands of neighbouring faces meet exactly whatever their slopes.
-        public Shape Band(float above, float below) => Shape.Polygon(
-            [Left - new Vector2(0, below), Right - new Vector2(0, below), Right + new Vector2(0, above), Left + new Vector2(0, above)]);
+        public Shape Band(float above, float below)
+        {
+            var (up, down) = (new Vector2(0, above), new Vector2(0, -below));
+            return Shape.Polygon([Left + down, Right + down, Right + up, Left + up]);
+        }
     }
 }

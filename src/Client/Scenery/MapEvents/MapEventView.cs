@@ -1,7 +1,7 @@
 namespace FloppyFray.Client;
 
 /// <summary>Announces one kind of map event when it starts, and changes the weather for as long as it lasts.</summary>
-public sealed class MapEventView(MapEventType type, Color tint, ThemeWeather weather, string sound) : Component
+public sealed class MapEventView(MapEventType type, Color tint, ThemeWeather weather) : Component
 {
     private const float FadeSeconds = 0.8f;
     private const int Order = DrawOrder.Backdrop + 50;
@@ -15,10 +15,10 @@ public sealed class MapEventView(MapEventType type, Color tint, ThemeWeather wea
     /// <summary>A view for each kind of event, to go on a plane that follows the camera.</summary>
     public static Node All() => new("Map events")
     {
-        new MapEventView(MapEventType.Tornado, Color.Hex("#6B5A5070"), Streaks("#FFFFFF90", 30, new(-16, 1)), "event_warning_0").Node,
-        new MapEventView(MapEventType.MeteorRain, Color.Hex("#B0204870"), Streaks("#FFB060C0", 14, new(-5, -9)), "event_warning_0").Node,
-        new MapEventView(MapEventType.Flood, Color.Hex("#26365E90"), Streaks("#DFF0FFA0", 150, new(-4, -18)), "event_warning_0").Node,
-        new MapEventView(MapEventType.GravityChange, Color.Hex("#2ED9E038"), Risers(), "gravity_change_0").Node,
+        new MapEventView(MapEventType.Tornado, Color.Hex("#6B5A5070"), Streaks("#FFFFFF90", 30, new(-16, 1))).Node,
+        new MapEventView(MapEventType.MeteorRain, Color.Hex("#B0204870"), Streaks("#FFB060C0", 14, new(-5, -9))).Node,
+        new MapEventView(MapEventType.Flood, Color.Hex("#26365E90"), Streaks("#DFF0FFA0", 150, new(-4, -18))).Node,
+        new MapEventView(MapEventType.GravityChange, Color.Hex("#2ED9E038"), Risers()).Node,
     };
 
     protected override Node CreateNode() => new(type.ToString()) { veil, particles };
@@ -30,7 +30,7 @@ public sealed class MapEventView(MapEventType type, Color tint, ThemeWeather wea
         if (IsUnderWay && !wasUnderWay)
         {
             PlayUI.inst.mapEventBanner.Announce(type);
-            MSound.Play(sound);
+            MSound.Play(type == MapEventType.GravityChange ? "gravity_change_0" : "event_warning_0");
         }
 
         strength = FloatMath.MoveTowards(strength, IsUnderWay ? 1 : 0, Time.Delta / FadeSeconds);

@@ -34,7 +34,8 @@ public sealed class Grandstand(GrandstandLook look) : Component
     protected override void OnStart()
     {
         Node.AddLoop("crowd_loop", 0.12f).SpatialBlend = 0;
-        SimulationManager.game?.Events.SubscribeVerified<EventGameMode_Soccer_OnScore>(this, _ => MSound.Play("crowd_cheer_0"));
+        SimulationManager.game?.Events.SubscribeVerified<EventGameMode_Soccer_OnScore>(
+            this, _ => MSound.Play("crowd_cheer_0"));
     }
 
     private void AddRow(Node stand, int row)

@@ -19,7 +19,8 @@ public sealed class SoccerStadionController : Component
     private Bounds2D allSticksBounds;
 
     /// <summary>How high a spectator stands who is so far from the crest, as a share of the crowd's width.</summary>
-    public float HeightAt(float fromCrest) => (1 + MathF.Cos(fromCrest / waveWidthPercent * MathF.PI)) / 2 * standUpDistance;
+    public float HeightAt(float fromCrest) =>
+        (1 + MathF.Cos(fromCrest / waveWidthPercent * MathF.PI)) / 2 * standUpDistance;
 
     protected override void OnStart()
     {
@@ -31,7 +32,10 @@ public sealed class SoccerStadionController : Component
         StartRoutine(StartWaves());
 
         static Vector2[] Corners(SoccerBackgroundStick member) =>
-            [member.Node.ToWorld(member.stickRend.LocalBounds.Min), member.Node.ToWorld(member.stickRend.LocalBounds.Max)];
+        [
+            member.Node.ToWorld(member.stickRend.LocalBounds.Min),
+            member.Node.ToWorld(member.stickRend.LocalBounds.Max),
+        ];
     }
 
     private IEnumerator StartWaves()
