@@ -5,7 +5,7 @@ namespace FloppyFray.Simulation;
 /// </summary>
 public sealed class MatchSimulation(GameContent content, RuntimeConfig config) : ISimulationGame
 {
-    public CommandCodec Commands => PlayerCommand.Codec;
+    public CommandCodec Commands { get; } = CommandSetup.CreateCommands();
 
     /// <exception cref="InvalidDataException">
     /// The settings, which may be a peer's, name assets that are not here.

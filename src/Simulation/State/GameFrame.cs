@@ -20,7 +20,7 @@ public static class GameFrame
 
         public ref MyInput GetPlayerInput(PlayerSlot player)
         {
-            if (!player.IsValid)
+            if (player.Index is < 0 or >= PlayerInput.MAX_COUNT)
                 throw new ArgumentOutOfRangeException(nameof(player));
             return ref f.Globals.input[player.Index].inputStruct;
         }

@@ -4,6 +4,8 @@ namespace FloppyFray.Simulation.Tests;
 
 public sealed class WireFormatTests
 {
+    private static readonly CommandCodec Codec = CommandSetup.CreateCommands();
+
     [Fact]
     public void Input_is_four_bytes_with_the_arms_first()
     {
@@ -94,11 +96,11 @@ public sealed class WireFormatTests
     [Fact]
     public void A_command_is_its_kind_and_its_body()
     {
-        var bytes = PlayerCommand.Codec.Encode(new Command_TutorialStage { stage = TutorialStage.Jump });
+        var bytes = Codec.Encode(new Command_TutorialStage { stage = TutorialStage.Jump });
 
         Assert.Equal([1, 4, 0, 0, 0], bytes);
-        Assert.Equal(TutorialStage.Jump, Assert.IsType<Command_TutorialStage>(PlayerCommand.Codec.Decode(bytes)).stage);
-        Assert.Null(PlayerCommand.Codec.Decode(bytes.AsSpan(..^1)));
+        Assert.Equal(TutorialStage.Jump, Assert.IsType<Command_TutorialStage>(Codec.Decode(bytes)).stage);
+        Assert.Null(Codec.Decode(bytes.AsSpan(..^1)));
     }
 
     [Fact]
@@ -118,7 +120,7 @@ public sealed class WireFormatTests
         Gen.OneOf(Gen.Byte, Gen.Const((byte)0)).Array[0, 200].Sample(
             bytes =>
             {
-                PlayerCommand.Codec.Decode(bytes);
+                Codec.Decode(bytes);
                 RuntimePlayer.TryRead(bytes);
                 var error = Record.Exception(() => RuntimeConfig.FromByteArray(bytes));
                 Assert.True(error is null or IndexOutOfRangeException);

@@ -29,8 +29,8 @@ public sealed class MapBarrierSystem : SimulationSystem, ISignalOnComponentAdded
         f.Get<Transform2D>(wall).position = area.mapBoundsCenter + offset;
 
         // Each wall is long enough to cover both its corners.
-        var outside = area.mapBoundsSize + thickness * 2;
-        FixedVector2 size = side.x == 0 ? new(outside.x, thickness.y) : new(thickness.x, outside.y);
+        var (size, along) = (thickness, side.x == 0 ? 0 : 1);
+        size.SetByIndex(along, (area.mapBoundsSize + thickness * 2).GetByIndex(along));
         f.Get<PhysicsCollider>(wall).shape = Shape2D.Box(size / 2);
     }
 }

@@ -25,10 +25,10 @@ public sealed class GlobalWeaponConfig : Asset
 
     public AssetRef<IceSpikeAsset> iceSpikeAssetRef;
 
-    public IceSpikeAsset IceSpikeAsset { get; private set; } = new();
+    public IceSpikeAsset iceSpikeAsset { get; private set; } = new();
 
     public override void OnLoaded(AssetDatabase assets) =>
-        IceSpikeAsset = assets.Find(iceSpikeAssetRef) ?? IceSpikeAsset;
+        iceSpikeAsset = assets.Find(iceSpikeAssetRef) ?? iceSpikeAsset;
 }
 
 /// <summary>How fast ice spikes grow and how long they stand, in seconds.</summary>

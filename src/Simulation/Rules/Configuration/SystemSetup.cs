@@ -59,6 +59,7 @@ public static class SystemSetup
         new ChildTransformSystem(),
         new UtilsSystem(),
         new CommandSystem(),
+        new PlayerInputSystem(),
         new DestroyTimerSystem(),
     ];
 }

@@ -12,7 +12,11 @@ public partial struct Effects
     public static bool Add(Frame f, EntityHandle target, EffectData data)
     {
         if (f.TryGet(target, out EffectsProxy proxy))
+        {
+            if (!HasEffectsOrProxy(f, proxy.proxyTargetEntity))
+                SimulationLog.Error($"The effects proxy of {target} leads nowhere.");
             return Add(f, proxy.proxyTargetEntity, data);
+        }
         return f.TryGet(target, out Effects effects) && effects.AddEffect(f, target, data);
     }
 

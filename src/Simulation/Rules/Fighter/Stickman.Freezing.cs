@@ -35,6 +35,7 @@ public partial struct Stickman
             });
         }
 
+        FitGlacier(f, block);
         SetWeaponsLayer(f, GameUtilsSystem.GetMapOnlyLayer(f));
     }
 
@@ -50,6 +51,26 @@ public partial struct Stickman
         f.Destroy(glacierRef);
         glacierRef = EntityHandle.None;
         SetWeaponsLayer(f, GetTeamLayer(f));
+    }
+
+    /// <summary>
+    /// Widens the block around the whole pose. Limbs go wherever the block does, so one that stuck out of it would be
+    /// pushed into walls and held there.
+    /// </summary>
+    private readonly void FitGlacier(Frame f, in Transform2D block)
+    {
+        if (!f.TryGet(glacierRef, out PhysicsCollider ice) || !Utils.GetColliderBounds(ice, block, out var bounds))
+            return;
+
+        foreach (var limb in limbs)
+        {
+            var view = new LimbFilter(f, limb.limbRef);
+            if (Utils.GetColliderBounds(view.Collider, view.Transform, out var reach))
+                bounds.Include(reach);
+        }
+
+        f.Get<PhysicsCollider>(glacierRef).shape =
+            Shape2D.Box(bounds.extents, block.InverseTransformPoint(bounds.center), -block.rotation);
     }
 
     private static void SetDrag(Frame f, EntityHandle limb, FixedPoint drag)

@@ -1,7 +1,7 @@
 namespace FloppyFray.Simulation;
 
 public sealed partial class StickmanSystem
-    : ISignalOnPreDamage, ISignalOnDamage, ISignalOnStickmanDeath, ISignalOnGameFinish
+    : ISignalOnPreDamage, ISignalOnDamage, ISignalOnStickmanDamage, ISignalOnStickmanDeath, ISignalOnGameFinish
 {
     public void OnPreDamage(Frame f, EntityHandle targetEntity, ref DamageArgs damage)
     {

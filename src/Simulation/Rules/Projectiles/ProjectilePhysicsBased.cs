@@ -1,7 +1,7 @@
 namespace FloppyFray.Simulation;
 
 /// <summary>Which of its team's layers a thrown body takes.</summary>
-public readonly record struct PhysicsProjectileArgs(PhysicsProjectileArgs.CollisionLayerGroup LayerGroup)
+public readonly record struct PhysicsProjectileArgs(PhysicsProjectileArgs.CollisionLayerGroup collisionLayerGroup)
 {
     public enum CollisionLayerGroup
     {
@@ -22,7 +22,7 @@ public abstract class ProjectilePhysicsBased : ProjectileAsset
     {
         ref var data = ref f.Get<Projectile>(entity).data.physicsBased;
         data.teamIndex = teamIndex;
-        data.colliderLayer = args.LayerGroup switch
+        data.colliderLayer = args.collisionLayerGroup switch
         {
             PhysicsProjectileArgs.CollisionLayerGroup.Team => GameUtilsSystem.GetTeamLayer(f, teamIndex),
             PhysicsProjectileArgs.CollisionLayerGroup.Weapon => GameUtilsSystem.GetWeaponLayer(f, teamIndex),

@@ -1,7 +1,7 @@
 namespace FloppyFray.Simulation;
 
 /// <summary>Further layers that a projectile hits, and whether it takes its team's weapon layer.</summary>
-public readonly record struct ProjectileTriggerBasedArgs(int AdditionalLayerMask = 0, bool SetWeaponLayer = true);
+public readonly record struct ProjectileTriggerBasedArgs(int additionalLayerMask = 0, bool setWeaponLayer = true);
 
 /// <summary>
 /// A projectile that the rules move themselves, and that is spent on the first enemy or wall it touches.
@@ -33,7 +33,7 @@ public abstract class ProjectileTriggerBased : ProjectileAsset
         flight.velocity = speed;
         flight.targetLayerMask = GameUtilsSystem.GetEnemiesLayerMask_Team(f, teamIndex)
             | GameUtilsSystem.GetWorldLayerMask(f)
-            | (args?.AdditionalLayerMask ?? 0);
+            | (args?.additionalLayerMask ?? 0);
         flight.angularVelocity = useStartTorque
             ? FixedMath.Sign(speed.x) * f.Rng.Next(startTorqueMinMaxDeg.x, startTorqueMinMaxDeg.y) * FixedMath.Deg2Rad
             : 0;
@@ -43,7 +43,7 @@ public abstract class ProjectileTriggerBased : ProjectileAsset
             SimulationLog.Error("Trigger based projectile should have 'isTrigger' turned on!");
         collider.isTrigger = true;
         collider.reports = ContactReports.TriggerEnter;
-        if (teamIndex != GameUtilsSystem.NoTeam && (args?.SetWeaponLayer ?? true))
+        if (teamIndex != GameUtilsSystem.NoTeam && (args?.setWeaponLayer ?? true))
             collider.layer = GameUtilsSystem.GetWeaponLayer(f, teamIndex);
     }
 

@@ -12,7 +12,7 @@ public sealed class IceSpikeSystem : SimulationSystem, ISignalOnComponentAdded<I
 
         spike.startColliderExtents = collider.shape.extents * f.Rng.Next(SmallestScale, 1);
         spike.startColliderCenter = collider.shape.center;
-        var lifetime = f.Config.Weapons.IceSpikeAsset.destroyTimeMinMax;
+        var lifetime = f.Config.Weapons.iceSpikeAsset.destroyTimeMinMax;
         f.Set(entity, new DestroyTimer(f.Rng.Next(lifetime.x, lifetime.y)));
     }
 
@@ -31,7 +31,7 @@ public sealed class IceSpikeSystem : SimulationSystem, ISignalOnComponentAdded<I
         if (spike.spawnDelay > 0)
             spike.spawnDelay -= f.DeltaTime;
         else
-            spike.animationTimer -= f.DeltaTime / f.Config.Weapons.IceSpikeAsset.animationDuration;
+            spike.animationTimer -= f.DeltaTime / f.Config.Weapons.iceSpikeAsset.animationDuration;
 
         var growth = f.Config.Utils.curve_outBounce.Evaluate(1 - spike.animationTimer);
         ref var shape = ref f.Get<PhysicsCollider>(entity).shape;

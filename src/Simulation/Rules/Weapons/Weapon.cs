@@ -13,7 +13,7 @@ public readonly record struct WeaponPartFilter(EntityHandle Entity, WeaponPart P
 }
 
 /// <summary>The direction in which the arm stick pointed when it was let go.</summary>
-public readonly record struct ReleaseJoystickArgs(FixedVector2 JoystickValue);
+public readonly record struct ReleaseJoystickArgs(FixedVector2 joystickValue);
 
 public partial struct Weapon
 {

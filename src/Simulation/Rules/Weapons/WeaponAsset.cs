@@ -17,6 +17,21 @@ public partial class WeaponAsset : Asset
 
     public FixedPoint specialReloadDuration = 6;
 
+    /// <summary>No rule reads it: ultimates belong to heroes.</summary>
+    public FixedPoint ultimateReloadDuration = 10;
+
+    /// <summary>Visits one part of a weapon; the argument spares the callback a closure.</summary>
+    public delegate void WeaponElementCallback<in T>(Frame f, WeaponPartFilter part, T argument);
+
+    public static void ExecuteForEachPart<T>(Frame f, in Weapon weapon, T argument, WeaponElementCallback<T> callback)
+    {
+        foreach (var entity in f.Resolve(weapon.parts))
+        {
+            if (WeaponPartFilter.TryGet(f, entity, out var part))
+                callback(f, part, argument);
+        }
+    }
+
     public static bool SpecialIsReady(in Weapon weapon) => weapon.specialReloadTimer <= 0;
 
     public static bool BaseAttackIsReady(in Weapon weapon) => weapon.baseReloadTimer.IsReady;
@@ -76,20 +91,13 @@ public partial class WeaponAsset : Asset
         f.Events.MissionEvent_BasicStat(weapon.stickOwner, MissionStat.WeaponSpecialUses, 1);
     }
 
-    public virtual void Teleport(Frame f, EntityHandle entity, ref Weapon weapon, FixedVector2 moveDelta)
-    {
-        foreach (var part in f.Resolve(weapon.parts))
-        {
-            if (f.TryGet(part, out Transform2D transform))
-                f.Physics.Teleport(part, transform.position + moveDelta);
-        }
-    }
+    public virtual void Teleport(Frame f, EntityHandle entity, ref Weapon weapon, FixedVector2 moveDelta) =>
+        ExecuteForEachPart(
+            f, weapon, moveDelta,
+            static (f, part, delta) => f.Physics.Teleport(part.Entity, part.Transform.position + delta));
 
-    public virtual void SetLayer(Frame f, EntityHandle entity, ref Weapon weapon, int layer)
-    {
-        foreach (var part in f.Resolve(weapon.parts))
-            f.SetLayer(part, layer);
-    }
+    public virtual void SetLayer(Frame f, EntityHandle entity, ref Weapon weapon, int layer) =>
+        ExecuteForEachPart(f, weapon, layer, static (f, part, layer) => f.SetLayer(part.Entity, layer));
 
     public virtual void OnReleaseJoystick(Frame f, EntityHandle entity, ref Weapon weapon, ReleaseJoystickArgs args)
     {

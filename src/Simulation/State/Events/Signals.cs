@@ -68,3 +68,12 @@ public interface ISignalOnBeforeDestroyTimerExecute
 {
     void OnBeforeDestroyTimerExecute(Frame f, EntityHandle entity);
 }
+
+/// <summary>Marks the system that keeps the fighters' account of damage; it has no handler.</summary>
+public interface ISignalOnStickmanDamage;
+
+/// <summary>Has no handler: a return to play is told by <see cref="ISignalOnStickmanRevive"/>.</summary>
+public interface ISignalOnRespawnCharacter;
+
+/// <summary>Has no handler: a weapon's own kind hears of its special being charged.</summary>
+public interface ISignalOnWeaponSpecialAttackCharged;

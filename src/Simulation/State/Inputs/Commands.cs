@@ -1,15 +1,19 @@
 namespace FloppyFray.Simulation;
 
-/// <summary>A command of this game.</summary>
-public abstract class PlayerCommand : SimulationCommand
+/// <summary>Makes the commands of this game known to a session.</summary>
+public static class CommandSetup
 {
     /// <summary>Every peer must number the kinds alike, so a new one goes at the end.</summary>
-    public static CommandCodec Codec { get; } = new(
+    public static CommandCodec CreateCommands() => new(
         () => new Command_SendEmote(),
         () => new Command_TutorialStage(),
         () => new Command_Developer(),
         () => new ChatSendCommand());
+}
 
+/// <summary>A command of this game.</summary>
+public abstract class PlayerCommand : SimulationCommand
+{
     public virtual void Execute(Frame f, EntityHandle playerEntity)
     {
     }

@@ -71,5 +71,8 @@ public partial struct MyInput
 [State(467)]
 public partial struct PlayerInput
 {
+    /// <summary>One for each seat.</summary>
+    public const int MAX_COUNT = PlayerSlot.Count;
+
     public MyInput inputStruct;
 }

@@ -43,7 +43,7 @@ public sealed partial class HeroAsset_Pirate
 
     private void DropWave(Frame f, FixedVector2 center, EntityHandle pirate, int team)
     {
-        var args = new ProjectileTriggerBasedArgs(GameUtilsSystem.GetDefaultLayerMask(f), SetWeaponLayer: false);
+        var args = new ProjectileTriggerBasedArgs(GameUtilsSystem.GetDefaultLayerMask(f), setWeaponLayer: false);
         var count = cannonballsPerWave.GetValue(f);
         for (var i = 0; i < count; i++)
         {

@@ -11,6 +11,12 @@ public sealed class WeaponAsset_CandyCane : WeaponAsset
     /// <summary>The block of ice around a frozen fighter.</summary>
     public AssetRef<EntityPrototype> glacierPrototype;
 
+    // No rule reads these four: the snowball's own asset says how it flies and hurts.
+    public FixedPoint snowballDamage;
+    public FixedPoint rotateSpeed;
+    public FixedVector2 snowballThrowPoint;
+    public List<AssetRef<EntityPrototype>> iceSpikePrototypes = [];
+
     public override void OnReleaseJoystick(Frame f, EntityHandle entity, ref Weapon weapon, ReleaseJoystickArgs args)
     {
         if (!BaseAttackIsReady(weapon))
@@ -23,7 +29,7 @@ public sealed class WeaponAsset_CandyCane : WeaponAsset
         else
             f.Events.OnWeaponAttackExecute(entity);
 
-        var snowball = Fire(f, entity, ProjectileType.Snowball, args.JoystickValue * snowballThrowSpeed);
+        var snowball = Fire(f, entity, ProjectileType.Snowball, args.joystickValue * snowballThrowSpeed);
         if (!snowball.IsNone)
             f.Get<Projectile>(snowball).data.triggerBased.data.snowball.isCharged = isCharged;
     }

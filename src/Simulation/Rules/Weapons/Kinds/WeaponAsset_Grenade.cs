@@ -12,7 +12,7 @@ public sealed class WeaponAsset_Grenade : WeaponAsset
 
     public override void OnReleaseJoystick(Frame f, EntityHandle entity, ref Weapon weapon, ReleaseJoystickArgs args)
     {
-        var aim = args.JoystickValue.Normalized;
+        var aim = args.joystickValue.Normalized;
         if (SpecialIsReady(weapon))
         {
             for (var i = 0; i < specialGrenadesCount; i++)

@@ -21,7 +21,7 @@ public sealed class WeaponAsset_Icicle : WeaponAsset
 
     public override void OnReleaseJoystick(Frame f, EntityHandle entity, ref Weapon weapon, ReleaseJoystickArgs args)
     {
-        var aim = args.JoystickValue;
+        var aim = args.joystickValue;
         if (SpecialIsReady(weapon))
         {
             var origin = SpinePosition(f, weapon.stickOwner);

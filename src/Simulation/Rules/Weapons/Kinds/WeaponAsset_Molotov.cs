@@ -21,7 +21,7 @@ public sealed class WeaponAsset_Molotov : WeaponAsset
         }
         else if (BaseAttackIsReady(weapon))
         {
-            Fire(f, entity, ProjectileType.Molotov, args.JoystickValue * throwSpeed);
+            Fire(f, entity, ProjectileType.Molotov, args.joystickValue * throwSpeed);
             OnBaseAttackUsed(f, entity, ref weapon);
         }
     }

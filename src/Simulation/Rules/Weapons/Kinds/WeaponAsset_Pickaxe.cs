@@ -20,7 +20,7 @@ public sealed class WeaponAsset_Pickaxe : WeaponAsset
         }
 
         var layer = new PhysicsProjectileArgs(PhysicsProjectileArgs.CollisionLayerGroup.Team);
-        asset.InitPhysicsBased(f, tnt, args.JoystickValue.Normalized * tntThrowSpeed, weapon.GetTeamIndex(f), layer);
+        asset.InitPhysicsBased(f, tnt, args.joystickValue.Normalized * tntThrowSpeed, weapon.GetTeamIndex(f), layer);
         asset.InitTnt(f, tnt);
     }
 }

@@ -19,7 +19,7 @@ public sealed class WeaponAsset_PirateGun : WeaponAsset
             return;
 
         var count = ++weapon.runtimeData.pirateGun.bulletsCounter;
-        var velocity = args.JoystickValue.Normalized * bulletSpeed;
+        var velocity = args.joystickValue.Normalized * bulletSpeed;
         var bullet = Fire(f, entity, ProjectileType.PirateBullet, velocity, shootPoint);
         if (!bullet.IsNone)
             f.Get<Projectile>(bullet).data.triggerBased.data.pirateBullet.isOnFire = IsOnFire(count);

@@ -19,7 +19,7 @@ public sealed class WeaponAsset_Scythe : WeaponAsset
             return;
 
         for (var left = f.Rng.NextInclusive(minGhosts, maxGhosts); left > 0; left--)
-            Summon(f, weapon, args.JoystickValue);
+            Summon(f, weapon, args.joystickValue);
         OnSpecialAttackUsed(f, entity, ref weapon);
     }
 

@@ -7,6 +7,9 @@ public sealed class WeaponAsset_Shuriken : WeaponAsset
 
     public FixedPoint throwSpeed;
 
+    /// <summary>No rule reads it: the star's own asset gives its spin.</summary>
+    public FixedPoint rotateSpeed;
+
     public static EntityHandle SpawnShuriken(
         Frame f, FixedVector2 position, FixedVector2 speed, int teamIndex, EntityHandle damageSource, bool spawnChild)
     {
@@ -32,7 +35,7 @@ public sealed class WeaponAsset_Shuriken : WeaponAsset
 
         var isCharged = SpecialIsReady(weapon);
         var hand = weapon.GetPart(f, 0).Transform.position;
-        SpawnShuriken(f, hand, args.JoystickValue.Normalized * throwSpeed, weapon.GetTeamIndex(f), entity, isCharged);
+        SpawnShuriken(f, hand, args.joystickValue.Normalized * throwSpeed, weapon.GetTeamIndex(f), entity, isCharged);
         OnBaseAttackUsed(f, entity, ref weapon);
         if (isCharged)
             OnSpecialAttackUsed(f, entity, ref weapon);

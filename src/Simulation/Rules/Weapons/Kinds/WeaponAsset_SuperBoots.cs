@@ -14,7 +14,7 @@ public sealed class WeaponAsset_SuperBoots : WeaponAsset
         if (!BaseAttackIsReady(weapon))
             return;
 
-        var direction = args.JoystickValue.Normalized;
+        var direction = args.joystickValue.Normalized;
         PointSpine(f, weapon, -direction);
         weapon.runtimeData.superBoots = new() { dashTimer = dashDuration, dashDir = direction };
         OnBaseAttackUsed(f, entity, ref weapon);

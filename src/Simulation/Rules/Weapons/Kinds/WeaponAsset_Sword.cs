@@ -11,7 +11,7 @@ public sealed class WeaponAsset_Sword : WeaponAsset
         if (!SpecialIsReady(weapon))
             return;
 
-        var direction = args.JoystickValue.Normalized;
+        var direction = args.joystickValue.Normalized;
         weapon.GetStickman(f).AddForce(f, direction * specialJumpForce);
         f.Events.OnSwordDash(weapon.GetPart(f, 0).Entity, SpinePosition(f, weapon.stickOwner), direction);
         OnSpecialAttackUsed(f, entity, ref weapon);
