@@ -37,6 +37,22 @@ public sealed class BodyTests
         AssertNear(5 * speedX, rig.Transform(platform).position.x, 0.01);
     }
 
+    [Fact]
+    public void A_body_rides_a_platform_that_is_turned_by_its_transform()
+    {
+        // The hub lies far below, so the deck sweeps sideways while it hardly tilts.
+        var deck = Shape2D.Box(new(3, 0.25m), center: new(0, 19.75m));
+        var platform = rig.Add(deck, new(0, -20), PhysicsBody.Kinematic());
+        var rider = rig.AddDynamic(Crate, new(0, 0.5m));
+
+        rig.Run(240, () => rig.Transform(platform).rotation += (FixedPoint)0.05m / 60);
+
+        var seat = rig.Transform(platform).InverseTransformPoint(rig.Transform(rider).position);
+        AssertNear(0, seat.x, 0.3);
+        AssertNear(20.5, seat.y, 0.02);
+        AssertNear(-4, rig.Transform(rider).position.x, 0.3);
+    }
+
     [Theory]
     [InlineData(0.1, 8)]
     [InlineData(0.4, 2)]
@@ -145,6 +161,8 @@ public sealed class BodyTests
             Assert.Equal(f.Checksum(), other.Checksum());
         }));
 
+        // The same in every process, build and machine. Only a change to the physics or the format may move it.
+        Assert.Equal(6859952352641093448UL, f.Checksum());
         Assert.Null(f.FindDifference(copy));
         copy.Get<PhysicsBody>(previous).mass += 1;
         Assert.Equal(nameof(PhysicsBody), f.FindDifference(copy));

@@ -40,6 +40,59 @@ public sealed class ProjectileTests
     }
 
     [Fact]
+    public void A_split_timer_that_lands_exactly_on_zero_splits()
+    {
+        var duel = new Sparring();
+        var star = WeaponAsset_Shuriken.SpawnShuriken(duel.F, new(0, 20), default, 1, default, spawnChild: true);
+        duel.F.Get<Projectile>(star).data.triggerBased.data.shuriken.splitTimer = duel.F.DeltaTime * 2;
+
+        duel.Match.Step(2);
+
+        Assert.Equal(1, duel.Count<EventOnShurikenProjectileSplit>());
+    }
+
+    [Fact]
+    public void A_ghost_that_touches_many_limbs_strikes_once_and_for_its_master()
+    {
+        var duel = new Sparring(WeaponType.Scythe_0);
+        var ghost = duel.F.Create(((WeaponAsset_Scythe)duel.Weapon.GetAsset(duel.F)!).ghostPrototype);
+        duel.F.Get<Transform2D>(ghost).position = duel.Match.Position(1);
+        ref var state = ref duel.F.Get<ScytheGhost>(ghost);
+        (state.ownerTeam.index, state.sourceHero, state.destroyTimer) = (1, duel.Match.Actor(0), 1);
+
+        duel.Match.Step(3);
+
+        Assert.Single(duel.Hits(DamageType.Collision));
+        Assert.True(duel.HasKillCredit);
+    }
+
+    [Fact]
+    public void A_snowball_that_kills_does_not_freeze()
+    {
+        var duel = new Sparring();
+        Attributes.TryDamage(duel.F, duel.Victim, DamageType.Instant, default, duel.FullHealth - 1);
+        var ball = ProjectileSystem.Launch(duel.F, ProjectileType.Snowball, duel.Match.Position(1), default, default, 1);
+        duel.F.Get<Projectile>(ball).data.triggerBased.data.snowball.isCharged = true;
+
+        duel.Match.Step(3);
+
+        Assert.False(duel.Match.IsAlive(1));
+        Assert.Equal(0, duel.F.Count<IceGlacier>());
+    }
+
+    [Fact]
+    public void A_burst_ends_with_its_gunner()
+    {
+        var duel = new Sparring(WeaponType.Gun_0).Charged().Release(elevation: 60);
+        Assert.True(duel.Weapon.runtimeData.gun.fastShotsLeft > 0);
+
+        duel.Match.Kill(0);
+        duel.Match.Run(2);
+
+        Assert.Equal(1, duel.Count<EventOnWeaponAttackExecute>());
+    }
+
+    [Fact]
     public void A_fuse_goes_off_once_hurting_each_fighter_once_and_pushing_them_apart()
     {
         var duel = new Sparring(distance: 2, content: TestMatch.ContentWith(Bomb));

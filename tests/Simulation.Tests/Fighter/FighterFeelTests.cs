@@ -99,6 +99,24 @@ public sealed class FighterFeelTests
     }
 
     [Fact]
+    public void Frozen_with_an_arm_held_out_and_slid_into_a_wall_no_limb_enters_it()
+    {
+        var fighter = new TestFighter();
+        fighter.AddBox(new(0, 5), new(2, 10));
+        fighter.Input.armInput = FixedVector2.Right;
+        fighter.Match.Run(1);
+        fighter.State.Freeze(fighter.Frame, 3);
+
+        var reach = fighter.Watch(2.5m, () =>
+        {
+            fighter.Frame.Get<PhysicsBody>(fighter.State.glacierRef).velocity.x = 3;
+            return fighter.Limbs.Max(limb => limb.Collider.shape.GetBounds(limb.Transform).Max.x);
+        });
+
+        Assert.InRange(reach.Max(), -1.2m, -0.93m);
+    }
+
+    [Fact]
     public void A_fall_from_a_high_platform_does_not_hurt_but_a_throw_into_a_wall_does()
     {
         for (var i = 0; i < 8; i++)

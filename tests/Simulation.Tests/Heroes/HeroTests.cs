@@ -61,7 +61,7 @@ public sealed class HeroTests
     {
         var duel = new HeroDuel(HeroType.Default);
         Attributes.TryDamage(duel.F, duel.Hero, DamageType.Instant, default, 10);
-        Assert.Between(duel.Match.Health(0), 1089, 1091);
+        Assert.Between(duel.Match.Health(0), 1309, 1311);
         Assert.Equal(100, duel.Ultimate().Strike(50));
         Assert.Equal(50, duel.Run(5).Strike(50));
     }
@@ -132,7 +132,7 @@ public sealed class HeroTests
     public void The_pirate_executes_the_nearly_dead_once()
     {
         var duel = new HeroDuel(HeroType.Pirate);
-        Assert.Equal(900, duel.Strike(900));
+        Assert.Equal(1100, duel.Strike(1100));
         Assert.Equal(100, duel.Strike(1));
         duel.Strike(1);
         Assert.Equal(1, duel.Count<EventOnPirateExecuteEnemy>());

@@ -3,6 +3,9 @@ namespace FloppyFray.Client;
 /// <summary>The block of ice around a frozen fighter.</summary>
 public sealed class GlacierView : BasicSimulationView
 {
+    /// <summary>Half the size of the block as its sprite shows it; a sprawling fighter gets a larger one.</summary>
+    private static readonly Vector2 DrawnExtents = new(0.7f, 1.15f);
+
     public SO_Sound createSound = SoundLibrary.Get("freeze_0");
     public SO_Sound destroySound = SoundLibrary.Get("ice_break_0");
 
@@ -13,7 +16,10 @@ public sealed class GlacierView : BasicSimulationView
     protected override void OnEntityInstantiated(SimulationSession game)
     {
         if (view.TryGet(out PhysicsCollider collider))
+        {
             block.LocalPosition = collider.shape.center.ToVector2();
+            block.LocalScale = collider.shape.extents.ToVector2() / DrawnExtents;
+        }
 
         MSound.Play(createSound, Node.Position);
         FX.Effect("ice_shatter", block.Position);
