@@ -21,8 +21,11 @@ internal sealed class Showcase(TextWriter report) : Component
     {
         var ground = Shape.Polygon([new(-8, 0), new(-7, -2), new(0, -2), new(1, 1), new(-3, 0)], cornerRadius: 0.3f);
         var sparks = new ParticleStyle { Burst = 1, Size = 3, Sprite = Sprite.Glow, Material = Material.Additive };
+        var field = new TextField(new PanelStyle { Color = Color.Black }, TextStyle.Default);
+        field.Submitted += text => report.WriteLine($"typed {Uri.EscapeDataString(text)}");
         return new Node
         {
+            new ScreenCanvas { field.Sized(300, 60).At(Anchor.TopRight) },
             new Camera { Effects = { Vignette = 0.4f } },
             new SkyRenderer(new Gradient(Color.Hex("#3D8BFF"), Color.Hex("#FFE0D0"))),
             new ShapeRenderer(ground) { Texture = Sprite.Load("flag"), OutlineWidth = 0.1f },

@@ -37,6 +37,15 @@ public sealed class TextTests : CanvasTest
     }
 
     [Fact]
+    public void Letters_that_fit_into_each_other_move_closer()
+    {
+        float Width(string text) => Show(new Label(text).At(Anchor.Center)).Size.X;
+
+        Assert.InRange(Width("AVAVAVAV") / Width("AAAAVVVV"), 0.8f, 0.97f);
+        Assert.Equal(Width("A<color=#FF0000>V</color>"), Width("AV"));
+    }
+
+    [Fact]
     public void A_character_that_the_font_lacks_comes_from_another_that_has_it()
     {
         foreach (char character in "אب中ก")

@@ -8,6 +8,8 @@ namespace FloppyFray.Engine;
 internal readonly record struct PlacedGlyph(TextAtom Atom, FontGlyph Glyph, Vector2 Origin = default)
 {
     public bool IsSpace => Rune.IsWhiteSpace(Atom.Character);
+
+    public bool IsLetter => Atom.Sprite is null && !IsSpace && Glyph.Advance > 0;
 }
 
 /// <summary>Breaks text into lines and fits it into a box: by wrapping, then by shrinking, at last with dots.</summary>
@@ -44,6 +46,8 @@ internal sealed class TextLayout
         source.Clear();
         foreach (var atom in atoms)
             source.Add(new PlacedGlyph(atom, GlyphOf(atom)));
+        for (int i = 1; i < source.Count; i++)
+            source[i - 1] = Kerned(source[i - 1], source[i]);
     }
 
     public Vector2 Measure(float maxWidth)
@@ -64,6 +68,15 @@ internal sealed class TextLayout
         if (style is { Wraps: true, Align: Align.Center } && !IsClipped && !splitWords)
             Balance(box.X / FontSize + Slack);
         Place(box / FontSize);
+    }
+
+    private static PlacedGlyph Kerned(PlacedGlyph left, PlacedGlyph right)
+    {
+        if (!left.IsLetter || !right.IsLetter || left.Glyph.Font != right.Glyph.Font)
+            return left;
+
+        float kerning = Kerning.Between(left.Glyph.Font, left.Atom.Character, right.Atom.Character);
+        return left with { Glyph = left.Glyph with { Advance = left.Glyph.Advance + kerning } };
     }
 
     /// <summary>Narrows the lines as far as their number allows, so that no word is left alone on the last.</summary>
