@@ -41,6 +41,24 @@ public sealed class DesktopHostTests : IDisposable
         Assert.Contains(logged ?? "", log);
     }
 
+    // By key codes: xdotool types a letter that the layout lacks through a binding that is gone before it is read.
+    [WindowTheory]
+    [InlineData("fr", "11 24", "éa")]
+    [InlineData("de", "21 26 47", "éö")]
+    public async Task Typing_and_shortcuts_follow_the_keyboard_layout(string layout, string keyCodes, string typed)
+    {
+        Assert.True(display.Start("setxkbmap", [layout]).WaitForExit(VirtualDisplay.Patience));
+        var game = StartShowcase("play", ("SDL_AUDIO_DRIVER", "dummy"));
+        Assert.Equal("ready", await NextLine(game));
+        display.Xdotool("search --name Showcase windowfocus --sync mousemove 700 20 click 1");
+        Assert.StartsWith("click", await NextLine(game));
+        Assert.Equal("editing", await NextLine(game));
+
+        display.Xdotool($"key x ctrl+a {keyCodes} Return");
+
+        Assert.Equal($"typed {Uri.EscapeDataString(typed)}", await NextLine(game));
+    }
+
     [WindowTheory]
     [InlineData("play", ":32767", "Showcase cannot start: there is no display", 0)]
     [InlineData("crash", null, "Showcase crashed: On purpose.", 1)]
@@ -48,7 +66,7 @@ public sealed class DesktopHostTests : IDisposable
         string mode, string? displayName, string line, int crashLogs)
     {
         var game = displayName is null
-            ? StartShowcase(mode, ("SDL_AUDIO_DRIVER", "dummy"))
+            ? StartShowcase(mode, ("ALSA_CONFIG_PATH", "absent"))
             : StartShowcase(mode, ("DISPLAY", displayName));
 
         Assert.Equal(1, await ExitStatus(game));

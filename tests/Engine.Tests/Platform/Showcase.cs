@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace FloppyFray.Engine.Tests;
 
 /// <summary>A still scene with one of everything, which reports the input it gets.</summary>
@@ -23,6 +25,7 @@ internal sealed class Showcase(TextWriter report) : Component
         var sparks = new ParticleStyle { Burst = 1, Size = 3, Sprite = Sprite.Glow, Material = Material.Additive };
         var field = new TextField(new PanelStyle { Color = Color.Black }, TextStyle.Default);
         field.Submitted += text => report.WriteLine($"typed {Uri.EscapeDataString(text)}");
+        field.FocusChanged += _ => StartRoutine(ReportEditing());
         return new Node
         {
             new ScreenCanvas { field.Sized(300, 60).At(Anchor.TopRight) },
@@ -57,4 +60,12 @@ internal sealed class Showcase(TextWriter report) : Component
     }
 
     protected override void OnQuit() => report.WriteLine($"quit at {Display.Width}x{Display.Height}");
+
+    // The window asks for text only from the frame after the field took the focus.
+    private IEnumerator ReportEditing()
+    {
+        yield return null;
+        yield return null;
+        report.WriteLine("editing");
+    }
 }

@@ -22,11 +22,30 @@ internal sealed unsafe class DesktopInput(DesktopHost host, DesktopWindow window
         SDL_Event e;
         while (SDL_PollEvent(&e))
         {
-            if (Translate(e) is { } translated)
+            if (ShortcutLetterOf(e) is { } letter)
+                Tap(letter);
+            else if (Translate(e) is { } translated)
                 Input.Post(translated);
             else
                 Notify(e);
         }
+    }
+
+    /// <summary>
+    /// Keys go by their place, which keeps WASD together on any keyboard; but Ctrl+A is wherever the A is printed.
+    /// </summary>
+    private static Key? ShortcutLetterOf(in SDL_Event e) =>
+        Input.WantsText
+        && e is { Type: SDL_EVENT_KEY_DOWN, key.key: >= SDL_Keycode.SDLK_A and <= SDL_Keycode.SDLK_Z }
+        && (e.key.mod & (SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_GUI)) != 0
+            ? Key.A + (int)(e.key.key - SDL_Keycode.SDLK_A)
+            : null;
+
+    // Let go at once, since the real release will name the key's place.
+    private static void Tap(Key key)
+    {
+        Input.Post(InputEvent.KeyDown(key));
+        Input.Post(InputEvent.KeyUp(key));
     }
 
     private static MouseButton? ButtonOf(in SDL_MouseButtonEvent e) => e.Button switch
