@@ -93,7 +93,7 @@ public sealed class SocialShots : IShotList
             accountID = 1000 + index,
             username = name,
             profileIcon = index + 1,
-            lastOnline = DateTime.UtcNow - TimeSpan.FromMinutes(index < 3 ? -10 : Math.Pow(index, index)),
+            lastOnline = DateTime.UtcNow - TimeSpan.FromMinutes(index < 3 ? index - 10 : Math.Pow(index, index)),
             onlineStatus = index == 2 ? PlayerOnlineStatus.InGame : PlayerOnlineStatus.None,
         }),
     ];

@@ -42,6 +42,8 @@ public sealed class OptionsPopupManager : WidgetComponent
 
     public static OptionsPopupManager inst { get; private set; } = null!;
 
+    public bool isShown => rootT.Active;
+
     /// <summary>The point of the screen that lies this many UI units above the middle of a widget's top edge.</summary>
     public static Vector2 Above(Widget widget, float gap = 0) =>
         new(widget.WorldRect.Center.X, widget.WorldRect.Max.Y + gap * ScreenCanvas.PixelsPerUnit);

@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace FloppyFray.Client;
 
 /// <summary>A row that shows another player: as a friend, as one who asks to be, or as someone to invite.</summary>
@@ -58,8 +60,11 @@ public sealed class FriendEntryDrawer : PoolObject
         SetAvailable(true);
     }
 
-    public void SetHighlighted(bool enable) =>
-        (bgImage.Color, chosenMark.Active) = (enable ? bgHighlighted : bgNormal, enable);
+    public void SetHighlighted(bool enable)
+    {
+        bgImage.Color = enable ? bgHighlighted : bgNormal;
+        chosenMark.Active = enable && drawType == DrawType.FriendInvite;
+    }
 
     /// <summary>A row that is not available is paler, and does not answer to the pointer.</summary>
     public void SetAvailable(bool available) =>
@@ -106,5 +111,14 @@ public sealed class FriendEntryDrawer : PoolObject
             PopupOption.Closing("button:profile", "button_grey_light", "profile",
                 () => Backend.inst.SendMessage_RequestUserProfile(id)),
         ]);
+        StartRoutine(HighlightDuringOptions());
+    }
+
+    // The options cover the rows above this one, and it must be plain whom they are about.
+    private IEnumerator HighlightDuringOptions()
+    {
+        SetHighlighted(true);
+        yield return Delay.Until(() => !OptionsPopupManager.inst.isShown);
+        SetHighlighted(false);
     }
 }
