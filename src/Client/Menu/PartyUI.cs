@@ -27,6 +27,8 @@ public sealed class PartyUI : WidgetComponent
         inst = this;
         readyButton.OnClickSet(() =>
         {
+            if (PartyManager.inst.isStartingGame)
+                PopupManager.inst.Popup(L.Text("party:owner_not_back"));
             PartyManager.inst.ToggleIsReady();
             DrawReadyButton();
         });

@@ -39,6 +39,23 @@ public sealed class PartyMenuTests : IDisposable
     }
 
     [Fact]
+    public void A_member_who_cannot_change_readiness_before_the_owner_is_back_is_told_why()
+    {
+        using var robin = new OtherPlayer(game);
+        robin.LeadParty();
+        game.Click("Click when ready");
+        robin.Receive<SM_OnPartyPlayerReady>();
+        robin.Master.Send(new CM_PartyStartGame());
+        game.WaitInRealTime("the party has set off", () => PartyManager.inst.isStartingGame);
+
+        game.Click("Ready!");
+        Assert.True(game.Shows(L.Text("party:owner_not_back")));
+
+        robin.Master.Send(new CM_PartyMatchEnd());
+        game.WaitInRealTime("the member can get ready again", () => game.Shows("Click when ready"));
+    }
+
+    [Fact]
     public void A_member_stands_in_front_gets_ready_instead_of_playing_and_is_alone_again_on_leaving()
     {
         using var robin = new OtherPlayer(game);
@@ -46,7 +63,7 @@ public sealed class PartyMenuTests : IDisposable
         WaitForSeating("Tester", "Robin icons/crown", "-", "-");
         Assert.False(game.Shows("PLAY") || game.Shows("Change mode"));
 
-        game.Click("Not ready");
+        game.Click("Click when ready");
         WaitForSeating("Tester icons/ready", "Robin icons/crown", "-", "-");
         Assert.True(game.Shows("Ready!"));
 
@@ -62,7 +79,7 @@ public sealed class PartyMenuTests : IDisposable
         Game.data.GetHeroData(HeroType.Ninja).unlocked = true;
         using var robin = new OtherPlayer(game);
         robin.LeadParty();
-        game.Click("Not ready");
+        game.Click("Click when ready");
         game.Click("Heroes");
         game.Click("Hero:Ninja");
         Assert.Equal((int)HeroType.Ninja, robin.Receive<SM_UpdateInventory>().inventory!.heroID);

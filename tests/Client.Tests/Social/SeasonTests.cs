@@ -109,7 +109,7 @@ public sealed class SeasonTests : IDisposable
         WaitForTheServer();
     }
 
-    /// <summary>The server answers in order, so once this has come, all that was sent before has been seen to.</summary>
+    /// <summary>The server answers in order, so after this it has seen to all that was sent before.</summary>
     private void WaitForTheServer()
     {
         var nobody = Guid.NewGuid().ToString()[..8];

@@ -9,7 +9,7 @@ public sealed class SocialShots : IShotList
     private const string LongestName = "WWWWWWWWWWWWWWWWWWWW";
 
     private static readonly string[] Names =
-        [LongestName, "Nova", "ボクサーのゾーイ", "Wobbly_Wanderer_2000", "Ünal", "Пружина", "SirFlopsalot", "Bean"];
+        [LongestName, "Nova", "ボクサーのゾーイ", "Wobbly_Wanderer_2000", "Ünal", "Пружина", "Flop", "Bean"];
 
     private static readonly ServerReward Prize = new() { type = ServerReward.Type.Money, amount = 1000 };
     private static readonly GameSetup LongNamed = new() { Profile = profile => profile.username = LongestName };

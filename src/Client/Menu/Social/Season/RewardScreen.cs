@@ -1,6 +1,6 @@
 namespace FloppyFray.Client;
 
-/// <summary>Offers one of the server's rewards. Closed without a claim, it is offered again at the next login.</summary>
+/// <summary>Offers one of the server's rewards. Closed without a claim, it comes back at the next login.</summary>
 public sealed class RewardScreen : MScreen
 {
     private readonly MButton claimButton = new MButton(L.Text("button:claim"), Theme.Yellow).WithKey(Key.Enter);
