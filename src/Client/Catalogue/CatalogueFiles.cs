@@ -24,7 +24,7 @@ internal sealed class CatalogueFiles
         new YamlLoader()
             .With((GameModeType type) =>
                 modes.Find(mode => mode.gameModeType == type) ?? throw new FormatException($"there is no mode {type}"))
-            .Load<List<SO_GameModeGroup>>(PathOf("mode-groups"));
+            .Load<List<SO_GameModeGroup>>(PathOf("GameModeGroups"));
 
     private static string PathOf(string name) => ContentFolder.PathOf($"catalogue/{name}.yaml");
 

@@ -28,7 +28,7 @@ public sealed class VemoDB
             return;
 
         var files = new CatalogueFiles();
-        inst = files.Load<VemoDB>("shared");
+        inst = files.Load<VemoDB>("VemoDB");
         EngineHost.AtShutdown(() => inst = null!);
         Init(files);
     }
@@ -56,11 +56,11 @@ public sealed class VemoDB
 
     private static void Init(CatalogueFiles files)
     {
-        var modes = files.Load<List<SO_GameModeInfo>>("modes");
-        weaponInfos = files.Load<List<SO_WeaponInfo>>("weapons");
-        mapInfos = files.Load<List<SO_MapInfo>>("maps").FindAll(map => map.isUsed);
-        heroInfos = files.Load<List<HeroSO>>("heroes");
-        var skins = files.Load<Dictionary<HeroType, SkinSO>>("skins");
+        var modes = files.Load<List<SO_GameModeInfo>>("GameModesInfo");
+        weaponInfos = files.Load<List<SO_WeaponInfo>>("Weapons");
+        mapInfos = files.Load<List<SO_MapInfo>>("Maps").FindAll(map => map.isUsed);
+        heroInfos = files.Load<List<HeroSO>>("Heroes");
+        var skins = files.Load<Dictionary<HeroType, SkinSO>>("Skins");
         heroInfos.ForEach(hero => hero.skin = skins.GetValueOrDefault(hero.heroType) ?? skins[HeroType.Default]);
         gameModeInfos = modes.FindAll(mode => mode.enabled);
         gameModeGroups =
@@ -69,7 +69,7 @@ public sealed class VemoDB
                 .Where(group => group.enabled && (Game.isDevMode || group.type != GameModeGroupType.Dev))
                 .OrderBy(group => group.displayOrder),
         ];
-        emoteInfos = files.Load<List<SO_Emote>>("emotes");
-        profileIcons = files.Load<List<ProfileIconSO>>("profile-icons");
+        emoteInfos = files.Load<List<SO_Emote>>("Emotes");
+        profileIcons = files.Load<List<ProfileIconSO>>("ProfileIcons");
     }
 }
