@@ -60,9 +60,10 @@ public sealed partial class MFirebase : Component
     private static void OnRemoteConfigFetch(string gameConfig)
     {
         Log.Info("Remoted config is fetched!");
-        Game.remoteConfig = JsonSerializer.Deserialize<GameRemoteConfig>(gameConfig, Json)
+        var fetched = JsonSerializer.Deserialize<GameRemoteConfig>(gameConfig, Json)
             ?? throw new JsonException("The value is null.");
-        Log.Info($"Remote Config Fields:\n{Game.remoteConfig.DumpPropsFields()}");
+        Log.Info($"Remote Config Fields:\n{fetched.DumpPropsFields()}");
+        Game.OnRemoteConfigFetched(fetched);
     }
 
     // The value may be the object itself or a string that holds it.

@@ -18,7 +18,7 @@ public sealed class Game : Component
 
     public static ServerConfigSO serverConfig { get; private set; } = new();
 
-    public static GameRemoteConfig remoteConfig { get; set; } = new();
+    public static GameRemoteConfig remoteConfig { get; private set; } = new();
 
     public static GameVersion gameVersion { get; private set; }
 
@@ -37,6 +37,8 @@ public sealed class Game : Component
         PartyManager.inst.ReportMatchEnd();
         VemoSceneManager.GoToMenu();
     }
+
+    public static void OnRemoteConfigFetched(GameRemoteConfig fetched) => remoteConfig = fetched;
 
     public void Init()
     {
@@ -57,6 +59,7 @@ public sealed class Game : Component
         Add(new VemoSceneManager()).Init();
         Add(new MAudioListener()).Init();
         new MSound().Init();
+        new MGraphics().Init();
         Add(new MusicManager()).Init();
         Add(new DevUtils()).Init();
         Add(new Economy()).Init();

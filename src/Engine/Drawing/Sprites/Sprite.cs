@@ -51,6 +51,9 @@ public abstract class Sprite
         return sprite;
     }
 
+    /// <summary>Lets a sprite be found under another name from now on.</summary>
+    public static void Publish(string name, Sprite? sprite) => library[(ContentFolder.Root, name)] = sprite;
+
     /// <summary>The names of all the art under a folder, sorted.</summary>
     public static List<string> NamesIn(string folder = "")
     {
