@@ -3,6 +3,9 @@ namespace FloppyFray.Client;
 /// <summary>Draws QR codes, and scans them from the camera or from an image dropped on the window.</summary>
 public sealed class QRCode : Component
 {
+    /// <summary>A photograph can be larger than a graphics card takes, and a code needs far fewer pixels.</summary>
+    private const float MaxDroppedSidePixels = 2048;
+
     /// <summary>Where the scanner shows what it is looking at.</summary>
     public Image? uiImage;
 
@@ -68,6 +71,13 @@ public sealed class QRCode : Component
         generated?.Dispose();
     }
 
+    private static Bitmap Shrunk(Bitmap picture)
+    {
+        var share = MaxDroppedSidePixels / Math.Max(picture.Width, picture.Height);
+        var size = Vector2.Max(new Vector2(picture.Width, picture.Height) * share, Vector2.One);
+        return share < 1 ? VemoUtils.Resize(picture, (int)size.X, (int)size.Y, Vector2.One, Vector2.Zero) : picture;
+    }
+
     private void Open()
     {
         prevQRText = "";
@@ -87,7 +97,7 @@ public sealed class QRCode : Component
     private void OnFileDropped(string path)
     {
         if (isOpen && Bitmap.Load(path) is { } picture)
-            Show(dropped = picture);
+            Show(dropped = Shrunk(picture));
     }
 
     private void Show(Bitmap picture)

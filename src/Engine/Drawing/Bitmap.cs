@@ -38,6 +38,15 @@ public sealed class Bitmap(int width, int height, byte[] pixels)
         return image is null ? null : From(image);
     }
 
+    /// <summary>A new picture of a part of this one, given in shares of its size from the bottom left.</summary>
+    public Bitmap Resampled(int newWidth, int newHeight, Rect part) => Draw(newWidth, newHeight, surface =>
+    {
+        using var image = ToImage();
+        var shown = SKRect.Create(part.Left * width, (1 - part.Top) * height, part.Width * width, part.Height * height);
+        var smooth = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear);
+        surface.Canvas.DrawImage(image, shown, SKRect.Create(newWidth, newHeight), smooth);
+    });
+
     public void SavePng(string path)
     {
         using var image = ToImage();

@@ -1,6 +1,6 @@
 namespace FloppyFray.Vemo;
 
-/// <summary>Conversions between corners, rectangles and points.</summary>
+/// <summary>Conversions between corners, rectangles, points and pictures.</summary>
 public static class VemoUtils
 {
     /// <param name="corners">The bottom left first and the top right third.</param>
@@ -8,6 +8,10 @@ public static class VemoUtils
 
     public static Vector2 TransformPoint(Vector2 point, Vector2 origin, float rotationDeg) =>
         origin + point.Rotate(rotationDeg);
+
+    /// <summary>A new picture of the part that starts at the offset and has the scale, both as shares.</summary>
+    public static Bitmap Resize(Bitmap texture, int targetX, int targetY, Vector2 scale, Vector2 offset) =>
+        texture.Resampled(targetX, targetY, new Rect(offset, scale));
 }
 
 /// <summary>Tests on enumerations of flags.</summary>

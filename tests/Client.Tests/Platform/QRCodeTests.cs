@@ -29,6 +29,52 @@ public sealed class QRCodeTests : IDisposable
     }
 
     [Fact]
+    public void A_large_photograph_is_shrunk_and_still_read()
+    {
+        var path = Path.Combine(game.DataFolder, "photograph.png");
+        VemoUtils.Resize(QRCodec.Encode(Link), 3000, 2800, Vector2.One, Vector2.Zero).SavePng(path);
+        var shown = QRCode.inst.uiImage = new Image();
+
+        QRCode.inst.OpenQRCamera(true);
+        game.Host.DropFile(path);
+        game.WaitInRealTime("the code is scanned", () => scanned.Count > 0);
+
+        Assert.Equal([Link], scanned);
+        Assert.InRange(shown.Sprite!.Size.X, 1024, 2048);
+    }
+
+    [Fact]
+    public void Pictures_are_freed_when_they_are_replaced_or_the_scanner_closes()
+    {
+        game.Host.CameraFeed = new StillCamera { Picture = QRCodec.Encode("seen") };
+        var shown = QRCode.inst.uiImage = new Image();
+        QRCode.inst.OpenQRCamera(true);
+        game.Host.Step();
+        Sprite[] pictures = [shown.Sprite!, QRCode.inst.GenerateQR("old"), QRCode.inst.GenerateQR("new")];
+
+        QRCode.inst.OpenQRCamera(false);
+
+        Assert.Equal([true, true, false], pictures.Cast<PixelSprite>().Select(picture => picture.IsFreed));
+    }
+
+    [Fact]
+    public void What_a_closed_scanner_saw_never_reaches_the_next()
+    {
+        var camera = new StillCamera { Picture = QRCodec.Encode("stale") };
+        game.Host.CameraFeed = camera;
+        QRCode.inst.OpenQRCamera(true);
+        game.Host.Step();
+        QRCode.inst.OpenQRCamera(false);
+        scanned.Clear();
+
+        camera.Picture = QRCodec.Encode("fresh");
+        QRCode.inst.OpenQRCamera(true);
+        game.WaitInRealTime("the new code is scanned", () => scanned.Contains("fresh"));
+
+        Assert.Equal(["fresh"], scanned);
+    }
+
+    [Fact]
     public void A_code_in_view_is_reported_once_for_each_opening_of_the_scanner()
     {
         var camera = new StillCamera { Picture = QRCodec.Encode("first") };

@@ -14,6 +14,8 @@ public sealed class PixelSprite : Sprite, IDisposable
         Replace(bitmap);
     }
 
+    public bool IsFreed => image is null;
+
     public void Replace(Bitmap bitmap)
     {
         image?.Dispose();
