@@ -36,8 +36,8 @@ public sealed class Economy : Component
             Add(new Currency(type, 0));
     }
 
-    /// <summary>Asks whether to buy an item, and on a yes takes the price and calls <paramref name="onBuy"/>.</summary>
-    public void BuyDialog(string itemUniqueID, string itemName, Currency price, Action? onBuy)
+    /// <summary>Asks whether to buy an item, and on a yes takes the price and calls <paramref name="OnBuy"/>.</summary>
+    public void BuyDialog(string itemUniqueID, string itemName, Currency price, Action? OnBuy)
     {
         if (Refuses(itemName, price))
             return;
@@ -58,7 +58,7 @@ public sealed class Economy : Component
             MSound.Play("purchase_0");
             MSound.Play("coins_0");
             FX.Vibrate(VibrationType.Medium);
-            onBuy?.Invoke();
+            OnBuy?.Invoke();
             MFirebase.inst.LogSpendCurrency(price, itemUniqueID);
         }
     }

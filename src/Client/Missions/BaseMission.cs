@@ -36,6 +36,8 @@ public abstract class BaseMission
 
     public virtual void OnMatchStart() { }
 
+    public virtual void OnMatchEnd() { }
+
     /// <summary>Sets a new mission's target and reward.</summary>
     public virtual void Generate() { }
 

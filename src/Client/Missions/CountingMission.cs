@@ -39,9 +39,11 @@ public abstract class CountingMission<TEvent> : Mission<BasicStatMission.Data> w
     public override void OnMatchStart()
     {
         // A match that was cut short has left its subscription behind.
-        MEvent.Unsubscribe<TEvent>(this);
+        OnMatchEnd();
         MEvent.Subscribe<TEvent>(this, gameEvent => data.value += Count(gameEvent));
     }
+
+    public override void OnMatchEnd() => MEvent.Unsubscribe<TEvent>(this);
 
     public override float GetProgressValue() => data.value > 0 ? FloatMath.Clamp01(data.value / data.targetValue) : 0;
 

@@ -45,7 +45,12 @@ public sealed partial class MissionManagerSO
             mission.OnMatchStart();
     }
 
-    public void ClearOnMatchEnd() => MEvent.ClearWithTag(GameEventTag.InMatch);
+    public void ClearOnMatchEnd()
+    {
+        foreach (var mission in LiveMissions)
+            mission.OnMatchEnd();
+        MEvent.ClearWithTag(GameEventTag.InMatch);
+    }
 
     /// <summary>
     /// Frees a finished mission's slot and pays its reward, both in one save. A second claim does nothing.

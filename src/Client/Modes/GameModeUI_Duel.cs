@@ -42,7 +42,7 @@ public sealed class DuelTeamInfoDrawer : Widget
         {
             enabledColor = color,
             disabledColor = Theme.Ink,
-            elementTemplate = () => new Panel(pip).Sized(32, 32),
+            elementTemplate = () => new UIProgressBarElement(new Panel(pip).Sized(32, 32)),
             containerT = { Spacing = 8 },
         });
     }

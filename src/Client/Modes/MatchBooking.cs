@@ -28,6 +28,8 @@ public static class MatchBooking
     {
         Economy.inst.Add(Currency.Money(reward), new CurrencyChangeArgs { updateVisuals = false });
         GameData.Save();
-        UIParticles.inst.Wait_Realtime(() => UIParticles.inst.FlyIn(screenPosition(), reward), CoinDelaySeconds);
+        UIParticles.inst.Wait_Realtime(
+            () => UIParticles.inst.FlyIn(new CurrencyAnimationArgs(Currency.Money(reward), screenPosition())),
+            CoinDelaySeconds);
     }
 }

@@ -6,6 +6,7 @@ namespace FloppyFray.Client;
 public sealed class MobileNotificationManager : Component
 {
     private static readonly TimeSpan ReminderDelay = TimeSpan.FromDays(1);
+    private static readonly TimeSpan SampleDelay = TimeSpan.FromSeconds(5);
 
     public static MobileNotificationManager inst { get; private set; } = null!;
 
@@ -24,6 +25,9 @@ public sealed class MobileNotificationManager : Component
 
     /// <summary>Returns the id by which the notification can be cancelled.</summary>
     public int SendNotification(string title, string text, DateTime fireTime) => Schedule.Add(title, text, fireTime);
+
+    /// <summary>Schedules a sample, to see how a notification looks.</summary>
+    public int SendNotification() => SendNotification("Your Title", "Your Text", Time.UtcNow + SampleDelay);
 
     /// <summary>Cancels the listed notifications and leaves the list as it is.</summary>
     public void ClearNotifications(List<int> ids) => ids.ForEach(Schedule.Cancel);

@@ -29,7 +29,7 @@ public sealed class DataContainer
 
     public List<EmoteType> equipedEmotes = [EmoteType.Angry_0, EmoteType.Happy_0, EmoteType.Sad_0];
     public List<WeaponData> weapons = [];
-    public List<SavedHeroData> heroes = [];
+    public List<HeroData> heroes = [];
     public List<MissionSlot> missionSlots = [];
     public int completedMissionsCount;
     public string lastSelectedCustomMapType = "";
@@ -62,7 +62,7 @@ public sealed class DataContainer
     }
 
     /// <summary>A hero's record, made on first use: unlocked if the catalogue gives the hero away.</summary>
-    public SavedHeroData GetHeroData(HeroType type)
+    public HeroData GetHeroData(HeroType type)
     {
         var record = heroes.Find(hero => hero.heroType == type);
         if (record is null)

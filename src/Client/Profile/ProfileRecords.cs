@@ -25,7 +25,7 @@ public sealed class WeaponData
 }
 
 /// <summary>Whether the player owns a hero.</summary>
-public sealed class SavedHeroData
+public sealed class HeroData
 {
     public HeroType heroType;
     public bool unlocked;

@@ -18,3 +18,6 @@ public class InMatchGameEvent : GameEvent
 {
     public override GameEventTag tag => GameEventTag.InMatch;
 }
+
+/// <summary>A type of event that has had subscribers, and the scope of those subscriptions.</summary>
+public readonly record struct GameEventPipe(Type type, GameEventTag tag);

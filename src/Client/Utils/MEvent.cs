@@ -4,6 +4,7 @@ namespace FloppyFray.Client;
 public sealed class MEvent : Component
 {
     private static readonly Dictionary<Type, List<CallbackEntry>> callbacks = [];
+    private static readonly HashSet<GameEventPipe> pipes = [];
     private static int triggersUnderWay;
 
     public static MEvent inst { get; private set; } = null!;
@@ -17,7 +18,11 @@ public sealed class MEvent : Component
     public static void Subscribe<T>(object listener, Action<T> callback) where T : GameEvent, new()
     {
         if (!callbacks.TryGetValue(typeof(T), out var entries))
+        {
             callbacks[typeof(T)] = entries = [];
+            pipes.Add(new GameEventPipe(typeof(T), new T().tag));
+        }
+
         entries.Add(new CallbackEntry(listener, gameEvent => callback((T)gameEvent)));
     }
 
@@ -55,11 +60,8 @@ public sealed class MEvent : Component
 
     public static void ClearWithTag(GameEventTag tag)
     {
-        foreach (var type in callbacks.Keys.ToArray())
-        {
-            if (((GameEvent)Activator.CreateInstance(type)!).tag == tag)
-                callbacks.Remove(type);
-        }
+        foreach (var pipe in pipes.Where(pipe => pipe.tag == tag))
+            callbacks.Remove(pipe.type);
     }
 
     public static void ClearAll() => callbacks.Clear();

@@ -8,7 +8,7 @@ public class UIScreen<T> : UIScreenBase
 
     private bool firstShow = true;
 
-    public UIScreen() => showable = Node.Attach(new UIShowable_Window(root));
+    public UIScreen() => showable = Node.Attach(new UIAnimator_OpenScale(root));
 
     public event Action<bool>? OnShowEvent;
 
@@ -48,6 +48,8 @@ public class UIScreen<T> : UIScreenBase
     protected virtual void OnShow() => OnShowEvent?.Invoke(true);
 
     protected virtual void OnHide() => OnShowEvent?.Invoke(false);
+
+    protected override void OnScreenDestroy() => OnShowEvent = null;
 
     private void FinishHiding()
     {

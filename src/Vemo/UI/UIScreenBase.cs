@@ -21,6 +21,10 @@ public abstract class UIScreenBase : WidgetComponent
 
     protected virtual void Init() { }
 
+    protected virtual void OnScreenDestroy() { }
+
+    protected sealed override void OnDestroy() => OnScreenDestroy();
+
     protected override void OnEnable()
     {
         if (didInit)

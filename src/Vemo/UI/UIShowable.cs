@@ -23,13 +23,13 @@ public class UIShowable_Window(Widget rectT) : UIShowableBase
     public Widget rectT = rectT;
 
     /// <summary>Seconds to hide.</summary>
-    public float durationIn = 0.08f;
+    public float durationIn;
 
     /// <summary>Seconds to show.</summary>
-    public float durationOut = 0.18f;
+    public float durationOut;
 
-    public AnimationCurve2D curveIn = Uniform(new Curve((0, 1), (0.3f, 1.01f), (1, 0.88f)));
-    public AnimationCurve2D curveOut = Uniform(new Curve((0, 0.88f), (0.6f, 1.02f), (1, 1)));
+    public AnimationCurve2D curveIn = Uniform(Curve.Linear((0, 1), (1, 0)));
+    public AnimationCurve2D curveOut = Uniform(Curve.Linear((0, 0), (1, 1)));
     public AudioSource? audioSource;
     public AudioClip? clipOpen;
     public AudioClip? clipClose;
@@ -49,7 +49,7 @@ public class UIShowable_Window(Widget rectT) : UIShowableBase
             duration, DeltaTime.NormalSmooth, t => rectT.LocalScale = startScale * curve.Evaluate(t), onFinish));
     }
 
-    protected override void Init() => startScale = rectT.LocalScale;
+    protected static AnimationCurve2D Uniform(Curve curve) => new(curve, curve);
 
-    private static AnimationCurve2D Uniform(Curve curve) => new(curve, curve);
+    protected override void Init() => startScale = rectT.LocalScale;
 }

@@ -82,7 +82,7 @@ public sealed class HudTests : IDisposable
         game.KnockOut(1, by: 2);
 
         var lit = Panel<GameModeUI_Duel>().teamInfoDrawers.Select(
-            drawer => drawer.progressBar.elements.Select(pip => pip.Color == drawer.progressBar.enabledColor));
+            drawer => drawer.progressBar.elements.Select(pip => pip.image.Color == drawer.progressBar.enabledColor));
         Assert.Equal([[false, false], [true, false]], lit);
         Assert.True(game.Shows(L.Text("round_finished")));
         game.Advance(2.1f);

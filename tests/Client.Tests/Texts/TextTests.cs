@@ -18,6 +18,17 @@ public sealed class TextTests : IDisposable
         Assert.Equal("Hi {1}!", table.Format("greeting", ["{1}"]));
     }
 
+    [Theory]
+    [InlineData(5, TextFormatFlags.UpperCase, "HELLO..")]
+    [InlineData(11, TextFormatFlags.LowerCase, "hello world")]
+    [InlineData(-1, TextFormatFlags.UpperCase | TextFormatFlags.LowerCase, "HELLO WORLD")]
+    public void A_label_clips_its_text_and_then_changes_its_case(int maxLength, TextFormatFlags flags, string shown)
+    {
+        var label = new Label("");
+        new LocalizedText(label) { maxLength = maxLength, format_flags = flags }.Localize("Hello World");
+        Assert.Equal(shown, label.Text);
+    }
+
     [Fact]
     public void No_key_is_in_two_files()
     {

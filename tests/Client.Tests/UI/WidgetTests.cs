@@ -72,6 +72,19 @@ public sealed class WidgetTests() : KitTest(new GameSetup { Width = 1920, Height
     }
 
     [Fact]
+    public void A_slider_ticks_once_for_each_step()
+    {
+        var track = Show(new MSlider().Sized(400)).fillRectT.WorldRect;
+        Host.Send(InputEvent.MouseDown(MouseButton.Left, track.WithPivot(new(0.05f, 0.5f))));
+        foreach (float share in new[] { 0.15f, 0.16f, 0.25f, 0.35f })
+            Host.Send(InputEvent.MouseMove(track.WithPivot(new(share, 0.5f))));
+
+        var playing = Scenes.FindAll<MSoundInstance>().Select(sound => sound.soundPlayer.source.Clip!.Name);
+        Assert.Equal(["slider_down_0", .. Enumerable.Repeat("slider_step_0", 3)],
+            playing.Where(name => name.StartsWith("slider")).Order().ToArray());
+    }
+
+    [Fact]
     public void A_toggle_and_a_dropdown_report_what_was_chosen()
     {
         var dropdown = new UIDropdown(new DropdownOption("One", 1), new DropdownOption("Two", 2));

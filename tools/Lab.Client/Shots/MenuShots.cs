@@ -14,7 +14,7 @@ public sealed class MenuShots : IShotList
         {
             (profile.username, profile.selectedGameMode) = (LongestName, GameModeType.Deathmatch);
             (profile.selectedHero, profile.selectedWeapon) = (HeroType.Pirate, WeaponType.Scythe_0);
-            profile.heroes.Add(new SavedHeroData { heroType = profile.selectedHero, unlocked = true });
+            profile.heroes.Add(new() { heroType = profile.selectedHero, unlocked = true });
             profile.weapons.Add(new WeaponData { weaponType = profile.selectedWeapon, unlocked = true });
             profile.currencies[CurrencyType.Money] = Currency.Money(9_999_999);
             profile.completedMissionsCount = 1000;

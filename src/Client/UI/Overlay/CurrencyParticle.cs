@@ -14,6 +14,7 @@ public sealed class CurrencyParticle : PoolObject
     /// <summary>The homing speed, in lengths of the screen's longer side a second.</summary>
     public float targetSpeed = 0.2f;
 
+    public float scale = 1;
     public Vector2 velocity;
     public Vector2 targetPosition;
     public Action? OnFinish;
@@ -39,7 +40,7 @@ public sealed class CurrencyParticle : PoolObject
         }
 
         float progress = 1 - FloatMath.Clamp01(toTarget.Length() / startDst);
-        Node.LocalScale = new Vector2(scaleCurve.Evaluate(progress));
+        Node.LocalScale = new Vector2(scale * scaleCurve.Evaluate(progress));
         text.Color = colorGradient.Evaluate(progress);
     }
 

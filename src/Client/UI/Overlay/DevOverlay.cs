@@ -38,7 +38,8 @@ public sealed class DevOverlay : WidgetComponent
             Game.data.devModeButtonPositionPercent.X, Game.data.devModeButtonPositionPercent.Y);
 
         clickCountButton.OnClickSet(() => Game.data.clicks.Value++);
-        Game.data.clicks.Subscribe((_, count) => clickCountButton.SetText($"Clicks: {count}"), callOnSubscribe: true);
+        var clicksCountText = clickCountButton.contentText!;
+        Game.data.clicks.Subscribe((_, count) => clicksCountText.Text = $"Clicks: {count}", callOnSubscribe: true);
     }
 
     public void Tick()

@@ -26,6 +26,7 @@ public sealed class OptionsPopupManager : WidgetComponent
 
     public readonly Panel popupRectT = new(Theme.Card with { Radius = 24, Padding = 12, Lip = 6 });
 
+    private readonly Func<MButton> optionButtonTemplate = () => new("", icon: "check", height: ButtonHeight);
     private readonly Widget rootT = new Widget("Options") { BlocksKeys = true }.Hidden();
     private readonly Column optionsContainer = new();
     private readonly UIEventsListener bgListener = new();
@@ -67,7 +68,8 @@ public sealed class OptionsPopupManager : WidgetComponent
 
         foreach (var option in options)
         {
-            var button = new MButton("", option.buttonColor, icon: "check", ButtonHeight).OnClickSet(option.OnClick);
+            var button = optionButtonTemplate().OnClickSet(option.OnClick);
+            button.SetBackgroundColor(option.buttonColor);
             button.SetText(option.text, option.textColor);
             button.SetIcon(option.icon);
             buttons.Add(button);

@@ -23,6 +23,8 @@ public sealed class OverlayUI : Component
     public readonly Widget screensT = new("Screens");
 
     private readonly Image noInternetIcon = Theme.Icon("no_connection", 28);
+    private readonly Widget connectingToServerLoadingCircle = new Spinner(28).Widget;
+    private readonly Spinner loadingCircleT = new();
     private Routine? loadingScreenHandle;
 
     public OverlayUI()
@@ -30,10 +32,10 @@ public sealed class OverlayUI : Component
         currencyParticleManager = new UIParticles(moneyText);
         currenciesGroupT = new Panel(Theme.Pill) { moneyText }.Sized(height: 52).AtLeast(width: 128).AtMost(width: 216);
         noInternetConnectionGroup = StatusPill(noInternetIcon, L.Text("status:no_internet"));
-        connectingToServerGroup = StatusPill(new Spinner(28).Widget, L.Text("status:connecting"));
+        connectingToServerGroup = StatusPill(connectingToServerLoadingCircle, L.Text("status:connecting"));
         loadingScreenGroup = new Backdrop
         {
-            new Column(spacing: 32, Align.Center, Align.Center) { new Image("icons/logo").Sized(420), new Spinner() },
+            new Column(spacing: 32, Align.Center, Align.Center) { new Image("icons/logo").Sized(420), loadingCircleT },
         };
         loadingScreenGroup.BlocksKeys = true;
 

@@ -1,5 +1,9 @@
 namespace FloppyFray.Client;
 
+/// <summary>An amount to show flying between two points of the screen; with no end it flies to the counter.</summary>
+public sealed record CurrencyAnimationArgs(
+    Currency currency, Vector2 start, Vector2? end = null, float scale = 1, Action? Callback = null);
+
 /// <summary>The money fly-in: coins burst from a point and count the shown balance up as they reach it.</summary>
 public sealed class UIParticles : WidgetComponent
 {
@@ -16,10 +20,10 @@ public sealed class UIParticles : WidgetComponent
     /// <summary>The coins' first speed, in lengths of the screen's longer side a second.</summary>
     public Vector2 velocityMinMax = new(0.9f, 2f);
 
-    private readonly Label counter;
+    private readonly Label moveToAnchorT;
     private readonly List<Burst> bursts = [];
 
-    public UIParticles(Label counter) => (this.counter, Widget.TakesInput) = (counter, false);
+    public UIParticles(Label counter) => (moveToAnchorT, Widget.TakesInput) = (counter, false);
 
     public static UIParticles inst { get; private set; } = null!;
 
@@ -29,30 +33,31 @@ public sealed class UIParticles : WidgetComponent
     public void AddMoneyWithParticles(Vector2 screenPosition, int amount)
     {
         Economy.inst.Add(Currency.Money(amount), new CurrencyChangeArgs { updateVisuals = false });
-        FlyIn(screenPosition, amount);
+        FlyIn(new CurrencyAnimationArgs(Currency.Money(amount), screenPosition));
     }
 
     /// <summary>Shows money arriving that has been granted already.</summary>
-    public void FlyIn(Vector2 screenPosition, int amount)
+    public void FlyIn(CurrencyAnimationArgs args)
     {
-        int coins = MRandom.Range(particlesMinMax) + Math.Clamp(amount / MoneyPerBonusCoin, 1, MaxBonusCoins);
-        var burst = new Burst(amount, coins);
+        int bonus = Math.Clamp(args.currency.amount / MoneyPerBonusCoin, 1, MaxBonusCoins);
+        var burst = new Burst(args, MRandom.Range(particlesMinMax) + bonus);
         bursts.Add(burst);
-        for (int i = 0; i < coins; i++)
-            this.Wait(() => Launch(screenPosition, burst), MRandom.Range(0, MaxLaunchDelaySeconds));
+        for (int i = 0; i < burst.particlesToAllMoney; i++)
+            this.Wait(() => Launch(burst), MRandom.Range(0, MaxLaunchDelaySeconds));
 
         MSound.Play(spawnSound);
         FX.Vibrate(VibrationType.Medium);
     }
 
-    private void Launch(Vector2 from, Burst burst)
+    private void Launch(Burst burst)
     {
         var coin = Pool.Get<CurrencyParticle>(parent: Widget)!;
-        coin.Node.Position = from;
-        coin.text.Text = MFormat.CurrencyIcon(CurrencyType.Money);
+        coin.Node.Position = burst.args.start;
+        coin.scale = burst.args.scale;
+        coin.text.Text = MFormat.CurrencyIcon(burst.args.currency.type);
         coin.velocity = FloatMath.Direction(MRandom.Range(0f, 360f))
             * (MRandom.Range(velocityMinMax) * UIUtils.ScreenMaxDimension);
-        coin.targetPosition = counter.WorldRect.Center;
+        coin.targetPosition = burst.args.end ?? moveToAnchorT.WorldRect.Center;
         coin.OnFinish = () => Arrive(burst);
         coin.Init();
     }
@@ -60,25 +65,32 @@ public sealed class UIParticles : WidgetComponent
     // Counting back from the real balance stays right however bursts and purchases overlap.
     private void Arrive(Burst burst)
     {
-        if (--burst.CoinsInFlight == 0)
+        bool isLast = ++burst.currentParticlesMoney == burst.particlesToAllMoney;
+        if (isLast)
             bursts.Remove(burst);
 
         int shown = Economy.inst.Get(CurrencyType.Money).amount - bursts.Sum(each => each.MoneyInFlight);
         if (bursts.Count > 0)
             shown = VemoMath.RoundTo(Math.Max(shown, 0), CountingStep, up: false);
 
-        counter.Text = MFormat.Money(shown);
-        VemoTween.inst.Punch(counter, PunchSeconds, PunchStrength);
+        moveToAnchorT.Text = MFormat.Money(shown);
+        VemoTween.inst.Punch(moveToAnchorT, PunchSeconds, PunchStrength);
         MSound.Play("coin_collect_0");
         FX.Vibrate(VibrationType.Light);
+        if (isLast)
+            burst.args.Callback?.Invoke();
     }
 
-    private sealed class Burst(int money, int coins)
+    private sealed class Burst(CurrencyAnimationArgs args, int coins)
     {
-        private readonly double moneyPerCoin = (double)money / coins;
+        public readonly CurrencyAnimationArgs args = args;
+        public readonly int particlesToAllMoney = coins;
 
-        public int CoinsInFlight { get; set; } = coins;
+        /// <summary>How many of the coins have arrived.</summary>
+        public int currentParticlesMoney;
 
-        public int MoneyInFlight => (int)Math.Ceiling(moneyPerCoin * CoinsInFlight);
+        public int MoneyInFlight => args.currency.type == CurrencyType.Money
+            ? (int)Math.Ceiling(args.currency.amount * (1 - (double)currentParticlesMoney / particlesToAllMoney))
+            : 0;
     }
 }

@@ -14,12 +14,13 @@ public sealed class UIDropdown : WidgetComponent
     private const float MaxListHeight = 248;
 
     public readonly List<DropdownOption> options;
+    public Func<DropdownOptionDrawer> optionDrawerTemplate = () => new();
     public Action<object?>? OnSelect;
 
     private readonly Label selectedText = new("", Theme.Strong.Left());
     private readonly Image selectedIcon = new(size: 32);
     private readonly Column optionsContainer = new(spacing: 4);
-    private readonly Panel listT = new(Theme.Tile, Theme.Background);
+    private readonly Panel scrollRect = new(Theme.Tile, Theme.Background);
     private readonly List<DropdownOptionDrawer> optionDrawers = [];
 
     /// <summary>There must be at least one option.</summary>
@@ -30,9 +31,10 @@ public sealed class UIDropdown : WidgetComponent
         {
             new Row { selectedIcon, selectedText.Growing(), Theme.Icon("chevron_down", 28) },
         });
-        listT.Add(new MScrollRect(optionsContainer, contentAutoSizeMargin: 0));
+        scrollRect.Add(new MScrollRect(optionsContainer, contentAutoSizeMargin: 0));
         Widget.Add(dropdownButton.OnClickSet(() => Unfold(!isUnfolded)));
-        Widget.Add(listT.Padded(8).Floating(Anchor.BottomEdge with { Pivot = Anchor.Top.Pivot }, y: -4).Hidden());
+        scrollRect.Padded(8).Floating(Anchor.BottomEdge with { Pivot = Anchor.Top.Pivot }, y: -4);
+        Widget.Add(scrollRect.Hidden());
         this.Sized(height: 56).AtLeast(width: 240);
         Init();
     }
@@ -64,13 +66,15 @@ public sealed class UIDropdown : WidgetComponent
         Clear();
         foreach (var option in options)
         {
-            var drawer = new DropdownOptionDrawer { OnClickEvent = () => Choose(option) };
+            var drawer = optionDrawerTemplate();
+            drawer.OnClickEvent = () => Choose(option);
             drawer.Draw(option, isSelected: option == selectedOption);
             optionDrawers.Add(drawer);
             optionsContainer.Add(drawer);
         }
 
-        listT.Height = Math.Min(optionsContainer.Measure().Y + listT.Padding.Size.Y + listT.Style.Lip, MaxListHeight);
+        float frame = scrollRect.Padding.Size.Y + scrollRect.Style.Lip;
+        scrollRect.Height = Math.Min(optionsContainer.Measure().Y + frame, MaxListHeight);
     }
 
     public void Clear()
@@ -80,7 +84,7 @@ public sealed class UIDropdown : WidgetComponent
         optionDrawers.Clear();
     }
 
-    public void DrawRect() => listT.Active = isUnfolded;
+    public void DrawRect() => scrollRect.Active = isUnfolded;
 
     private void Unfold(bool unfold)
     {

@@ -31,6 +31,7 @@ public sealed class W_Dialog : BaseWindow<W_DialogData>
     private const int MaxOptionsAtOwnWidth = 2;
 
     private readonly Label messageText = new("", Theme.Body with { Size = 24 });
+    private readonly Func<MButton> optionButtonTemplate = () => new("");
     private readonly Row buttonsLayout = new(spacing: 16);
     private readonly Dictionary<DialogOption, MButton> buttons = [];
     private readonly WindowCard card;
@@ -52,7 +53,8 @@ public sealed class W_Dialog : BaseWindow<W_DialogData>
         buttonsLayout.Justify = sharesWidth ? Align.Stretch : Align.Center;
         foreach (var option in data.options)
         {
-            var button = new MButton("", option.background_color).AtLeast(width: sharesWidth ? 0 : 220);
+            var button = optionButtonTemplate().AtLeast(width: sharesWidth ? 0 : 220);
+            button.SetBackgroundColor(option.background_color);
             button.SetText(option.text, option.text_color);
             buttonsLayout.Add(buttons[option] = button.OnClickSet(() => Choose(option)));
         }

@@ -26,6 +26,7 @@ public sealed class W_EnterUsername : BaseWindow<W_EnterUsernameData>
     private Routine? statusClearing;
     private (string Name, float Time)? request;
     private string? acceptedName;
+    private UsernameFormatError lastFormatError;
     private bool finishWhenAccepted;
 
     public W_EnterUsername() => card = AddCard(new Column(spacing: 8)
@@ -114,13 +115,13 @@ public sealed class W_EnterUsername : BaseWindow<W_EnterUsernameData>
 
     private bool CheckFormat()
     {
-        var error = NetworkUtils.CheckUsernameFormat(username);
-        confirmButton.SetInteractable(error == UsernameFormatError.None);
-        if (error == UsernameFormatError.None)
+        lastFormatError = NetworkUtils.CheckUsernameFormat(username);
+        confirmButton.SetInteractable(lastFormatError == UsernameFormatError.None);
+        if (lastFormatError == UsernameFormatError.None)
             return true;
 
         MSound.Play("error_0");
-        ShowStatus(L.Text($"username:{error}"), "text_red");
+        ShowStatus(L.Text($"username:{lastFormatError}"), "text_red");
         return false;
     }
 

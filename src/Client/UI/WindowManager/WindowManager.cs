@@ -6,6 +6,7 @@ public sealed class WindowManager : WidgetComponent
     public const string TemplateFolder = "Windows";
 
     private readonly Widget windowsContainerT;
+    private readonly Func<BaseWindow, WindowFrame> frameTemplate = window => new(window);
     private readonly Dictionary<Type, string> templates = [];
 
     // Open or waiting, in order of arrival.
@@ -33,7 +34,7 @@ public sealed class WindowManager : WidgetComponent
         }
 
         var window = Templates.Build(path)!.Get<BaseWindow<TData>>()!;
-        var frame = new WindowFrame(window);
+        var frame = inst.frameTemplate(window);
         inst.windowsContainerT.Add(frame);
         window.Init(data, e => inst.OnWindowEvent(frame, e));
         inst.Enqueue(frame);
