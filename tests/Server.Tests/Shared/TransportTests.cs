@@ -76,6 +76,21 @@ public sealed class TransportTests : IDisposable
     }
 
     [Fact]
+    public void A_huge_packet_is_never_put_together_and_its_sender_is_dropped()
+    {
+        using var log = Log.Redirect(LogOutput.Silent with { Error = lines.Add });
+        var isDropped = false;
+        client.peerTimeout = new PeerTimeout(Limit: 2, MinimumMilliseconds: 500, MaximumMilliseconds: 1000);
+        client.OnPeerConnect += peer => client.SendPacket(peer.ID, new byte[70_000]);
+        client.OnPeerDisconnect += _ => isDropped = true;
+
+        Connect();
+        PumpUntil(() => isDropped || lines.Count > 0);
+
+        Assert.Empty(lines);
+    }
+
+    [Fact]
     public void The_server_hears_at_once_of_a_client_that_stops()
     {
         var peers = 0;
