@@ -134,6 +134,20 @@ public sealed class BodyTests
         Assert.All(limbs, limb => AssertNear(0.09, rig.Transform(limb).position.y, 0.02));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(0.03)]
+    public void A_limb_driven_into_the_seam_of_two_floor_pieces_comes_back_out(decimal x)
+    {
+        rig.Add(Shape2D.Box(new(2, 1)), new(-2, -1));
+        var limb = rig.AddDynamic(Shape2D.Box(new(0.09m, 0.3m)), new(x, 0.1m));
+        rig.Add(Shape2D.Box(new(2, 1)), new(2, -1));
+
+        rig.Run(30);
+
+        AssertNear(0, rig.Collider(limb).shape.GetBounds(rig.Transform(limb)).Min.y, 0.02);
+    }
+
     [Fact]
     public void A_frame_copied_or_read_back_in_a_pile_up_runs_on_alike()
     {

@@ -53,6 +53,7 @@ internal sealed class ContactFinder(PhysicsWorld world, ContactReporter reporter
             return;
         }
 
+        new Seams(world.Proxies.Span, f.Physics.Layers).Avoid(a, b, ref manifold);
         var depth = Real.Max(-manifold.Separation, Real.Zero);
         touching.Append() = new ContactMemory { key = last.key, wayOut = manifold.normal * depth };
         if (a.role == ColliderRole.Trigger || b.role == ColliderRole.Trigger)

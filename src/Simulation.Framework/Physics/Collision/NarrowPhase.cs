@@ -34,6 +34,22 @@ internal static class NarrowPhase
         return touches;
     }
 
+    /// <summary>The contact of two polygons at a given face of one, which is the pair's second if swapped.</summary>
+    public static Manifold AgainstFace(in PlacedShape polygon, int face, in PlacedShape other, bool isSwapped)
+    {
+        var manifold = default(Manifold);
+        Clip(polygon, face, other, isSwapped, ref manifold);
+        if (isSwapped)
+            manifold.normal = -manifold.normal;
+        return manifold;
+    }
+
+    public static bool Contains(in PlacedShape polygon, Vec point)
+    {
+        FaceTowards(polygon, point - polygon.center, out var height);
+        return height < Real.Zero;
+    }
+
     private static bool PointCircle(Vec point, Real radius, in PlacedShape circle, Real margin, ref Manifold manifold)
     {
         var offset = circle.center - point;
@@ -106,16 +122,9 @@ internal static class NarrowPhase
             faceB = BestFace(b, a, -offset - wayOut, out gapB);
         }
 
-        if (gapB > gapA + FacePreference)
-        {
-            Clip(b, faceB, a, isSwapped: true, ref manifold);
-            manifold.normal = -manifold.normal;
-        }
-        else
-        {
-            Clip(a, faceA, b, isSwapped: false, ref manifold);
-        }
-
+        manifold = gapB > gapA + FacePreference
+            ? AgainstFace(b, faceB, a, isSwapped: true)
+            : AgainstFace(a, faceA, b, isSwapped: false);
         return manifold.count > 0 && manifold.Separation <= margin;
     }
 
