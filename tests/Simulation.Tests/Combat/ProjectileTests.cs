@@ -71,7 +71,8 @@ public sealed class ProjectileTests
     {
         var duel = new Sparring();
         Attributes.TryDamage(duel.F, duel.Victim, DamageType.Instant, default, duel.FullHealth - 1);
-        var ball = ProjectileSystem.Launch(duel.F, ProjectileType.Snowball, duel.Match.Position(1), default, default, 1);
+        var hips = duel.Match.Position(1);
+        var ball = ProjectileSystem.Launch(duel.F, ProjectileType.Snowball, hips, default, default, teamIndex: 1);
         duel.F.Get<Projectile>(ball).data.triggerBased.data.snowball.isCharged = true;
 
         duel.Match.Step(3);
