@@ -14,7 +14,7 @@ public static class DrivenWeapons
     /// <summary>Longer than any trial, in seconds.</summary>
     private const int Never = 1000;
 
-    private static readonly Vector2 PressPoint = new(640, 400);
+    private static readonly Vector2 PressPoint = new(900, 140);
 
     private static Frame F => SimulationManager.frame;
 
@@ -46,7 +46,7 @@ public static class DrivenWeapons
         /// <summary>Holds the arm stick in a direction, counted anticlockwise from the right.</summary>
         public void Aim(float degrees, float seconds = 0.5f)
         {
-            var point = PressPoint + FloatMath.Direction(degrees) * StickRadius;
+            var point = PointAt(degrees);
             if (PlayUI.inst.playerInput.armJoystick.isPressed)
                 game.Host.Send(InputEvent.MouseMove(point));
             else
@@ -58,8 +58,10 @@ public static class DrivenWeapons
         public void Attack(float degrees, float thenSeconds)
         {
             game.Aim(degrees);
-            game.Host.Send(InputEvent.MouseUp(MouseButton.Left, PressPoint + FloatMath.Direction(degrees) * StickRadius));
+            game.Host.Send(InputEvent.MouseUp(MouseButton.Left, PointAt(degrees)));
             game.Advance(thenSeconds);
         }
     }
+
+    private static Vector2 PointAt(float degrees) => PressPoint + FloatMath.Direction(degrees) * StickRadius;
 }

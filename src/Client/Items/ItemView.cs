@@ -27,10 +27,10 @@ public sealed class ItemView(string sprite, Color color, string pickupSound) : B
     private static void Register()
     {
         Add("items/medkit", "#3DDC84", "heal_0");
-        Add("items/booster", "#FFC233", "power_up_0");
-        Add("items/doublejump", "#8FDCFF", "double_jump_0");
+        Add("items/booster", "#2ED9E0", "power_up_0");
+        Add("items/doublejump", "#B36BFF", "double_jump_0");
         Add("items/damageboost", "#FF6B5A", "power_up_0");
-        Add("items/rapidfire", "#C58BFF", "power_up_0");
+        Add("items/rapidfire", "#FFA53D", "power_up_0");
         ViewTemplates.Register("items/stand", () => new Node("Stand") { new SpriteRenderer("items/stand", Order + 1) });
 
         static void Add(string name, string color, string sound) =>

@@ -18,7 +18,9 @@ public sealed class PickableWeaponView : BasicSimulationView
     public float lightAnimationDuration = 2;
 
     private readonly SpriteRenderer weaponIconSprite = new(order: Order + 2) { Size = new(1.15f) };
-    private readonly SpriteRenderer lightSprite = new("fx/rays", Order + 1) { Size = new(2), Color = WeaponColors.Gold };
+    private readonly SpriteRenderer lightSprite =
+        new("fx/rays", Order + 1) { Size = new(2), Color = WeaponColors.Gold };
+
     private readonly Node renderRootT = new("Hopper");
     private readonly float spawnTime = Time.Now;
     private SO_WeaponInfo? weaponInfo;

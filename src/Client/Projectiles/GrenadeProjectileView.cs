@@ -6,9 +6,11 @@ public sealed class GrenadeProjectileView : BasicSimulationView
     private static readonly Gradient blinkGradient =
         new((0.35f, Particles.Red.WithAlpha(0)), (0.5f, Particles.Red), (1, Particles.Red.WithAlpha(0)));
 
-    public readonly Node grenadeGO = new("Grenade") { new SpriteRenderer("projectiles/grenade", DrawOrder.Projectiles + 1) };
+    public readonly Node grenadeGO =
+        new("Grenade") { new SpriteRenderer("projectiles/grenade", DrawOrder.Projectiles + 1) };
 
-    public readonly Node bombGO = new("Bomb") { new SpriteRenderer("projectiles/grenade_bomb", DrawOrder.Projectiles + 1) };
+    public readonly Node bombGO =
+        new("Bomb") { new SpriteRenderer("projectiles/grenade_bomb", DrawOrder.Projectiles + 1) };
 
     /// <summary>In seconds.</summary>
     public float blinkDuration = 0.5f;
@@ -42,7 +44,7 @@ public sealed class GrenadeProjectileView : BasicSimulationView
         grenadeGO.Active = !bombGO.Active;
         view.SubscribeOwn<EventProjectileGrenade_OnCollision>(e => e.entity, OnCollision);
         if (bombGO.Active)
-            view.SubscribeOwn<EventOnDestroyTimerExecute>(e => e.entity, _ => MSound.Play(bombTimeoutSound, Node.Position));
+            view.SubscribeOwn<EventOnDestroyTimerExecute>(e => e.entity, OnTimeout);
     }
 
     protected override void OnUpdate()
@@ -59,6 +61,8 @@ public sealed class GrenadeProjectileView : BasicSimulationView
 
     [Registers]
     private static void Register() => ViewTemplates.Register("projectiles/grenade", () => new GrenadeProjectileView());
+
+    private void OnTimeout(EventOnDestroyTimerExecute timeout) => MSound.Play(bombTimeoutSound, Node.Position);
 
     private void OnCollision(EventProjectileGrenade_OnCollision collision)
     {

@@ -16,7 +16,8 @@ internal static class ProjectileTemplates
 
         Add("projectiles/icicle", "icicle_shatter", icicle => icicle.AddTrail(0.2f, 0.16f, Fading(WeaponColors.Frost)));
 
-        Add("projectiles/molotov", "bottle_smash", bottle => bottle.AddEmitter(SmallFlames with { Rate = 60 }, new(0.47f, 0.1f)));
+        Add("projectiles/molotov", "bottle_smash", bottle =>
+            bottle.AddEmitter(SmallFlames with { Rate = 60 }, new(0.47f, 0.1f)));
 
         Add("projectiles/cannonball", "cannonball_strike", ball =>
             ball.AddEmitter(Puffs(0, size: (0.25f, 0.45f), speed: (0, 1), WeaponColors.Smoke) with { Rate = 24 }));
@@ -42,16 +43,18 @@ internal static class ProjectileTemplates
     {
         var tnt = new BaseProjectileView("projectiles/tnt_0");
         tnt.Node.Attach(new ExplosiveView("shrapnel"));
-        tnt.AddEmitter(Sparks(0, speed: (1, 4), Yellow, Orange) with { Rate = 45, Size = (0.15f, 0.28f) }, new(0.34f, 0.14f));
+        var fuse = Sparks(0, speed: (1, 4), Yellow, Orange) with { Rate = 45, Size = (0.15f, 0.28f) };
+        tnt.AddEmitter(fuse, new(0.34f, 0.14f));
         tnt.OnThrowEvent += () => MSound.Play("fuse_0", tnt.Node.Position);
         return tnt;
     }
 
-    private static void Add(string name, string impact, Action<BaseProjectileView> fit) => ViewTemplates.Register(name, () =>
-    {
-        var projectile = new BaseProjectileView(name);
-        projectile.OnHitTargetEvent += () => projectile.ShowImpact(impact);
-        fit(projectile);
-        return projectile;
-    });
+    private static void Add(string name, string impact, Action<BaseProjectileView> fit) =>
+        ViewTemplates.Register(name, () =>
+        {
+            var projectile = new BaseProjectileView(name);
+            projectile.OnHitTargetEvent += () => projectile.ShowImpact(impact);
+            fit(projectile);
+            return projectile;
+        });
 }

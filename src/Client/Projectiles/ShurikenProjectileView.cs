@@ -37,5 +37,6 @@ public sealed class ShurikenProjectileView : BaseProjectileView
     }
 
     [Registers]
-    private static void Register() => ViewTemplates.Register("projectiles/shuriken", () => new ShurikenProjectileView());
+    private static void Register() =>
+        ViewTemplates.Register("projectiles/shuriken", () => new ShurikenProjectileView());
 }

@@ -7,7 +7,7 @@ public sealed class ChargedWeaponEffect : Component
     private const int RimCopies = 8;
 
     private const float RimWidth = 0.055f;
-    private const float ThrobsPerSecond = 1.6f;
+    private const float SecondsPerThrob = 0.6f;
 
     public readonly SpriteRenderer[] targetRends;
     public readonly Material chargedMaterial;
@@ -32,9 +32,9 @@ public sealed class ChargedWeaponEffect : Component
             Size = (0.18f, 0.32f),
             Speed = (0.2f, 0.8f),
         };
-        var bounds = target.LocalBounds;
-        chargedParticle = new ParticleEmitter(glints, DrawOrder.Effects) { Emitting = false, Area = bounds.Size * 0.7f };
-        target.Node.Add(new Node("Glints", bounds.Center) { chargedParticle });
+        var area = target.LocalBounds.Size * 0.7f;
+        chargedParticle = new ParticleEmitter(glints, DrawOrder.Effects) { Emitting = false, Area = area };
+        target.Node.Add(new Node("Glints", target.LocalBounds.Center) { chargedParticle });
 
         for (var i = 0; i < RimCopies; i++)
         {
@@ -79,7 +79,7 @@ public sealed class ChargedWeaponEffect : Component
     }
 
     protected override void OnUpdate() =>
-        rimMaterial.TintColor = Color.Lerp(color, Color.White, FloatMath.PingPong(Time.Now * ThrobsPerSecond * 2, 1) / 2);
+        rimMaterial.TintColor = Color.Lerp(color, Color.White, FloatMath.PingPong(Time.Now / SecondsPerThrob, 0.5f));
 
     private void ShowRim(bool show)
     {

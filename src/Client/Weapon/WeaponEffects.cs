@@ -21,7 +21,10 @@ internal static class WeaponEffects
     private static void RegisterBlows()
     {
         Add("blow_cut", "weapon_hit_0", () =>
-            [Sparks(5, speed: (4, 9), Color.White), Flash("fx/slash", 1.3f, 0.16f, Color.White) with { Rotation = (0, 360) }]);
+        [
+            Sparks(5, speed: (4, 9), Color.White),
+            Flash("fx/slash", 1.3f, 0.16f, Color.White) with { Rotation = (0, 360) },
+        ]);
         Add("blow_club", "weapon_hit_0", () => [Scatter("fx/star", 3, size: (0.22f, 0.34f), Yellow)]);
         Add("blow_pick", "pickaxe_hit_0", () => [Sparks(8, speed: (5, 11), Yellow, Orange)]);
         Add("blow_punch", "punch_0", () =>
@@ -66,13 +69,19 @@ internal static class WeaponEffects
             Sparks(6, speed: (4, 9), Yellow),
         ]);
         Add("ghost_pop", null, () =>
-            [Puffs(5, size: (0.35f, 0.6f), speed: (1, 3), Ghostly, Color.White), Flash("fx/ring", 1.2f, 0.2f, Ghostly)]);
+        [
+            Puffs(5, size: (0.35f, 0.6f), speed: (1, 3), Ghostly, Color.White),
+            Flash("fx/ring", 1.2f, 0.2f, Ghostly),
+        ]);
 
         // The mode's view shows and sounds the blast itself; these are the pieces that fly out of it.
         Add("shrapnel", null, () => [Debris("fx/shard", 9, size: (0.2f, 0.36f), Soot) with { Speed = (7, 14) }]);
     }
 
-    private static void Add(string name, string? sound, Func<ParticleStyle[]> layers) => Effect.Register(
-        name,
-        () => new Effect(layers()) { push_time = Seconds, soundOnSpawn = sound is null ? null : SoundLibrary.Get(sound) });
+    private static void Add(string name, string? sound, Func<ParticleStyle[]> layers) =>
+        Effect.Register(name, () => new Effect(layers())
+        {
+            push_time = Seconds,
+            soundOnSpawn = sound is null ? null : SoundLibrary.Get(sound),
+        });
 }

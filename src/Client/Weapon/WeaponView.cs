@@ -32,7 +32,7 @@ public class WeaponView : Component
     /// <summary>This part has hurt a fighter, at the given place.</summary>
     public event Action<Vector2>? OnBlow;
 
-    /// <summary>Gives the weapon as it is, when bound and after a wrong guess, for lasting looks to be set by.</summary>
+    /// <summary>Gives the weapon to set lasting looks by, when bound and after a wrong guess.</summary>
     public event Action<Weapon>? OnRefresh;
 
     public EntityView view { get; private set; } = null!;
@@ -55,6 +55,12 @@ public class WeaponView : Component
     private EntityHandle owner { get; set; }
 
     public void PlaySound(SO_Sound sound) => MSound.Play(sound, Node.Position);
+
+    public void Refresh()
+    {
+        if (view.game.Predicted.TryGet(weaponEntity, out Weapon weapon))
+            OnRefresh?.Invoke(weapon);
+    }
 
     /// <summary>Mirrors the drawing for a negative orientation. Colliders are symmetric, so it still fits.</summary>
     public virtual void SetWeaponOrientation(int orientation) =>
@@ -106,12 +112,6 @@ public class WeaponView : Component
             if (subject(raised) == weaponEntity)
                 handler(raised);
         });
-
-    private void Refresh()
-    {
-        if (view.game.Predicted.TryGet(weaponEntity, out Weapon weapon))
-            OnRefresh?.Invoke(weapon);
-    }
 
     private void OnCling(EventOnWeaponsCling clash)
     {

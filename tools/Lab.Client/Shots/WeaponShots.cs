@@ -1,4 +1,7 @@
+using System.Numerics;
+using FloppyFray.Engine;
 using FloppyFray.Simulation;
+using FloppyFray.Simulation.Framework;
 using static FloppyFray.Simulation.WeaponType;
 
 namespace FloppyFray.Lab.Client;
@@ -31,7 +34,7 @@ public sealed class WeaponShots : IShotList
         Special(Flashlight_0, 10, 0.15f),
         Special(Gun_0, 0, 0.28f),
         Special(Grenade_0, 35, 0.32f),
-        Special(Shuriken_0, 20, 1.2f),
+        Special(Shuriken_0, 20, 1.2f, distance: 2 * Range),
         Special(CandyCane_0, 8, 0.9f),
         Special(Icicle_0, 0, 0.55f),
         Still(Molotov_0, "special", game =>
@@ -47,7 +50,51 @@ public sealed class WeaponShots : IShotList
             game.Attack(80, thenSeconds: 1);
             game.Attack(5, thenSeconds: 0.2f);
         }),
+        Still(Hook_0, "miss", game =>
+        {
+            game.StartWeaponTrial(Hook_0, Range);
+            game.Attack(15, thenSeconds: 0.15f);
+        }),
+        new("weapon-previews", LineUpPreviews) { AtEverySize = false },
+        new("weapon-pickups", LayOutPickups) { AtEverySize = false },
     ];
+
+    /// <summary>Every weapon in the hands of a posed fighter, as the menus show them; the back row faces left.</summary>
+    private static void LineUpPreviews(GameDriver game)
+    {
+        const int PerRow = 9;
+        game.StartWeaponTrial(Sword_0, 2 * Range);
+        GM_Play.inst.entityViewUpdater.Node.Active = WorldUI.inst.worldCanvas.Active = false;
+        foreach (var (index, weapon) in VemoDB.weaponInfos.Index())
+        {
+            var place = new Vector2(index % PerRow * 2.1f - 8.6f, index / PerRow * 3 - 1);
+            var stick = StickAnimated.Spawn(new Node("Place", place).Spawn());
+            SkinManager.LoadSkin(stick, HeroType.Default);
+            SkinManager.LoadWeapon(stick, weapon);
+            stick.FaceLeft(index >= PerRow);
+        }
+    }
+
+    /// <summary>The items, a weapon to pick up, and the projectiles that only arenas fire.</summary>
+    private static void LayOutPickups(GameDriver game)
+    {
+        game.StartWeaponTrial(Sword_0, 2 * Range);
+        var f = SimulationManager.frame;
+        foreach (var (index, name) in new[] { "Medkit", "Booster", "Wings", "DamageBoost", "RapidFire" }.Index())
+        {
+            var item = f.Create(GameContent.Shipped.Assets.Get<EntityPrototype>(name));
+            f.Set(item, new Transform2D(new FixedVector2(1.5m * index - 4, 0), 0));
+            f.Config.itemAssetDB.GetAsset(f.Get<Item>(item).type)!.InitItem(f, ref f.Get<Item>(item), item);
+        }
+
+        var pickup = f.Create(GameContent.Shipped.Arenas.SelectMany(arena => arena.Entities)
+            .First(entity => entity.view == "items/weapon"));
+        f.Set(pickup, new Transform2D(new FixedVector2(3.8m, 0.3m), 0));
+
+        ProjectileType[] fired = [ProjectileType.Cannonball, ProjectileType.Fireball, ProjectileType.Meteorite];
+        foreach (var (index, type) in fired.Index())
+            ProjectileSystem.Launch(f, type, new(4 * index - 7, 3), new(8, 0), default, GameUtilsSystem.NoTeam);
+    }
 
     private static Shot Held(WeaponType weapon) => Still(weapon, "held", game =>
     {
@@ -58,7 +105,7 @@ public sealed class WeaponShots : IShotList
     private static Shot Swing(WeaponType weapon) => Still(weapon, "attack", game =>
     {
         game.StartWeaponTrial(weapon, Reach);
-        game.Aim(120);
+        game.Aim(80, seconds: 1.5f);
         game.Aim(-20, seconds: 0.12f);
     });
 
@@ -68,11 +115,12 @@ public sealed class WeaponShots : IShotList
         game.Attack(degrees, seconds);
     });
 
-    private static Shot Special(WeaponType weapon, float degrees, float seconds) => Still(weapon, "special", game =>
-    {
-        game.StartWeaponTrial(weapon, Range, isCharged: true);
-        game.Attack(degrees, seconds);
-    });
+    private static Shot Special(WeaponType weapon, float degrees, float seconds, float distance = Range) =>
+        Still(weapon, "special", game =>
+        {
+            game.StartWeaponTrial(weapon, distance, isCharged: true);
+            game.Attack(degrees, seconds);
+        });
 
     private static Shot Still(WeaponType weapon, string moment, Action<GameDriver> stage) =>
         new($"weapon-{weapon}-{moment}".ToLowerInvariant(), stage) { SettleSeconds = 0, AtEverySize = false };

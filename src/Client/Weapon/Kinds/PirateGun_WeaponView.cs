@@ -3,9 +3,10 @@ namespace FloppyFray.Client;
 /// <summary>The pirate's gun, whose muzzle burns while its next bullet will.</summary>
 public sealed class PirateGun_WeaponView : WeaponView
 {
-    public static readonly Vector2 Muzzle = new(0.82f, 0.13f);
+    private static readonly Vector2 Muzzle = new(0.82f, 0.13f);
 
-    public readonly ParticleEmitter fireParticle = new(WeaponParticles.SmallFlames, DrawOrder.Effects) { Emitting = false };
+    public readonly ParticleEmitter fireParticle =
+        new(WeaponParticles.SmallFlames, DrawOrder.Effects) { Emitting = false };
 
     public PirateGun_WeaponView()
         : base("weapons/pirategun_0")

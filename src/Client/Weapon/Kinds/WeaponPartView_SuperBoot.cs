@@ -3,6 +3,9 @@ namespace FloppyFray.Client;
 /// <summary>One of the rocket boots. Both leave a trail during a dash; the first also makes its noise.</summary>
 public sealed class WeaponPartView_SuperBoot : BasicSimulationView
 {
+    /// <summary>How far the sole is drawn below the end of a bare leg, in world units.</summary>
+    private const float SoleThickness = 0.07f;
+
     public readonly TrailRenderer trailRend = new(VemoDB.inst.stickmanVisualConfig.weaponSortingOrder - 1)
     {
         Width = 0.4f,
@@ -23,6 +26,10 @@ public sealed class WeaponPartView_SuperBoot : BasicSimulationView
         base.OnCreate();
         Node.Attach(trailRend);
         Node.Attach(exhaust);
+
+        // In a match the boot lifts its wearer; a posed fighter stands as if barefoot.
+        if (view.entity.IsNone)
+            Get<WeaponView>()!.Placed(SoleThickness);
     }
 
     protected override void OnEntityInstantiated(SimulationSession game)

@@ -1,6 +1,6 @@
 namespace FloppyFray.Client;
 
-/// <summary>The grappling hook: its claw flies out on a rope to what it caught, or a part of the way on a miss.</summary>
+/// <summary>The grappling hook: its claw flies out on a rope to what it caught, or some way on a miss.</summary>
 public sealed class WeaponView_Hook : WeaponView
 {
     private const float MissedReach = 0.7f;
@@ -44,7 +44,10 @@ public sealed class WeaponView_Hook : WeaponView
     {
         base.OnUpdate();
         var (start, claw) = (hookLineOrigin.Position, hookEndRend.Node);
-        var end = FindAttachPoint() ?? (Time.Now < hookEnabledTime ? start + MissedReach * missedHookPointOffset : null);
+        var end = FindAttachPoint();
+        if (end is null && Time.Now < hookEnabledTime)
+            end = start + MissedReach * missedHookPointOffset;
+
         springLineRend.isShown = end is not null;
         if (end is { } point)
         {

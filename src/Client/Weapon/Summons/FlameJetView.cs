@@ -2,13 +2,15 @@ using static FloppyFray.Client.Particles;
 
 namespace FloppyFray.Client;
 
-/// <summary>The cone of fire from the molotov's neck. It turns with the bottle as one piece, as its collider does.</summary>
+/// <summary>The cone of fire from the molotov's neck. It turns as one piece, as its collider does.</summary>
 public sealed class FlameJetView : BasicSimulationView
 {
     /// <summary>Where along the node's x axis the cone begins and ends, in world units.</summary>
     private const float Start = 0.35f, End = 3;
 
     private const float FlightSeconds = 0.36f;
+
+    private static ParticleStyle Embers => Sparks(0, speed: (8, 14), Yellow).Forwards(35) with { Rate = 14 };
 
     protected override Node CreateNode() => new("FlameJet")
     {
@@ -17,7 +19,7 @@ public sealed class FlameJetView : BasicSimulationView
         {
             new ParticleEmitter(Jet(reach: 1, size: (0.7f, 1), Orange, Red), DrawOrder.Effects),
             new ParticleEmitter(Jet(reach: 0.7f, size: (0.4f, 0.6f), Color.White, Yellow), DrawOrder.Effects + 1),
-            new ParticleEmitter(Sparks(0, speed: (8, 14), Yellow).Forwards(35) with { Rate = 14 }, DrawOrder.Effects + 2),
+            new ParticleEmitter(Embers, DrawOrder.Effects + 2),
         },
     };
 

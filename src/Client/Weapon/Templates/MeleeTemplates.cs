@@ -26,7 +26,10 @@ internal static class MeleeTemplates
             .WithSwing(0.45f, 1.4f, Volt, "volt_swing_0")
             .WithBlow("blow_volt")
             .WithCharge(Volt, "volt_on_0", glint: "fx/bolt")
-            .WithSpecial(new(0.9f, 0), Flash("fx/ring", 2.6f, 0.3f, Volt), Scatter("fx/bolt", 10, (0.45f, 0.8f), Volt, Yellow)));
+            .WithSpecial(
+                new(0.9f, 0),
+                Flash("fx/ring", 2.6f, 0.3f, Volt),
+                Scatter("fx/bolt", 10, size: (0.45f, 0.8f), Volt, Yellow)));
 
         ViewTemplates.Register("weapons/scythe_0", () => new WeaponView_Scythe()
             .Placed(degrees: 15)
@@ -78,7 +81,8 @@ internal static class MeleeTemplates
 
     private static WeaponView WithBeam(WeaponView torch)
     {
-        torch.art.Add(new Node("Beam", new Vector2(0.8f, 0)) { new SpriteRenderer("weapons/flashlight_beam", order: -2) });
+        var beam = new SpriteRenderer("weapons/flashlight_beam", order: -2);
+        torch.art.Add(new Node("Beam", new Vector2(0.8f, 0)) { beam });
         return torch;
     }
 }

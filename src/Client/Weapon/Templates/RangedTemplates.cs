@@ -27,7 +27,7 @@ internal static class RangedTemplates
             .WithRecoil()
             .WithBlow("blow_club")
             .WithCharge(Gold, "gun_cock_0")
-            .WithAttack("gun_shot_0", new(0.8f, 0.13f), GunSmoke(2, size: (0.2f, 0.32f)), MuzzleFlash(0.65f))
+            .WithAttack("gun_shot_0", new(0.8f, 0.13f), Cloud(2, size: (0.2f, 0.32f)), MuzzleFlash(0.65f))
             .WithSpecial(new(0.64f, 0.13f), Sparks(8, speed: (6, 12), Yellow, Orange).Forwards(50)));
 
         ViewTemplates.Register("weapons/pirategun_0", () => new PirateGun_WeaponView()
@@ -35,13 +35,13 @@ internal static class RangedTemplates
             .WithRecoil()
             .WithBlow("blow_club")
             .WithReloadSound("gun_cock_0")
-            .WithAttack("pirate_gun_shot_0", new(1.05f, 0.13f), GunSmoke(7, size: (0.35f, 0.6f)), MuzzleFlash(0.9f)));
+            .WithAttack("pirate_gun_shot_0", new(1.05f, 0.13f), Cloud(7, size: (0.35f, 0.6f)), MuzzleFlash(0.9f)));
 
         ViewTemplates.Register("weapons/hook_0", () => new WeaponView_Hook()
             .Placed(BarrelDrop)
             .WithBlow("blow_pick")
             .WithReloadSound("gun_cock_0")
-            .WithAttack("throw_0", new(0.5f, 0.14f), GunSmoke(4, size: (0.25f, 0.4f))));
+            .WithAttack("throw_0", new(0.5f, 0.14f), Cloud(4, size: (0.25f, 0.4f))));
     }
 
     private static void RegisterThrown()
@@ -65,7 +65,7 @@ internal static class RangedTemplates
             .WithSwing(0.6f, 1.12f, Color.White)
             .WithBlow("blow_club")
             .WithCharge(Ice, "candy_jingle_0", glint: "fx/snowflake")
-            .WithAttack("snowball_throw_0", new(0.4f, 0), Puffs(4, size: (0.25f, 0.4f), speed: (2, 5), Color.White).Forwards(60))
+            .WithAttack("snowball_throw_0", new(0.4f, 0), Cloud(4, size: (0.25f, 0.4f)))
             .WithSpecial(new(0.6f, 0), Scatter("fx/snowflake", 7, size: (0.3f, 0.5f), Ice, Color.White).Forwards(90)));
 
         WeaponFittings.Register("weapons/icicle_0", icicle => icicle
@@ -86,6 +86,6 @@ internal static class RangedTemplates
             .WithSpecial(new(0.45f, 0), Sparks(10, speed: (6, 12), Yellow, Orange).Forwards(50)));
     }
 
-    private static ParticleStyle GunSmoke(int count, FloatRange size) =>
+    private static ParticleStyle Cloud(int count, FloatRange size) =>
         Puffs(count, size, speed: (1, 6), Smoke, Color.White).Forwards(45);
 }

@@ -16,7 +16,7 @@ internal static class WeaponFittings
 
     extension(WeaponView weapon)
     {
-        /// <summary>Moves a lopsided picture so that its business end lies on the collider, which is symmetric.</summary>
+        /// <summary>Moves a lopsided picture so that its business end lies on the symmetric collider.</summary>
         public WeaponView Placed(float y = 0, float degrees = 0)
         {
             (weapon.art.LocalPosition, weapon.art.LocalRotation) = (new Vector2(0, y), degrees);
