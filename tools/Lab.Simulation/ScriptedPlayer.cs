@@ -8,7 +8,7 @@ internal static class ScriptedPlayer
     public const int Seat = 0;
 
     /// <summary>The sticks are let go, which fires, for the last few ticks of each cycle.</summary>
-    private const int AttackCycle = 45, ReleaseTicks = 3;
+    private const int ShortestAttackCycle = 30, LongestAttackCycle = 60, ReleaseTicks = 3;
 
     /// <summary>For a part of each such cycle it leaps, which gets it over whatever is in the way.</summary>
     private const int LeapCycle = 240, LeapTicks = 15;
@@ -18,6 +18,11 @@ internal static class ScriptedPlayer
         if (!f.TryGet(Fighter(f), out Stickman fighter))
             return default;
 
+        // Each seed has a rhythm of its own, or a duel in which the rules roll no dice would always go the same way.
+        var rhythm = new SeededRandom(f.RuntimeConfig.Seed);
+        var attackCycle = rhythm.NextInclusive(ShortestAttackCycle, LongestAttackCycle);
+        var beat = f.Number + rhythm.Next(0, LeapCycle);
+
         var (position, team) = (Position(f), fighter.GetTeamIndex(f));
         if (!GameUtilsSystem.FindNearestStickmanExceptTeam(f, position, team, out _, out var enemy))
             enemy = position + FixedVector2.Right;
@@ -25,10 +30,10 @@ internal static class ScriptedPlayer
         var ball = KickingSpot(f, position, team);
         var toGoal = (ball ?? NearestGem(f, position) ?? enemy) - position;
         var input = new MyInput { moveInput = toGoal };
-        if (f.Number % LeapCycle >= LeapCycle - LeapTicks && FixedMath.Abs(toGoal.x) > 2)
+        if (beat % LeapCycle >= LeapCycle - LeapTicks && FixedMath.Abs(toGoal.x) > 2)
             input.moveInput = new(FixedMath.Sign(toGoal.x), 2);
 
-        if (f.Number % AttackCycle < AttackCycle - ReleaseTicks)
+        if (beat % attackCycle < attackCycle - ReleaseTicks)
         {
             input.armInput = ball is null ? enemy - position : toGoal;
             input.ultimateInput = fighter.UltimateIsCharged ? (enemy - position).Normalized : default;
