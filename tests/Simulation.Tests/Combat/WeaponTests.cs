@@ -148,6 +148,7 @@ public sealed class WeaponTests
 
         duel.Match.Run(3);
         Assert.InRange(duel.Harm.AsDecimal, 40, 450);
+        Assert.True(duel.HasKillCredit);
         Assert.Equal(0, duel.F.Count<IceSpike>());
     }
 

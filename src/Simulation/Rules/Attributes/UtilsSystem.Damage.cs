@@ -50,6 +50,8 @@ public sealed partial class UtilsSystem
     {
         if (f.TryGet(source, out Projectile thrown))
             source = thrown.source;
+        else if (f.Has<IceSpike>(source))
+            source = IceSpikeSystem.FindWeapon(f, source);
 
         fighter = EntityHandle.None;
         return (f.Has<Actor>(source) || FindWeaponInDamageSource(f, source, out _))
