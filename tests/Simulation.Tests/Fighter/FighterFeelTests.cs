@@ -82,10 +82,10 @@ public sealed class FighterFeelTests
         Assert.DoesNotContain(false, fighter.Watch(2, () => fighter.IsUpright));
     }
 
+    public static TheoryData<WeaponType> EveryWeapon => [.. Enum.GetValues<WeaponType>()];
+
     [Theory]
-    [InlineData(WeaponType.None)]
-    [InlineData(WeaponType.Gun_0)]
-    [InlineData(WeaponType.Sword_0)]
+    [MemberData(nameof(EveryWeapon))]
     public void The_arm_settles_on_the_stick_in_nine_ticks(WeaponType weapon)
     {
         var fighter = new TestFighter(weapon);

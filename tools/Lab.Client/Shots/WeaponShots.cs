@@ -20,7 +20,7 @@ public sealed class WeaponShots : IShotList
         Attack(Gun_0, 0, 0.08f),
         Attack(PirateGun_0, 5, 0.08f),
         Attack(Hook_0, 0, 0.1f),
-        Attack(SuperBoots_0, 25, 0.3f),
+        Attack(SuperBoots_0, 40, 0.38f),
         Attack(Grenade_0, 20, 0.3f),
         Attack(Shuriken_0, 0, 0.25f),
         Attack(CandyCane_0, 10, 0.2f),
@@ -34,7 +34,7 @@ public sealed class WeaponShots : IShotList
         Special(Flashlight_0, 10, 0.15f),
         Special(Gun_0, 0, 0.28f),
         Special(Grenade_0, 35, 0.32f),
-        Special(Shuriken_0, 20, 1.2f, distance: 2 * Range),
+        Special(Shuriken_0, 10, 1.15f, distance: 2 * Range),
         Special(CandyCane_0, 8, 0.9f),
         Special(Icicle_0, 0, 0.55f),
         Still(Molotov_0, "special", game =>
@@ -59,19 +59,19 @@ public sealed class WeaponShots : IShotList
         new("weapon-pickups", LayOutPickups) { AtEverySize = false },
     ];
 
-    /// <summary>Every weapon in the hands of a posed fighter, as the menus show them; the back row faces left.</summary>
+    /// <summary>Every weapon in the hands of a posed fighter, as the menus show them; one row faces left.</summary>
     private static void LineUpPreviews(GameDriver game)
     {
-        const int PerRow = 9;
+        const int PerRow = 6;
         game.StartWeaponTrial(Sword_0, 2 * Range);
         GM_Play.inst.entityViewUpdater.Node.Active = WorldUI.inst.worldCanvas.Active = false;
         foreach (var (index, weapon) in VemoDB.weaponInfos.Index())
         {
-            var place = new Vector2(index % PerRow * 2.1f - 8.6f, index / PerRow * 3 - 1);
+            var place = new Vector2(index % PerRow * 2.4f - 6, index / PerRow * 2.3f);
             var stick = StickAnimated.Spawn(new Node("Place", place).Spawn());
             SkinManager.LoadSkin(stick, HeroType.Default);
             SkinManager.LoadWeapon(stick, weapon);
-            stick.FaceLeft(index >= PerRow);
+            stick.FaceLeft(index / PerRow == 1);
         }
     }
 
