@@ -47,7 +47,7 @@ public static class DrivenWeapons
         public void Aim(float degrees, float seconds = 0.5f)
         {
             var point = PointAt(degrees);
-            if (PlayUI.inst.playerInput.armJoystick.isPressed)
+            if (PlayUI.inst.playerInput.armJoystick.hasInput)
                 game.Host.Send(InputEvent.MouseMove(point));
             else
                 game.Host.Drag(PressPoint, point, release: false);

@@ -8,16 +8,19 @@ namespace FloppyFray.Client;
 /// </summary>
 public sealed record CameraShakeArgs(float force, float duration, float speed, int randomPointsCount, Curve forceCurve);
 
+/// <summary>The shake that a preset stands for.</summary>
+public sealed record CameraShakePreset(GameCamera.ShakePreset presetType, CameraShakeArgs args);
+
 public sealed partial class GameCamera
 {
     private static readonly Curve settling = Curve.Linear((0, 1), (0.5f, 0.95f), (1, 0.5f));
 
-    private static readonly Dictionary<ShakePreset, CameraShakeArgs> shakePresets = new()
-    {
-        [ShakePreset.Light] = new(force: 0.2f, duration: 0.22f, speed: 40, randomPointsCount: 6, settling),
-        [ShakePreset.Medium] = new(force: 0.4f, duration: 0.4f, speed: 40, randomPointsCount: 10, settling),
-        [ShakePreset.Large] = new(force: 0.75f, duration: 0.7f, speed: 35, randomPointsCount: 16, settling),
-    };
+    private static readonly CameraShakePreset[] shakePresets =
+    [
+        new(ShakePreset.Light, new(force: 0.2f, duration: 0.22f, speed: 40, randomPointsCount: 6, settling)),
+        new(ShakePreset.Medium, new(force: 0.4f, duration: 0.4f, speed: 40, randomPointsCount: 10, settling)),
+        new(ShakePreset.Large, new(force: 0.75f, duration: 0.7f, speed: 35, randomPointsCount: 16, settling)),
+    ];
 
     private Routine? shakeAction;
     private Vector2 shakePosition;
@@ -33,8 +36,8 @@ public sealed partial class GameCamera
 
     public void Shake(ShakePreset preset)
     {
-        if (shakePresets.TryGetValue(preset, out var args))
-            Shake(args);
+        if (Array.Find(shakePresets, candidate => candidate.presetType == preset) is { } found)
+            Shake(found.args);
     }
 
     /// <summary>Takes over from a running shake, starting where that one left the view.</summary>

@@ -39,7 +39,7 @@ public sealed partial class GameCamera : Component
         inst = this;
         cameraStartPosition = cameraPosition = Node.Position;
         postProcessing.Init();
-        postProcessing.EnableBlur(false);
+        postProcessing.blur_iterations = 0;
         postProcessing.EnableVignette(Game.data.settings.enableVignette);
         MAudioListener.inst.target = Node;
     }
@@ -53,6 +53,14 @@ public sealed partial class GameCamera : Component
     }
 
     public void AddTarget(FollowTarget target) => targets.Add(target);
+
+    public void SetTarget(FollowTarget target)
+    {
+        ClearTargets();
+        AddTarget(target);
+    }
+
+    public void ClearTargets() => targets.Clear();
 
     protected override Node CreateNode() => new(nameof(GameCamera)) { camera };
 

@@ -1,5 +1,14 @@
 namespace FloppyFray.Client;
 
+/// <summary>How far a press on a stick has come.</summary>
+public enum JoystickEvent
+{
+    None,
+    Start,
+    Update,
+    End,
+}
+
 /// <summary>A floating stick: its disc jumps to a press, and the drag from there is its value.</summary>
 public sealed class Joystick : WidgetComponent
 {
@@ -31,7 +40,13 @@ public sealed class Joystick : WidgetComponent
     private readonly StickReading reading = new();
     private readonly Vector2 startAnchoredPosition;
     private readonly bool isGauge;
-    private PointerEvent? press;
+    private Vector2 pressWorldPos;
+    private MouseButton pressButton;
+
+    /// <summary>The finger that holds the stick; null for the mouse.</summary>
+    private long? trackedTouch;
+
+    private bool isPressed;
 
     /// <param name="gauge">Shown in place of the knob while it rests. Such a stick is always on show.</param>
     public Joystick(Anchor restingCorner, Vector2 restingOffset, Widget? gauge = null)
@@ -44,17 +59,26 @@ public sealed class Joystick : WidgetComponent
         rootT.Add(disc.At(restingCorner.Centered(), restingOffset.X, restingOffset.Y));
     }
 
+    /// <summary>Tells of a press with its value; the end carries the value at which the stick was let go.</summary>
+    public event Action<JoystickEvent, Vector2>? OnEvent;
+
     /// <summary>The part of the screen in which a finger finds this stick.</summary>
     public Widget rootT => Widget;
 
-    public bool isPressed => press is not null;
+    public bool hasInput => isPressed;
 
     public bool isInteractable { get; private set; } = true;
 
     /// <summary>At most 1 long; zero while the stick is not pressed.</summary>
-    public Vector2 value => press is { } held ? ValueAt(held, PointerPosition(held)) : Vector2.Zero;
+    public Vector2 value => isPressed ? ValueAt(PointerPosition) : Vector2.Zero;
+
+    private static bool isTouchBased => MInput.inputType == InputType.Touch;
 
     private float Radius => disc.WorldRect.Width / 2;
+
+    private Vector2 PointerPosition => trackedTouch is not { } finger
+        ? Input.MousePosition
+        : MInput.GetTouchByFingerId(finger, out var touch) ? touch.Position : pressWorldPos;
 
     /// <summary>A press that is under way goes on.</summary>
     public void SetInteractable(bool interactable) => isInteractable = interactable;
@@ -72,17 +96,20 @@ public sealed class Joystick : WidgetComponent
         if (!IsRunning || !isInteractable || isPressed)
             return;
 
-        press = pointer;
-        disc.Position = pointer.Position;
+        (isPressed, trackedTouch, pressButton) = (true, pointer.FingerId, pointer.Button);
+        disc.Position = pressWorldPos = pointer.Position;
+        OnEvent?.Invoke(JoystickEvent.Start, Vector2.Zero);
     }
 
     public void OnPointerUp(PointerEvent pointer)
     {
-        if (press is not { } held || held.FingerId != pointer.FingerId || held.Button != pointer.Button)
+        if (!isPressed || pointer.FingerId != trackedTouch || pointer.Button != pressButton)
             return;
 
-        reading.Release(ValueAt(held, pointer.Position));
+        var last = ValueAt(pointer.Position);
+        reading.Release(last);
         ResetPosition();
+        OnEvent?.Invoke(JoystickEvent.End, last);
     }
 
     /// <summary>The value for the next tick; to be asked once a tick.</summary>
@@ -91,10 +118,12 @@ public sealed class Joystick : WidgetComponent
     protected override void OnUpdate()
     {
         // Resting sticks tell thumbs where to go; to a mouse they would only be clutter.
-        var isOnShow = isPressed || isGauge || MInput.inputType == InputType.Touch;
+        var isOnShow = isPressed || isGauge || isTouchBased;
         disc.Alpha = !isOnShow ? 0 : isPressed || isGauge ? 1 : RestingAlpha;
         dot.Visible = isPressed || !isGauge;
         dot.AnchoredPosition = value * (DiscSize / 2);
+        if (isPressed)
+            OnEvent?.Invoke(JoystickEvent.Update, value);
     }
 
     protected override void OnDisable()
@@ -103,11 +132,7 @@ public sealed class Joystick : WidgetComponent
         ResetPosition();
     }
 
-    private static Vector2 PointerPosition(PointerEvent held) => held.FingerId is not { } finger
-        ? Input.MousePosition
-        : MInput.GetTouchByFingerId(finger, out var touch) ? touch.Position : held.PressPosition;
+    private Vector2 ValueAt(Vector2 point) => ((point - pressWorldPos) / Radius).ClampLength(1);
 
-    private Vector2 ValueAt(PointerEvent held, Vector2 point) => ((point - held.PressPosition) / Radius).ClampLength(1);
-
-    private void ResetPosition() => (press, disc.AnchoredPosition) = (null, startAnchoredPosition);
+    private void ResetPosition() => (isPressed, disc.AnchoredPosition) = (false, startAnchoredPosition);
 }

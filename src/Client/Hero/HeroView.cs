@@ -27,7 +27,7 @@ public abstract class HeroView : Component
     {
         stick = stickView;
         heroAsset = HeroAsset.Of(game.Predicted, view.entity);
-        if (QUtils.StickmanIsLocal(game, view.entity))
+        if (stick.isLocal)
             SetupLocalPlayerUI();
     }
 

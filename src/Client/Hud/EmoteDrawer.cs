@@ -3,8 +3,17 @@ namespace FloppyFray.Client;
 /// <summary>One button of the emote picker, which goes by its emote's name.</summary>
 public sealed class EmoteDrawer : MButton
 {
-    private const float FaceSize = 64;
+    private readonly Image image;
 
-    public EmoteDrawer(SO_Emote emote) : base(new Image(emote.emoteImage, FaceSize)) =>
-        this.Sized(FaceSize, FaceSize).Named($"{emote.emoteType}");
+    public EmoteDrawer(float size) : base(new Image(size: size))
+    {
+        image = (Image)rootT;
+        this.Sized(size, size);
+    }
+
+    public void Draw(SO_Emote emote)
+    {
+        image.Sprite = emote.emoteImage;
+        this.Named($"{emote.emoteType}");
+    }
 }

@@ -9,13 +9,15 @@ public sealed class GameFinishScreen : SimpleScreen
     public readonly Label rewardText = new("", Theme.Title);
     public readonly MButton nextButton = new MButton(L.Text("next"), Theme.Yellow, height: 72).WithKey(Key.Enter);
 
+    private readonly GameModeType gameModeType;
     private readonly Label outcomeText = new("", Theme.Banner);
     private readonly Image modeIcon = new(size: 36);
     private readonly Label modeText = new("", Theme.Strong);
     private readonly Panel flash = new(Color.White) { TakesInput = false };
 
-    public GameFinishScreen()
+    public GameFinishScreen(GameModeType type)
     {
+        gameModeType = type;
         root.Add(showable.rectT = new Widget
         {
             new Panel(Theme.Pill) { new Row(spacing: 12) { modeIcon, modeText } }
@@ -44,7 +46,7 @@ public sealed class GameFinishScreen : SimpleScreen
     protected override void OnShow()
     {
         base.OnShow();
-        var mode = VemoDB.FindGameMode(SimulationManager.inst.gameModeType)!;
+        var mode = VemoDB.FindGameMode(gameModeType)!;
         (modeIcon.Sprite, modeText.Text) = (mode.miniIcon, mode.nameLocalized);
         StartRoutine(CoroutineUtils.Lerp01(
             FlashSeconds, realtime: true, t => flash.Color = Color.White.WithAlpha(1 - t)));

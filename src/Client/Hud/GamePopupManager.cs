@@ -3,11 +3,14 @@ namespace FloppyFray.Client;
 /// <summary>The kill feed, newest on top.</summary>
 public sealed class GamePopupManager : WidgetComponent
 {
+    private readonly Func<KillInfo, KillInfo, GamePopup> killPopupTemplate =
+        (killer, victim) => new GamePopup_Kill(killer, victim);
+
     private readonly List<GamePopup> popups = [];
 
     public void Kill(KillInfo killer, KillInfo victim)
     {
-        var popup = new GamePopup_Kill(killer, victim);
+        var popup = killPopupTemplate(killer, victim);
         Widget.Add(popup);
         popup.SiblingIndex = 0;
         popups.Add(popup);

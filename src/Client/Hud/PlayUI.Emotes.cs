@@ -8,6 +8,7 @@ public sealed partial class PlayUI
     public readonly MButton chatButton = MButton.Icon("emote", size: ButtonSize);
     public readonly List<EmoteDrawer> emoteButtons = [];
 
+    private readonly Func<EmoteDrawer> emoteDrawerTemplate = () => new EmoteDrawer(size: 64);
     private readonly Row emotesContainerT = new(spacing: 8);
     private readonly Panel chatWindowRootT = new Panel(Theme.Pill).Padded(12).Hidden();
     private readonly Sprite? chatButtonEnabledImage = Sprite.Load("icons/close");
@@ -28,7 +29,8 @@ public sealed partial class PlayUI
         emoteButtons.Clear();
         foreach (var emote in Game.data.equipedEmotes.Select(VemoDB.FindEmote).OfType<SO_Emote>())
         {
-            var button = new EmoteDrawer(emote);
+            var button = emoteDrawerTemplate();
+            button.Draw(emote);
             emotesContainerT.Add(button.OnClickSet(() => SendEmote(emote.emoteType, button)));
             emoteButtons.Add(button);
         }

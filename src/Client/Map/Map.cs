@@ -18,6 +18,8 @@ public sealed class Map(Simulation.Framework.Map? arena = null) : Component
 
     public static Map? inst { get => field.Exists() ? field : null; private set; }
 
+    public bool customCameraBounds => cameraBounds is not null;
+
     public void Init()
     {
         inst = this;
@@ -26,5 +28,5 @@ public sealed class Map(Simulation.Framework.Map? arena = null) : Component
 
     public void Tick() => parallax?.Tick();
 
-    public Bounds2D GetCameraBounds() => cameraBounds ?? barrier ?? Unbounded;
+    public Bounds2D GetCameraBounds() => (customCameraBounds ? cameraBounds : barrier) ?? Unbounded;
 }

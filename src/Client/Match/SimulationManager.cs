@@ -9,6 +9,9 @@ public sealed class SimulationManager
 
     private const int SeedLimit = 1_000_000;
 
+    /// <summary>The first ticks leave a trace in the log, which tells a start that hung from one that ran.</summary>
+    private const int TracedTicks = 10;
+
     private SimulationSession? session;
     private bool isArenaReady;
 
@@ -38,8 +41,12 @@ public sealed class SimulationManager
 
     public void Tick()
     {
-        if (isArenaReady)
-            session!.Update(TimeSpan.FromSeconds(Time.UnscaledDelta));
+        if (!isArenaReady || session is not { } running)
+            return;
+
+        running.Update(TimeSpan.FromSeconds(Time.UnscaledDelta));
+        if (running is { IsRunning: true, Verified.Number: > 0 and < TracedTicks })
+            Log.Info("OnUpdateView");
     }
 
     public void StartLocalSimulationGame(SimulationStartArgs args)
@@ -62,7 +69,7 @@ public sealed class SimulationManager
             relay.currentGameMode!.gameModeType,
             relay.client.Room!.Members.Count,
             SessionMode.Multiplayer);
-        Log.Info($"{args} as client {relay.clientUID}");
+        Log.Info($"{args}");
         if (!IsBusy())
             relay.StartSession(CreateConfig(args), RunOnline);
     }
@@ -80,10 +87,11 @@ public sealed class SimulationManager
     /// <summary>Lets the session run, now that there is a scene to show it in.</summary>
     internal void OnArenaLoaded()
     {
+        Log.Info("Scene Load Done");
         isArenaReady = true;
         foreach (var player in session!.LocalPlayers)
         {
-            Log.Info($"Sending player: {player}");
+            Log.Info($"CustomCallbacks - sending player: {(int)player}");
             session.SendPlayerData(player, RuntimePlayer.ToByteArray(CreatePlayerData()));
         }
     }
@@ -96,7 +104,6 @@ public sealed class SimulationManager
 
         (session, isArenaReady) = (null, false);
         ended.Shutdown();
-        MissionManagerSO.inst.ClearOnMatchEnd();
         Scenes.Unload(GM_Play.SceneName);
     }
 
@@ -113,7 +120,11 @@ public sealed class SimulationManager
     // Only a match found through the relay counts towards missions and as a game played.
     private void RunOnline(OnlineSession started)
     {
-        started.Events.SubscribeVerified<EventOnGameStartInfo>(this, _ => MissionManagerSO.inst.OnMatchStart());
+        started.Events.SubscribeVerified<EventOnGameStartInfo>(this, info =>
+        {
+            Log.Info($"GameModeView EventOnGameStartInfo {info.allBots}");
+            MissionManagerSO.inst.OnMatchStart();
+        });
         started.Events.SubscribeVerified<EventOnGameFinish>(
             this, _ => MFirebase.inst.LogCustomMetric(Metrics.GamesPlayed, ++Game.data.totalGamesPlayed.Value));
         Run(started);
@@ -124,8 +135,10 @@ public sealed class SimulationManager
         session = started;
         gameModeType = content.ModeOf(arena).gameModeType;
         started.PollInput = LocalInput.Poll;
+        started.Stopped += MissionManagerSO.inst.ClearOnMatchEnd;
         started.Events.Subscribe<EventOnGameStartInfo>(
             this, info => PlayUI.inst.exitMatchButton.Enable(info.allBots && gameModeType != GameModeType.Tutorial));
+        Log.Info("Scene Load Begin");
         VemoSceneManager.LoadScene(GM_Play.SceneName);
     }
 

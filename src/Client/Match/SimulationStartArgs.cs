@@ -7,7 +7,7 @@ public enum SessionMode
     Local,
 
     /// <summary>On this machine alone, with a bot in every seat.</summary>
-    Spectating,
+    Spectating = 3,
 }
 
 /// <summary>The match that a session is to run.</summary>
@@ -15,6 +15,8 @@ public enum SessionMode
 public sealed record SimulationStartArgs(
     string mapName, GameModeType gameModeType, int playerCount, SessionMode sessionMode)
 {
+    public string clientUID { get; } = RelayManager.inst.clientUID;
+
     /// <summary>Set to play the same match again; otherwise one is drawn.</summary>
     public int? seed { get; init; }
 }

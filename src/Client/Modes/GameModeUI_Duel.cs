@@ -8,7 +8,7 @@ public sealed class GameModeUI_Duel : GameModeUI
     public readonly DuelTeamInfoDrawer[] teamInfoDrawers = [new(team: 1), new(team: 2)];
     public readonly Label roundFinishedText = new(L.Text("round_finished"), Theme.Banner);
 
-    public GameModeUI_Duel()
+    public GameModeUI_Duel() : base(GameModeType.Duel)
     {
         AddScoreboard(teamInfoDrawers[0], Theme.Icon("mode_duel", 44), teamInfoDrawers[1]);
         mainGroup.Add(roundFinishedText.At(Anchor.Top, y: -136));
@@ -16,9 +16,16 @@ public sealed class GameModeUI_Duel : GameModeUI
 
     public void ResetUI(int winsToFinish)
     {
+        ShowTeamsInfo(true);
         foreach (var drawer in teamInfoDrawers)
             drawer.progressBar.Init(winsToFinish);
         roundFinishedText.Active = false;
+    }
+
+    public void ShowTeamsInfo(bool show)
+    {
+        foreach (var drawer in teamInfoDrawers)
+            drawer.Active = show;
     }
 
     public void AnnounceRoundFinish()

@@ -6,7 +6,7 @@ public sealed class GameModeUI_GemRush : GameModeUI
     public readonly GemRushTeamInfoDrawer[] teamInfoDrawers = [new(), new()];
     public readonly Label countdownText = new("", Theme.Banner with { Size = 104, Outline = 7 });
 
-    public GameModeUI_GemRush()
+    public GameModeUI_GemRush() : base(GameModeType.GemRush)
     {
         AddScoreboard(teamInfoDrawers[0].Widget, Theme.Icon("gem", 44), teamInfoDrawers[1].Widget);
         mainGroup.Add(countdownText.At(Anchor.Top, y: -88));

@@ -7,7 +7,7 @@ public sealed class GameModeUI_Soccer : GameModeUI
 
     private readonly Label goalText = new(L.Text("goal"), Theme.Banner with { Size = 104, Outline = 7 });
 
-    public GameModeUI_Soccer() => mainGroup.Add(goalText.At(Anchor.Top, y: -40));
+    public GameModeUI_Soccer() : base(GameModeType.Soccer) => mainGroup.Add(goalText.At(Anchor.Top, y: -40));
 
     public override void Show(bool show)
     {
@@ -27,4 +27,6 @@ public sealed class GameModeUI_Soccer : GameModeUI
         VemoTween.inst.Punch(goalText, 0.4f, 1.5f);
         this.Wait_Realtime(() => goalText.Active = false, AnnouncementSeconds);
     }
+
+    protected override void Init() => Log.Info("GameModeUI_Soccer Init");
 }

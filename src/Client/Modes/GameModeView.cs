@@ -3,14 +3,24 @@ namespace FloppyFray.Client;
 /// <summary>The view of the match's rules: what every mode does alike.</summary>
 public abstract class GameModeViewBase : BasicSimulationView
 {
+    /// <summary>The view of the match on show, if there is one.</summary>
+    public static GameModeViewBase? inst { get => field.Exists() ? field : null; private set; }
+
     public GameModeAsset gameModeAsset { get; private set; } = null!;
 
     protected override void OnEntityInstantiated(SimulationSession game)
     {
-        gameModeAsset = game.Predicted.FindAsset(game.Predicted.Get<Simulation.GameMode>(view.entity).gameModeAsset)!;
+        inst = this;
+        gameModeAsset = GetGameModeAndAsset(game.Predicted).asset;
         PlayUI.inst.exitMatchButton.OnClickSet(AskToExit);
         view.Subscribe<EventOnExplosion>(OnExplosion);
         MFirebase.inst.LogGameStart(gameModeAsset.gameModeType);
+    }
+
+    protected (Simulation.GameMode mode, GameModeAsset asset) GetGameModeAndAsset(Frame f)
+    {
+        var mode = f.Get<Simulation.GameMode>(view.entity);
+        return (mode, f.FindAsset(mode.gameModeAsset)!);
     }
 
     private static void OnExplosion(EventOnExplosion blast)

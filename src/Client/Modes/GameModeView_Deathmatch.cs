@@ -44,7 +44,7 @@ public sealed class GameModeView_Deathmatch : GameModeView<GameModeUI_Deathmatch
 }
 
 /// <summary>The deathmatch's panel, which has only its end screen.</summary>
-public sealed class GameModeUI_Deathmatch : GameModeUI
+public sealed class GameModeUI_Deathmatch() : GameModeUI(GameModeType.Deathmatch)
 {
     public Label winnerText => finishGroup.winnerText;
 

@@ -8,4 +8,4 @@ public sealed class GameModeView_Dev : GameModeView<GameModeUI_Dev>
 }
 
 /// <summary>The sandbox's panel, which has nothing to show.</summary>
-public sealed class GameModeUI_Dev : GameModeUI;
+public sealed class GameModeUI_Dev() : GameModeUI(GameModeType.Dev);

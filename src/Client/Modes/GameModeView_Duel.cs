@@ -8,22 +8,33 @@ public sealed class GameModeView_Duel : GameModeView<GameModeUI_Duel>
         base.OnEntityInstantiated(game);
         gameModeUI.ResetUI(((GameModeAsset_Duel)gameModeAsset).winsToFinish);
         view.SubscribeVerified<EventGameMode_Duel_OnRoundFinish>(_ => OnRoundFinish());
-        view.SubscribeVerified<EventGameMode_Duel_OnGameFinish>(finish => EndTeamGame(finish.winnerTeamID));
+        view.SubscribeVerified<EventGameMode_Duel_OnGameFinish>(OnGameFinish);
     }
 
     [Registers]
     private static void Register() => ViewTemplates.Register("modes/duel", () => new GameModeView_Duel());
 
-    private void OnRoundFinish()
+    private void DrawBars()
     {
         var f = view.game.Verified;
-        f.Get<Simulation.GameMode>(view.entity).data.TryGet(out GameModeData_Duel duel);
+        GetGameModeAndAsset(f).mode.data.TryGet(out GameModeData_Duel duel);
         var teams = f.Resolve(duel.teams);
         for (var i = 0; i < teams.Count; i++)
             gameModeUI.teamInfoDrawers[i].progressBar.Draw(teams[i].wins);
+    }
 
+    private void OnGameFinish(EventGameMode_Duel_OnGameFinish finish)
+    {
+        DrawBars();
+        gameModeUI.ShowTeamsInfo(false);
+        EndTeamGame(finish.winnerTeamID);
+    }
+
+    private void OnRoundFinish()
+    {
+        DrawBars();
         gameModeUI.AnnounceRoundFinish();
         var fighter = QUtils.FindLocalStickman(view.game);
-        MSound.Play(fighter.IsNone || Stickman.IsAlive(f, fighter) ? "round_win_0" : "round_lose_0");
+        MSound.Play(fighter.IsNone || Stickman.IsAlive(view.game.Verified, fighter) ? "round_win_0" : "round_lose_0");
     }
 }

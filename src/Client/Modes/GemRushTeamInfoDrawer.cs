@@ -9,6 +9,7 @@ public sealed class GemRushTeamInfoDrawer : WidgetComponent
     /// <summary>In UI units.</summary>
     private const float SeparatorWidth = 3;
 
+    private readonly Func<Panel> progressSeparatorTemplate = () => new Panel(Theme.Ink).Sized(width: SeparatorWidth);
     private readonly Image track = Bar();
     private readonly Image progressBarFill = Bar();
     private readonly Widget separators = new("Separators");
@@ -26,7 +27,7 @@ public sealed class GemRushTeamInfoDrawer : WidgetComponent
         for (var i = 1; i < maxValue; i++)
         {
             var x = (float)i / maxValue;
-            separators.Add(new Panel(Theme.Ink).Sized(width: SeparatorWidth).At(Anchor.Between(x, 0, x, 1)));
+            separators.Add(progressSeparatorTemplate().At(Anchor.Between(x, 0, x, 1)));
         }
     }
 

@@ -46,9 +46,13 @@ public sealed partial class RelayManager
         var seats = currentGameMode!.playersToStartGame;
         enterRoomParams = new RoomSetup(seats, isVisible: true, properties, args.expectedUsers);
         if (client.JoinAnyRoom(seats, properties, PlayerProperties))
+        {
             BeginSearch();
-        else
-            Log.Error("Failed to send join random operation");
+            return;
+        }
+
+        Log.Error("Failed to send join random operation");
+        FailSearch(GameError.FailedToJoinRoom);
     }
 
     /// <summary>Follows the party's owner into a room, whose master client will say what is played there.</summary>
@@ -58,8 +62,10 @@ public sealed partial class RelayManager
             return;
 
         (matchInfo, currentGameMode, selectedMapType) = (null, null, null);
-        client.JoinRoom(roomName, PlayerProperties);
-        BeginSearch();
+        if (client.JoinRoom(roomName, PlayerProperties))
+            BeginSearch();
+        else
+            FailSearch(GameError.FailedToJoinRoom);
     }
 
     private static SO_MapInfo? FindMap(MatchInfo info) =>

@@ -5,6 +5,26 @@ namespace FloppyFray.Client;
 /// </summary>
 public static class SkinManager
 {
+    public const int LIMB_ORDER_DST = 5;
+
+    private static readonly Dictionary<LimbType, int> limbSpriteOrder = new()
+    {
+        [LimbType.Spine0] = 0,
+        [LimbType.Spine1] = 1,
+        [LimbType.RLeg0] = 2,
+        [LimbType.LLeg0] = 2,
+        [LimbType.RLeg1] = 3,
+        [LimbType.LLeg1] = 3,
+        [LimbType.RArm0] = 4,
+        [LimbType.LArm0] = 4,
+        [LimbType.RArm1] = 5,
+        [LimbType.LArm1] = 5,
+        [LimbType.Head] = 6,
+    };
+
+    /// <summary>A limb's place in the usual layering of a body, from the hips at the back to the head.</summary>
+    public static int GetLimbOrder(LimbType limb) => limbSpriteOrder[limb] * LIMB_ORDER_DST;
+
     public static void Clear(IStickmanRenderer stick) => Remove<SkinElementTag>(stick);
 
     /// <summary>A hero that the catalogue lacks, which a peer may well name, gets the default look.</summary>

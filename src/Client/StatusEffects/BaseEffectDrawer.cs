@@ -25,6 +25,9 @@ public abstract class BaseEffectDrawer : PoolObject
 
     public EffectType effectType { get; }
 
+    /// <summary>Of the effect that it draws.</summary>
+    public int effectUID { get; set; }
+
     protected IBaseEffectTarget? target { get; private set; }
 
     public static string GetSubtype(EffectType type) => type.ToString();

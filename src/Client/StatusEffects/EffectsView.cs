@@ -13,7 +13,7 @@ public sealed class EffectsView : BasicSimulationView
     {
         effectTarget = Node.Components.OfType<IBaseEffectTarget>().First();
         view.SubscribeOwn<EventOnEffectStart>(e => e.data.entity, e => Start(e.data));
-        view.SubscribeOwn<EventOnEffectStop>(e => e.data.entity, e => Stop(IndexOf(e.data.type)));
+        view.SubscribeOwn<EventOnEffectStop>(e => e.data.entity, OnEffectStop);
     }
 
     protected override void OnLateUpdate()
@@ -46,7 +46,12 @@ public sealed class EffectsView : BasicSimulationView
         drawers.Clear();
     }
 
-    // By type, since a fighter has one effect of each at most and a rollback may draw it another uid.
+    private void OnEffectStop(EventOnEffectStop stop)
+    {
+        if (IndexOf(stop.data.type) is >= 0 and var index && drawers[index].effectUID == stop.data.uid)
+            Stop(index);
+    }
+
     private int IndexOf(EffectType type)
     {
         for (var i = 0; i < drawers.Count; i++)
@@ -60,12 +65,20 @@ public sealed class EffectsView : BasicSimulationView
 
     private void Start(in EffectData effect)
     {
-        if (invisibleEffects.Contains(effect.type) || IndexOf(effect.type) >= 0
+        // A fighter has one effect of each kind at most, but a rollback may have drawn it another uid.
+        if (IndexOf(effect.type) is >= 0 and var index)
+        {
+            drawers[index].effectUID = effect.uid;
+            return;
+        }
+
+        if (invisibleEffects.Contains(effect.type)
             || Pool.Get<BaseEffectDrawer>(BaseEffectDrawer.GetSubtype(effect.type)) is not { } drawer)
         {
             return;
         }
 
+        drawer.effectUID = effect.uid;
         drawers.Add(drawer);
         drawer.EffectStart(effectTarget);
         drawer.Tick();
@@ -73,9 +86,6 @@ public sealed class EffectsView : BasicSimulationView
 
     private void Stop(int index)
     {
-        if (index < 0)
-            return;
-
         drawers[index].EffectStop();
         drawers[index].PushOnceFaded();
         drawers.RemoveAt(index);

@@ -41,7 +41,7 @@ public abstract class LimbRenderer : Component, IStickmanLimbRenderer
         }
     }
 
-    public void SetLimbColor(Color? color) => Show(spriteRend, color);
+    public virtual void SetLimbColor(Color? color) => Show(spriteRend, color);
 
     public void SetOutline(Color? color) => Show(outlineSpriteRend, color);
 

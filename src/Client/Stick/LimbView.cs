@@ -3,10 +3,32 @@ namespace FloppyFray.Client;
 /// <summary>Draws a simulated limb, and tints it and its share of the skin when the fighter is hurt or dead.</summary>
 public sealed class LimbView : LimbRenderer
 {
+    private const float FlashSeconds = 0.25f;
+
+    private static readonly Color flashColor = new(1, 0, 0);
+
     private readonly Material material = new();
     private readonly List<SpriteRenderer> otherRenderers = [];
+    private Color startColor = Color.White;
+    private Routine? colorAction;
 
     public LimbView() => spriteRend.Material = material;
+
+    public override void SetLimbColor(Color? color)
+    {
+        base.SetLimbColor(color);
+        startColor = color ?? startColor;
+    }
+
+    /// <summary>Reddens this limb alone by a share, and lets it fade back.</summary>
+    public void OnDamageAnimation(float percent)
+    {
+        var flashed = Color.Lerp(startColor, flashColor, FloatMath.Clamp01(percent));
+        colorAction?.Stop();
+        spriteRend.Color = flashed;
+        colorAction = StartRoutine(CoroutineUtils.Lerp01(
+            FlashSeconds, realtime: false, t => spriteRend.Color = Color.Lerp(flashed, startColor, t)));
+    }
 
     /// <summary>Brings the sprites that a skin has put on this limb under the limb's shading.</summary>
     public void OnLoadedSkin()

@@ -10,15 +10,30 @@ public sealed partial class StickView
     /// <summary>Damage that comes every tick is felt as if it had gone on for this many seconds.</summary>
     private const float ContinuousDamageSeconds = 4;
 
-    private float tintAmount;
-    private float tintSeconds;
-    private float tintSecondsLeft;
+    // White, since red would not show on the red team.
+    private static readonly DamageVisuals damageVisuals = new(
+        Color.White,
+        baseDuration: 0.15f,
+        maxDuation: 0.25f,
+        basePercent: 0.55f,
+        maxPercent: 0.45f,
+        damageThresholdPercent: 0.01f,
+        maxVisualDamagePercentFromMaxHealth: 0.25f);
+
+    private Routine? damageTintAction;
+
+    private bool IsFlashing => damageTintAction is { IsDone: false };
 
     /// <summary>Starts the flash of a hit afresh; it fades by itself.</summary>
     public void DamageAnimation(float amount)
     {
-        tintAmount = amount;
-        tintSecondsLeft = tintSeconds = DamageVisuals.baseDuration + amount * DamageVisuals.maxDuation;
+        damageTintAction?.Stop();
+        TintColor(damageVisuals.damageColor, amount);
+        damageTintAction = StartRoutine(CoroutineUtils.Lerp01(
+            damageVisuals.baseDuration + amount * damageVisuals.maxDuation,
+            realtime: false,
+            t => TintColor(damageVisuals.damageColor, (1 - t) * amount),
+            () => TintColor(damageVisuals.damageColor, 0)));
     }
 
     private void OnDamage(EventOnStickmanDamage hit)
@@ -32,8 +47,8 @@ public sealed partial class StickView
         if (hit.damage.type == DamageType.Continuous)
             size *= ContinuousDamageSeconds / f.DeltaTime.AsFloat;
 
-        if (size > DamageVisuals.damageThresholdPercent)
-            DamageAnimation(DamageVisuals.TintFor(size));
+        if (size > damageVisuals.damageThresholdPercent)
+            DamageAnimation(damageVisuals.TintFor(size));
         if (size > ShakingHit && isLocal)
             FX.CameraShakeAndVibrate(GameCamera.ShakePreset.Light, VibrationType.Light);
         if (Stickman.IsAlive(f, view.entity) && CriesOut(size))
@@ -44,30 +59,17 @@ public sealed partial class StickView
         (size > VeryPainfulHit && MRandom.Chance(VeryPainfulCryChance))
         || (size > PainfulHit && MRandom.Chance(PainfulCryChance));
 
-    private void UpdateTint()
+    /// <summary>How a hit flashes. Durations are in seconds, and hits are shares of the fighter's health.</summary>
+    private sealed record DamageVisuals(
+        Color damageColor,
+        float baseDuration,
+        float maxDuation,
+        float basePercent,
+        float maxPercent,
+        float damageThresholdPercent,
+        float maxVisualDamagePercentFromMaxHealth)
     {
-        if (tintSecondsLeft <= 0)
-            return;
-
-        tintSecondsLeft = Math.Max(tintSecondsLeft - Time.SmoothDelta, 0);
-        TintColor(DamageVisuals.damageColor, tintAmount * tintSecondsLeft / tintSeconds);
-    }
-
-    /// <summary>How a hit flashes. It is white, since red would not show on the red team.</summary>
-    private static class DamageVisuals
-    {
-        /// <summary>In seconds.</summary>
-        public const float baseDuration = 0.15f, maxDuation = 0.25f;
-
-        /// <summary>The least hit that shows, as a share of the fighter's health.</summary>
-        public const float damageThresholdPercent = 0.01f;
-
-        private const float basePercent = 0.55f, maxPercent = 0.45f;
-        private const float maxVisualDamagePercentFromMaxHealth = 0.25f;
-
-        public static readonly Color damageColor = Color.White;
-
-        public static float TintFor(float size) =>
+        public float TintFor(float size) =>
             basePercent + maxPercent * FloatMath.Clamp01(size / maxVisualDamagePercentFromMaxHealth);
     }
 }

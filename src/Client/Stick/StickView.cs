@@ -14,7 +14,6 @@ public sealed partial class StickView : BasicSimulationView, IStickmanRenderer, 
     private readonly List<LimbView> limbViews = [];
     private Face? face;
     private Expression expression;
-    private bool isCameraTarget;
 
     public Node stickRootT => Node;
 
@@ -64,11 +63,8 @@ public sealed partial class StickView : BasicSimulationView, IStickmanRenderer, 
 
     public void AddToCameraTargets()
     {
-        if (isCameraTarget || !isComplete)
-            return;
-
-        isCameraTarget = true;
-        GM_Play.inst.camera.AddTarget(new FollowTarget(head, size: CameraBox));
+        if (isComplete)
+            GM_Play.inst.camera.AddTarget(new FollowTarget(head, size: CameraBox));
     }
 
     public void EnableGrayscale(bool enable)
@@ -76,6 +72,9 @@ public sealed partial class StickView : BasicSimulationView, IStickmanRenderer, 
         foreach (var limb in limbViews)
             limb.EnableGrayscale(enable);
     }
+
+    /// <summary>Takes the skin off.</summary>
+    public void Clear() => SkinManager.Clear(this);
 
     public void ShowFace(bool show) => face?.Node.Active = show;
 
@@ -95,8 +94,7 @@ public sealed partial class StickView : BasicSimulationView, IStickmanRenderer, 
         Node.Position = GetEffectPosition();
         ShowDead(!Stickman.IsAlive(f, view.entity));
         UpdateBars(f, fighter);
-        UpdateTint();
-        ShowExpression(isDead ? Expression.Dead : tintSecondsLeft > 0 ? Expression.Hurt : Expression.Normal);
+        ShowExpression(isDead ? Expression.Dead : IsFlashing ? Expression.Hurt : Expression.Normal);
 
         var input = fighter.GetActor(f).currentInput;
         TurnTowards((input.armInput == FixedVector2.Zero ? input.moveInput : input.armInput).x.AsFloat);
@@ -145,7 +143,7 @@ public sealed partial class StickView : BasicSimulationView, IStickmanRenderer, 
         heroView = HeroView.Create(view.game, this);
 
         // A gem rush arena is too large to be shown whole.
-        if (isLocal || view.game.LocalPlayers.Count == 0 || SimulationManager.inst.gameModeType != GameModeType.GemRush)
+        if (isLocal || view.game.LocalPlayers.Count == 0 || GameModeViewBase.inst is not GameModeView_GemRush)
             AddToCameraTargets();
     }
 

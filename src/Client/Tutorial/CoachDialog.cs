@@ -1,13 +1,5 @@
 namespace FloppyFray.Client;
 
-/// <summary>How the coach stands while he says a line.</summary>
-public enum CoachAnimation
-{
-    Normal,
-    Point,
-    Cheer,
-}
-
 /// <summary>The coach and the box with his line, over a mask that takes every press while he speaks.</summary>
 public sealed class CoachDialog : WidgetComponent
 {
@@ -19,17 +11,27 @@ public sealed class CoachDialog : WidgetComponent
 
     private const float TalkSeconds = 1.6f, SyllableSeconds = 0.14f;
 
+    private const string NormalAnimation = "mrstick_normal_0";
+
+    private static readonly Dictionary<string, string> poseOfAnimation = new()
+    {
+        [NormalAnimation] = "coach/idle",
+        ["mrstick_point_0"] = "coach/point",
+        ["mrstick_cheer_0"] = "coach/cheer",
+    };
+
     public readonly Label dialogText = new("", Theme.Body.Left() with { Size = 24 });
 
     private readonly Image stickmanImage = new Image("coach/idle").Sized(212, 200);
     private readonly Label dialogHeroText = new(L.Text("tutorial:coach:name"), Theme.Strong, Theme.Yellow);
     private readonly Label promptText = new("", Theme.Small, Theme.Muted);
+    private readonly UIEventsListener clickMask = new();
     private readonly Row prompt;
     private readonly Widget dialogRootT;
     private readonly Sprite? mouthOpen = Sprite.Load("coach/talk");
     private Sprite? pose;
     private bool movesMouth;
-    private float shownAt;
+    private float nextDialogSkipTime;
 
     public CoachDialog()
     {
@@ -50,7 +52,7 @@ public sealed class CoachDialog : WidgetComponent
         dialogRootT.Attach(new PopIn());
 
         Widget.Hidden().Add(dialogRootT);
-        Widget.Clicked += OnClick;
+        Widget.Attach(clickMask).OnClickEvent += OnClick;
         Widget.BindKey(Key.Space, OnTap);
         Widget.BindKey(Key.Enter, OnTap);
     }
@@ -60,20 +62,15 @@ public sealed class CoachDialog : WidgetComponent
 
     public bool canBeDismissed => IsRunning && Age >= LeastReadingTime;
 
-    private float Age => Time.UnscaledNow - shownAt;
+    private float Age => Time.UnscaledNow - nextDialogSkipTime;
 
     public void ShowDialog(DialogReplica line)
     {
-        (Widget.Active, shownAt) = (true, Time.UnscaledNow);
+        (Widget.Active, nextDialogSkipTime) = (true, Time.UnscaledNow);
         dialogText.Text = line.GetText();
         promptText.Text = TutorialText.For("tutorial:continue");
-        movesMouth = line.heroAnimation == CoachAnimation.Normal;
-        pose = Sprite.Load(line.heroAnimation switch
-        {
-            CoachAnimation.Point => "coach/point",
-            CoachAnimation.Cheer => "coach/cheer",
-            _ => "coach/idle",
-        });
+        var animation = line.heroAnimation == "" ? NormalAnimation : line.heroAnimation;
+        (pose, movesMouth) = (Sprite.Load(poseOfAnimation[animation]), animation == NormalAnimation);
         VemoTween.inst.Punch(stickmanImage, 0.25f, 0.25f);
         if (line.sound != "")
             MSound.Play(line.sound);

@@ -30,12 +30,12 @@ public sealed class DragDemo : Widget
     public void SetPointer(string icon) => pointer.Sprite = Sprite.Load(RichText.SpriteFolder + icon);
 
     /// <param name="t">How far the loop has got, from 0 to 1.</param>
-    public void Pose(TutorialStage lesson, float t)
+    public void Pose(string animation, float t)
     {
-        var degrees = lesson switch
+        var degrees = animation switch
         {
-            TutorialStage.Jump or TutorialStage.WeaponSpecial => 65,
-            TutorialStage.WeaponBasics => SwingDegrees.Evaluate(t),
+            StickHint.Jump or StickHint.Special => 65,
+            StickHint.Attack => SwingDegrees.Evaluate(t),
             _ => 0,
         };
         var reach = FloatMath.Direction(degrees) * Radius * FloatMath.InverseLerp(Pressed, Stretched, t);
@@ -45,7 +45,7 @@ public sealed class DragDemo : Widget
         knob.Color = isHeld ? Theme.Yellow : Color.White;
         knob.AnchoredPosition = isHeld ? reach : Vector2.Zero;
         (pointer.AnchoredPosition, pointer.Alpha) = (reach - PointerTip, 1 - sinceRelease);
-        burst.Visible = t >= Released && lesson >= TutorialStage.WeaponSpecial;
+        burst.Visible = t >= Released && animation is StickHint.Special or StickHint.Ultimate;
         (burst.AnchoredPosition, burst.Alpha) = (reach, 1 - sinceRelease * sinceRelease);
         burst.LocalScale = new Vector2(FloatMath.Lerp(0.5f, 1, sinceRelease));
     }

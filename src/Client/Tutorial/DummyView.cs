@@ -20,9 +20,10 @@ public sealed class DummyView : BasicSimulationView
     protected override void OnEntityInstantiated(SimulationSession game)
     {
         view.TryGet(out Dummy dummy);
+        var headT = NodeOf(dummy.parts[HeadPart]);
         healthbar = Pool.Get<Healthbar>(null, WorldUI.inst.worldCanvas)!;
         healthbar.SetColor(healthbarColor);
-        healthbar.SetTarget(new FollowTarget(NodeOf(dummy.parts[HeadPart]), HealthbarOffset));
+        healthbar.SetTarget(new FollowTarget(headT, HealthbarOffset));
         view.SubscribeOwn<EventOnDummyDamage>(e => e.dummyEntity, OnDamage);
         view.SubscribeOwn<EventOnDummyBreak>(e => e.dummyEntity, _ => OnBreak());
     }

@@ -7,24 +7,20 @@ public sealed class GameModeUI_Tutorial : GameModeUI
     public readonly StickHint hint = new();
 
     private readonly Label stageText = new("", Theme.Strong);
+    private readonly Label objectiveTitleText = new(L.Text("tutorial:objective"), Theme.Small.Left(), Theme.Yellow);
     private readonly Label objectiveText = new("", Theme.Body.Left() with { Size = 20 });
     private readonly Panel objectiveRectT;
     private readonly List<StageDialog> dialogs = StageDialog.LoadAll();
     private StageDialog? currentDialog;
-    private int currentID;
 
-    public GameModeUI_Tutorial()
+    public GameModeUI_Tutorial() : base(GameModeType.Tutorial)
     {
         objectiveRectT = new Panel(Theme.Pill with { Radius = 20 })
         {
             new Row(spacing: 12)
             {
                 Theme.Icon("flag", 40),
-                new Column(spacing: 0)
-                {
-                    new Label(L.Text("tutorial:objective"), Theme.Small.Left(), Theme.Yellow),
-                    objectiveText,
-                }.Growing(),
+                new Column(spacing: 0) { objectiveTitleText, objectiveText }.Growing(),
             },
         }.Padded(new Insets(16, 12)).Sized(width: 312);
 
@@ -36,7 +32,6 @@ public sealed class GameModeUI_Tutorial : GameModeUI
         }.At(Anchor.TopLeft).Spaced(Theme.ScreenMargin));
         mainGroup.Add(hint.Spaced(Theme.ScreenMargin));
         rootT.Add(coach);
-        coach.Dismissed += OnLineRead;
     }
 
     public void DrawStage(TutorialStage stage)
@@ -56,21 +51,24 @@ public sealed class GameModeUI_Tutorial : GameModeUI
         ActivateStageDialog(stage);
     }
 
+    protected override void Init() => coach.Dismissed += OnLineRead;
+
     private void ActivateStageDialog(TutorialStage stage)
     {
-        (currentDialog, currentID) = (dialogs.Find(dialog => dialog.stage == stage), 0);
+        currentDialog = dialogs.Find(dialog => dialog.stage == stage);
+        currentDialog?.Reset();
         if (currentDialog is null)
             coach.HideDialog();
         else
-            coach.ShowDialog(currentDialog.replicas[currentID]);
+            coach.ShowDialog(currentDialog.replicas[currentDialog.currentID]);
     }
 
     private void OnLineRead()
     {
         var dialog = currentDialog!;
-        if (++currentID < dialog.replicas.Count)
+        if (++dialog.currentID < dialog.replicas.Count)
         {
-            coach.ShowDialog(dialog.replicas[currentID]);
+            coach.ShowDialog(dialog.replicas[dialog.currentID]);
             return;
         }
 

@@ -21,9 +21,9 @@ public sealed class KeysDemo : Widget
     });
 
     /// <param name="t">How far the loop has got, from 0 to 1.</param>
-    public void Pose(TutorialStage lesson, float t)
+    public void Pose(string animation, float t)
     {
-        var isJump = lesson == TutorialStage.Jump;
+        var isJump = animation == StickHint.Jump;
         var isHoldingUp = isJump && t is > JumpPressed and < JumpReleased;
         Press(up, isHoldingUp);
         Press(right, isJump ? isHoldingUp : t is > 0.05f and < 0.55f);

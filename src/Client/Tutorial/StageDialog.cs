@@ -9,8 +9,13 @@ public sealed class StageDialog
     /// <summary>For a stage that is nothing but talk; the others end when their task is done.</summary>
     public bool gotoNextStageOnDialogEnd;
 
+    /// <summary>The line on show.</summary>
+    public int currentID { get; set; }
+
     public static List<StageDialog> LoadAll() =>
         new YamlLoader().Load<List<StageDialog>>(ContentFolder.PathOf("tutorial/dialogs.yaml"));
+
+    public void Reset() => currentID = 0;
 }
 
 /// <summary>One line of the coach's.</summary>
@@ -21,7 +26,9 @@ public sealed class DialogReplica
     /// <summary>The end of the line's text key.</summary>
     public string id = "";
 
-    public CoachAnimation heroAnimation;
+    /// <summary>How the coach stands while he says it; empty for his usual way.</summary>
+    public string heroAnimation = "";
+
     public string sound = "";
 
     /// <summary>The line for the device in use, with the player's name and the highlights filled in.</summary>

@@ -3,6 +3,9 @@ namespace FloppyFray.Client;
 /// <summary>A card that acts out, over and over, what a lesson asks of the hands on the device in use.</summary>
 public sealed class StickHint : WidgetComponent
 {
+    public const string Idle = "idle_0", Move = "move_joystick_0", Jump = "jump_joystick_0";
+    public const string Attack = "attack_joystick_0", Special = "special_joystick_0", Ultimate = "ultimate_joystick_0";
+
     private const float LoopSeconds = 2.4f;
 
     private readonly KeysDemo keys = new();
@@ -22,17 +25,27 @@ public sealed class StickHint : WidgetComponent
 
     public TutorialStage lesson { get; private set; }
 
+    private string animation => lesson switch
+    {
+        TutorialStage.Walk => Move,
+        TutorialStage.Jump => Jump,
+        TutorialStage.WeaponBasics => Attack,
+        TutorialStage.WeaponSpecial => Special,
+        TutorialStage.Ultimate => Ultimate,
+        _ => Idle,
+    };
+
     /// <summary>Hides the card for a stage that teaches no control.</summary>
     public void Play(TutorialStage stage)
     {
         (lesson, device, startTime) = (stage, MInput.inputType, Time.UnscaledNow);
-        Widget.Active = stage is >= TutorialStage.Walk and <= TutorialStage.Ultimate;
+        Widget.Active = animation != Idle;
         if (!Widget.Active)
             return;
 
-        keys.Active = device == InputType.KeyboardMouse && stage <= TutorialStage.Jump;
+        keys.Active = device == InputType.KeyboardMouse && animation is Move or Jump;
         drag.Active = !keys.Active;
-        var mouse = stage == TutorialStage.Ultimate ? "mouse_right" : "mouse_left";
+        var mouse = animation == Ultimate ? "mouse_right" : "mouse_left";
         drag.SetPointer(device == InputType.Touch ? "hand" : mouse);
         caption.Text = TutorialText.For($"tutorial:hint:{stage}");
     }
@@ -44,8 +57,8 @@ public sealed class StickHint : WidgetComponent
 
         var t = FloatMath.Repeat((Time.UnscaledNow - startTime) / LoopSeconds, 1);
         if (keys.Active)
-            keys.Pose(lesson, t);
+            keys.Pose(animation, t);
         else
-            drag.Pose(lesson, t);
+            drag.Pose(animation, t);
     }
 }

@@ -36,6 +36,18 @@ public sealed class GameCameraTests : IDisposable
     }
 
     [Fact]
+    public void One_target_can_replace_the_others_and_with_none_the_view_stays()
+    {
+        camera.AddTarget(new FollowTarget(new Node(position: new Vector2(-30, 0))));
+        camera.SetTarget(new FollowTarget(new Node(position: new Vector2(30, 0))));
+        Assert.Equal(30, Run(frames: 240)[^1].X, 0.01f);
+
+        camera.AddTarget(new FollowTarget(new Node()));
+        camera.ClearTargets();
+        Assert.Equal(30, Run(frames: 30)[^1].X, 0.01f);
+    }
+
+    [Fact]
     public void A_shake_moves_the_view_within_its_force_and_leaves_it_where_it_was()
     {
         FX.CameraShake(GameCamera.ShakePreset.Large);

@@ -40,6 +40,20 @@ public sealed class ControlsTests : IDisposable
     }
 
     [Fact]
+    public void A_stick_tells_of_a_press_from_its_start_to_the_value_at_its_release()
+    {
+        game.StartMatch("Workshop");
+        var told = new List<(JoystickEvent Kind, Vector2 Value)>();
+        PlayUI.inst.playerInput.armJoystick.OnEvent += (kind, value) => told.Add((kind, value));
+
+        game.Host.Drag(RightHalf, RightHalf + Push);
+        game.Advance(0.1f);
+
+        Assert.Equal(((JoystickEvent.Start, Vector2.Zero), (JoystickEvent.End, Vector2.UnitX)), (told[0], told[^1]));
+        Assert.Equal([JoystickEvent.Update], told[1..^1].Select(each => each.Kind).Distinct());
+    }
+
+    [Fact]
     public void Each_thumb_keeps_the_stick_that_it_began_on()
     {
         game.StartMatch("Workshop");

@@ -88,6 +88,34 @@ public sealed class FighterViewTests : IDisposable
         Assert.False(IsPictureGrey);
     }
 
+    [Theory]
+    [InlineData("Foundry", true)]
+    [InlineData("Mine", false)]
+    public void The_camera_follows_the_others_too_except_in_a_gem_rush(string arena, bool followsOthers)
+    {
+        game.StartMatch(arena);
+        var camera = GM_Play.inst.camera;
+        GM_Play.inst.map.cameraBounds = Map.Unbounded;
+        game.Advance(1.5f);
+
+        Assert.Equal(followsOthers, camera.camera.HalfHeight > camera.minMaxSize.X + 0.2f);
+    }
+
+    [Fact]
+    public void A_new_round_gives_the_camera_the_players_fighter()
+    {
+        game.StartMatch("Foundry");
+        var camera = GM_Play.inst.camera;
+        GM_Play.inst.map.cameraBounds = Map.Unbounded;
+        camera.SetTarget(new FollowTarget(new Node(position: new Vector2(1000, 0))));
+        game.Advance(1);
+
+        f.Events.OnRoundStart();
+        game.Advance(2);
+
+        Assert.InRange(camera.currentPosition.X, 450, 550);
+    }
+
     [Fact]
     public void An_unknown_hero_gets_the_default_look()
     {

@@ -1,3 +1,6 @@
+using System.Net;
+using System.Text;
+using System.Text.Json;
 using FloppyFray.Lab.Online;
 
 namespace FloppyFray.Client.Tests;
@@ -60,6 +63,27 @@ public sealed class LoginTests
         Assert.False(OverlayUI.inst.noInternetConnectionGroup.Active);
     }
 
+    [Theory]
+    [InlineData(500, "Get GameInfo Request failed!")]
+    [InlineData(200, "Error parsing GameInfo from the server!")]
+    public void A_failed_game_info_fetch_is_tried_again_at_the_next_check(int status, string error)
+    {
+        using var services = new ScratchHost();
+        using var gateway = new FlakyGateway(services.Options.Address) { Failure = status };
+        using var game = new GameDriver(new GameSetup { Launch = new() { Gateway = gateway.Url } });
+        game.ExpectErrors(error, () =>
+        {
+            var hasFailed = false;
+            EngineLog.Written += (_, line) => hasFailed |= line.Contains(error);
+            gateway.Open();
+            game.WaitInRealTime("the fetch fails", () => hasFailed);
+            Assert.True(NetworkManager.inst.isInternetConnected);
+
+            gateway.Failure = null;
+            game.WaitInRealTime("the game is online", () => IsReady);
+        });
+    }
+
     [Fact]
     public void A_second_window_takes_the_services_over_and_keeps_its_account_but_not_its_party()
     {
@@ -104,6 +128,38 @@ public sealed class LoginTests
 
     private static GameSetup Through(ScratchHost services) =>
         new() { Launch = new() { Gateway = new Uri(services.Options.GatewayUrl) } };
+
+    /// <summary>Passes every connection check, but may answer the request for the game info with nonsense.</summary>
+    private sealed class FlakyGateway(IPAddress master) : IDisposable
+    {
+        private readonly HttpListener listener = new();
+
+        public Uri Url { get; } = new($"http://{ScratchHost.RandomLoopbackAddress()}:26081/");
+
+        /// <summary>The status that the nonsense comes with; null for a proper answer.</summary>
+        public int? Failure { get; set; }
+
+        public void Open()
+        {
+            listener.Prefixes.Add(Url.AbsoluteUri);
+            listener.Start();
+            _ = Task.Run(Serve);
+        }
+
+        public void Dispose() => listener.Close();
+
+        private async Task Serve()
+        {
+            while (listener.IsListening)
+            {
+                var call = await listener.GetContextAsync();
+                var failure = call.Request.RawUrl == NetworkConfig.GAME_INFO_PATH ? Failure : null;
+                var info = JsonSerializer.Serialize(new GameInfo($"{Game.gameVersion}", $"{master}"));
+                call.Response.StatusCode = failure ?? 200;
+                call.Response.Close(Encoding.UTF8.GetBytes(failure is null ? info : "{"), willBlock: false);
+            }
+        }
+    }
 
     private sealed class FakeGamesService : IGamesService
     {

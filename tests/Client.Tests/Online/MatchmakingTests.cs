@@ -110,6 +110,24 @@ public sealed class MatchmakingTests
     }
 
     [Fact]
+    public void One_who_joins_by_name_keeps_nothing_of_an_earlier_search()
+    {
+        using var game = new GameDriver();
+        using var robin = new OtherPlayer(game);
+        Search(game, GameModeType.Duel, "Rooftops");
+        Relay.client.LeaveRoom();
+        WaitForMenu(game);
+        game.Advance(20);
+
+        robin.OpenRoom(GameModeType.Soccer);
+        Relay.JoinRoomByName(robin.Relay.Room!.Name);
+        game.WaitUntil("the room is entered", () => Relay.state == RelayClientState.InRoom);
+
+        Assert.Equal(GameModeType.Soccer, Relay.currentGameMode!.gameModeType);
+        Assert.InRange(Relay.timeInMatchmaking.TotalSeconds, 0, 11);
+    }
+
+    [Fact]
     public void A_party_follows_its_owner_into_a_room_and_a_drop_frees_it_again()
     {
         using var game = new GameDriver(new GameSetup { Profile = profile => profile.selectedHero = HeroType.Pirate });

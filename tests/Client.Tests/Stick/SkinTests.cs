@@ -29,6 +29,22 @@ public sealed class SkinTests : IDisposable
     }
 
     [Fact]
+    public void A_limb_that_flashes_twice_still_fades_back_to_its_own_colour()
+    {
+        var limb = new LimbView();
+        limb.Node.Spawn();
+        limb.SetLimbColor(new Color(0, 0, 1));
+
+        limb.OnDamageAnimation(0.5f);
+        game.Advance(0.1f);
+        limb.OnDamageAnimation(7);
+        Assert.InRange(limb.spriteRend.Color.R, 0.9f, 1);
+
+        game.Advance(0.3f);
+        Assert.Equal(new Color(0, 0, 1), limb.spriteRend.Color);
+    }
+
+    [Fact]
     public void Every_hero_and_weapon_can_be_shown_and_replaces_the_one_before()
     {
         game.Step("try everything on", () =>

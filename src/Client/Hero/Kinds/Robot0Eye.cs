@@ -14,6 +14,9 @@ public sealed class Robot0Eye : Component
     /// <summary>The widths of the beam's halo and of its white-hot core, as multiples of its own.</summary>
     private const float HaloWidth = 2.2f, CoreWidth = 0.4f;
 
+    /// <summary>How many colourings the beam flickers between. Made once, so that no frame allocates.</summary>
+    private const int FlickerCount = 16;
+
     public readonly LineRenderer laserLineRend = new(DrawOrder.Projectiles + 1) { RoundCaps = true };
 
     /// <summary>The share of the way to its target that the pupil would cover in a second.</summary>
@@ -42,6 +45,7 @@ public sealed class Robot0Eye : Component
     private readonly Vector2[] laserPoints = new Vector2[2];
     private readonly Node pupilT;
 
+    private Gradient[] flickers = [];
     private Vector2 targetPosition;
     private bool preLaserEnabled;
     private bool isReady;
@@ -84,8 +88,11 @@ public sealed class Robot0Eye : Component
 
     public void Init()
     {
+        flickers = [.. Enumerable.Range(0, FlickerCount).Select(_ => new Gradient(Key(0), Key(0.5f), Key(1)))];
         EnableLaser(false, isLocal: false);
         EnableEye(false);
+
+        (float, Color) Key(float along) => (along, laserGradient.Evaluate(EngineRandom.Value));
     }
 
     public void Tick()
@@ -98,7 +105,7 @@ public sealed class Robot0Eye : Component
             return;
 
         var width = laserWidth * (1 + ChargeWidening * laserChargePercent) + MRandom.Range(-1f, 1) * laserWidthJiggle;
-        laserLineRend.Color = laserGradient.Evaluate(EngineRandom.Value);
+        laserLineRend.Gradient = flickers[EngineRandom.Range(0, flickers.Length)];
         laserPoints[0] = Node.Position;
         DrawBeam(laserLineRend, width);
         DrawBeam(halo, width * HaloWidth);
