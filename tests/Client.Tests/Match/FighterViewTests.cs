@@ -20,7 +20,7 @@ public sealed class FighterViewTests : IDisposable
         const int Speed = 3;
         game.StartMatch("Workshop");
         var body = f.Create();
-        f.Set(body, new Transform2D(new FixedVector2(0, 500), 0));
+        f.Set(body, new Transform2D(new FixedVector2(-2, 10), 0));
         f.Set(body, PhysicsBody.Dynamic(1) with { gravityScale = 0, velocity = new FixedVector2(Speed, 0) });
         f.Set(body, new PhysicsCollider(Shape2D.Circle(1), layer: 0));
         f.Set(body, new Appearance { prototype = f.Map!.Entities.First(entity => entity.view == "terrain") });

@@ -38,8 +38,11 @@ public sealed class OnlineBookingTests : IDisposable
         var killsHeardOf = 0;
         Session.Events.Subscribe<EventMissionEvent_OnKill>(this, _ => killsHeardOf++);
 
-        Doom(Session.Predicted, victim);
-        game.WaitUntil("the guess shows", () => victim.isDead);
+        new Autopilot(game).Repeat("guess at a death", () => victim.isDead, () =>
+        {
+            Doom(Session.Predicted, victim);
+            game.Host.Step();
+        });
         ForceRollback(seat, FixedVector2.Up);
         game.Advance(0.5f);
         Assert.Equal((false, 1), (victim.isDead, killsHeardOf));
@@ -108,7 +111,7 @@ public sealed class OnlineBookingTests : IDisposable
     private void ForceRollback(RelayMatch seat, FixedVector2 arm)
     {
         seat.SetInput(Session.Predicted.Number, new MyInput { armInput = arm }.Bits);
-        game.WaitUntil("a guess is corrected", () => Session.DidRollBack);
+        game.WaitInRealTime("a guess is corrected", () => Session.DidRollBack);
     }
 
     private void StartDuel(Action? whileWaiting = null)
@@ -133,6 +136,9 @@ public sealed class OnlineBookingTests : IDisposable
             game.WaitInRealTime("the other has theirs", () => seat.Configuration is not null);
             var player = new RuntimePlayer { playerPrototype = SimulationManager.inst.gameConfig.heroPrototype };
             seat.SendPlayerData(RuntimePlayer.ToByteArray(player));
+
+            // Asking for a tick is what tells the relay that a seat is ready.
+            seat.TryReceiveTick(out _, out _);
         });
         return seat;
     }
