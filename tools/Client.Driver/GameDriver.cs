@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using System.Net;
-using FloppyFray.Lab.Online;
+using FloppyFray.Server.Driver;
 
 namespace FloppyFray.Client.Driver;
 

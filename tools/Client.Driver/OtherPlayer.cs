@@ -1,5 +1,5 @@
 using System.Net;
-using FloppyFray.Lab.Online;
+using FloppyFray.Server.Driver;
 using FloppyFray.Server.Relay;
 using FloppyFray.Server.Shared;
 using FloppyFray.Simulation;

@@ -1,7 +1,7 @@
 using System.Net;
 using System.Text;
 using System.Text.Json;
-using FloppyFray.Lab.Online;
+using FloppyFray.Server.Driver;
 
 namespace FloppyFray.Client.Tests;
 

@@ -1,5 +1,5 @@
 using System.Net;
-using FloppyFray.Lab.Online;
+using FloppyFray.Server.Driver;
 
 namespace FloppyFray.Lab.Client;
 

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace FloppyFray.Lab.Online;
+namespace FloppyFray.Server.Driver;
 
 /// <summary>Some peers, seated together in a match on services of their own.</summary>
 public sealed class NetTrial : IDisposable

@@ -2,7 +2,7 @@ using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 
-namespace FloppyFray.Lab.Online;
+namespace FloppyFray.Server.Driver;
 
 /// <summary>
 /// A bad network. Each way takes half the ping, give or take the whole jitter, so packets also overtake each other;

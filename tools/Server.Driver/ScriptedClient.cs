@@ -2,7 +2,7 @@ using System.Diagnostics;
 using System.Net;
 using System.Reflection;
 
-namespace FloppyFray.Lab.Online;
+namespace FloppyFray.Server.Driver;
 
 /// <summary>A master-server client for scripts: it keeps whatever arrives, and can wait for a message.</summary>
 public sealed class ScriptedClient : IDisposable

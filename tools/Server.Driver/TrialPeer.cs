@@ -1,6 +1,6 @@
 using System.Net;
 
-namespace FloppyFray.Lab.Online;
+namespace FloppyFray.Server.Driver;
 
 /// <summary>
 /// A player without a window: an account, a relay connection through a bad network, and a session on it.

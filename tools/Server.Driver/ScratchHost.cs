@@ -1,6 +1,6 @@
 using System.Net;
 
-namespace FloppyFray.Lab.Online;
+namespace FloppyFray.Server.Driver;
 
 /// <summary>The services on a loopback address and in a folder of their own, both given up afterwards.</summary>
 public sealed class ScratchHost : IDisposable
