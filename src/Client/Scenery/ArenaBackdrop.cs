@@ -4,6 +4,7 @@ namespace FloppyFray.Client;
 public static class ArenaBackdrop
 {
     private const float LayerWidth = 32;
+    private const float FootHeight = 4;
 
     /// <summary>Raises the horizon clear of the floor, which the camera keeps well above the screen's edge.</summary>
     private const float Lift = 0.9f;
@@ -59,17 +60,18 @@ public static class ArenaBackdrop
     // Copies side by side rather than one tiled sprite, whose bottom row would bleed into its top.
     private static Node Landscape(ArenaTheme theme, ThemeLayer layer, int order)
     {
-        const float Half = ScaleWithView.ComposedHalfHeight;
-        var strip = new Node(layer.sprite, new(0, Lift)) { Fill(layer.below, -1), Fill(layer.above, 1) };
+        var strip = new Node(layer.sprite, new(0, Lift));
         var art = theme.Art(layer.sprite);
         for (var copy = -1; copy <= 1; copy++)
             strip.Add(new Node("Copy", new(copy * LayerWidth, 0)) { new SpriteRenderer(art, order) });
+        if (layer == theme.layers[^1])
+            strip.Add(Foot(theme.below, order));
         return strip;
-
-        Node Fill(Color color, int side) => new("Fill", new(0, side * (1.5f * Half - Overlap)))
-        {
-            new SpriteRenderer(Sprite.White, order)
-                { Color = color, Size = new(3 * LayerWidth, Half), Enabled = color.A > 0 },
-        };
     }
+
+    private static Node Foot(Color color, int order) =>
+        new("Foot", new(0, Overlap - ScaleWithView.ComposedHalfHeight - FootHeight / 2))
+        {
+            new SpriteRenderer(Sprite.White, order) { Color = color, Size = new(3 * LayerWidth, FootHeight) },
+        };
 }

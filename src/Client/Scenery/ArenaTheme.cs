@@ -9,6 +9,9 @@ public sealed class ArenaTheme
     /// <summary>From back to front.</summary>
     public List<ThemeLayer> layers = [];
 
+    /// <summary>The colour that continues the nearest layer downwards, and so hides where the others end.</summary>
+    public Color below;
+
     public ThemeWeather? weather;
 
     /// <summary>The decorations that bend in the wind.</summary>
@@ -46,9 +49,4 @@ public sealed class ThemeLayer
 
     /// <summary>The share of the camera's movement that it goes along with: the more, the further away.</summary>
     public Vector2 follow;
-
-    /// <summary>The colours that continue it past its edges.</summary>
-    public Color below;
-
-    public Color above = Color.Clear;
 }
