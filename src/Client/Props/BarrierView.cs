@@ -6,7 +6,7 @@ public sealed class BarrierView : BasicSimulationView
     private const float ShowDistance = 1.5f;
     private const float FadePerSecond = 5;
 
-    private readonly WorldSprite shimmer = new() { size = new(1.2f, 4), color = Color.Clear };
+    private readonly WorldSprite shimmer = new() { size = new(1.8f, 6), color = Color.Clear };
     private Vector2 inward;
     private Vector2 face;
 
