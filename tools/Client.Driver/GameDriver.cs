@@ -19,7 +19,7 @@ public sealed class GameDriver : IDisposable
     {
         this.setup = setup ??= new GameSetup();
         if (!setup.IsFirstRun)
-            SeedProfile();
+            setup.WriteProfile(DataFolder);
 
         try
         {
@@ -126,16 +126,6 @@ public sealed class GameDriver : IDisposable
         Directory.Delete(DataFolder, recursive: true);
         if (!hasFailed)
             errors.ThrowIfAny();
-    }
-
-    private void SeedProfile()
-    {
-        using var clock = new HeadlessHost(DataFolder);
-        var profile = new DataContainer { didTutorial = true };
-        profile.OnLoadEnd();
-        setup.Profile?.Invoke(profile);
-        profile.OnSaveStart(devButtonPosition: null);
-        File.WriteAllText(GameData.DataPath, ProfileJson.Write(profile));
     }
 
     private void Boot(DateTime? now = null) => Step("boot", () =>

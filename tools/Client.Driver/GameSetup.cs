@@ -18,4 +18,15 @@ public sealed record GameSetup
     public int Width { get; init; } = 1280;
 
     public int Height { get; init; } = 720;
+
+    /// <summary>Saves the profile that the game is to find. No host may be running.</summary>
+    public void WriteProfile(string dataFolder)
+    {
+        using var clock = new HeadlessHost(dataFolder);
+        var profile = new DataContainer { didTutorial = true };
+        profile.OnLoadEnd();
+        Profile?.Invoke(profile);
+        profile.OnSaveStart(devButtonPosition: null);
+        File.WriteAllText(GameData.DataPath, ProfileJson.Write(profile));
+    }
 }
