@@ -10,6 +10,9 @@ public sealed class FramesCommand(string? arena, bool isGrey, int seconds)
 {
     private const string EightFighterArena = "Workshop";
 
+    /// <summary>How long the quickest of players takes to start a match.</summary>
+    private const float MenuSeconds = 1;
+
     private readonly FrameMeter meter = new();
     private TimeSpan bootTime;
     private bool isDone;
@@ -69,8 +72,15 @@ public sealed class FramesCommand(string? arena, bool isGrey, int seconds)
     private IEnumerator Play()
     {
         yield return Delay.Until(() => Game.isInMenu);
+        yield return null;
         using (var process = Process.GetCurrentProcess())
             bootTime = DateTime.Now - process.StartTime;
+
+        yield return Delay.Until(() => Scenes.FindFirst<W_EnterUsername>() is not null);
+        Input.Post(InputEvent.KeyDown(Key.Enter));
+        Input.Post(InputEvent.KeyUp(Key.Enter));
+        yield return Delay.Until(() => Backend.inst.hasUsername);
+        yield return Delay.RealSeconds(MenuSeconds);
 
         if (arena is not null)
         {
