@@ -59,11 +59,28 @@ install_packages() {
 
 # build_and_run PROJECT_FOLDER ARGUMENT...: standard output is the program's alone, and signals reach it.
 build_and_run() {
-  local assembly
-  if ! assembly=$(dotnet build "$root/$1" -c Release -v quiet -t:Build -getProperty:TargetPath); then
-    echo "The build failed." >&2
-    exit 1
-  fi
+  local project=$root/$1 output=$root/$1/bin/run
   shift
-  exec dotnet "$assembly" "$@"
+  if ! is_up_to_date "$output/.sources"; then
+    echo "Building..." >&2
+    mkdir -p "$output"
+    find_sources >"$output/.pending"
+    if ! dotnet publish "$project" -c Release -v quiet -o "$output" >&2; then
+      echo "The build failed." >&2
+      exit 1
+    fi
+    mv "$output/.pending" "$output/.sources"
+  fi
+  exec dotnet "$output/FloppyFray.$(basename "$project"/*.csproj .csproj).dll" "$@"
+}
+
+# is_up_to_date LIST: whether the sources are still those in the list, and none has changed since it was written.
+# Asking the SDK takes seconds even when there is nothing to do.
+is_up_to_date() {
+  [[ -e $1 && -z $(find_sources -newer "$1") && $(find_sources) == "$(<"$1")" ]]
+}
+
+find_sources() {
+  (cd "$root" && find src tools content global.json Directory.* \( -name bin -o -name obj \) -prune \
+    -o -type f "$@" -print | sort)
 }
