@@ -22,14 +22,12 @@ internal sealed partial class Painter
         Mesh.Flush(Canvas, meshPaint, textured: image is not null);
     }
 
-    /// <summary>The anti-aliased paint, set to fill, or with a width to stroke.</summary>
-    public SKPaint Brush(Color color, Material? material = null, float strokeWidth = 0)
+    /// <summary>The paint that fills with smooth edges.</summary>
+    public SKPaint Brush(Color color, Material? material = null)
     {
         shapePaint.Color = color.ToSkia();
         shapePaint.ColorFilter = filters.For(Color.White, material);
         shapePaint.BlendMode = BlendModeOf(material);
-        shapePaint.IsStroke = strokeWidth > 0;
-        shapePaint.StrokeWidth = strokeWidth;
         shapePaint.Shader = null;
         shapePaint.IsAntialias = true;
         return shapePaint;

@@ -6,7 +6,7 @@ namespace FloppyFray.Engine;
 internal sealed partial class Painter : IDisposable
 {
     private readonly SKPaint imagePaint = new();
-    private readonly SKPaint shapePaint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
+    private readonly SKPaint shapePaint = new();
     private readonly ColorFilters filters = new();
 
     public SKSurface Surface { get; private set; } = null!;

@@ -22,6 +22,8 @@ public sealed class Shape
 
     internal SKPath Path { get; }
 
+    internal Outline Outline => field ??= new Outline(Path);
+
     public static Shape Box(Vector2 size, float cornerRadius = 0) => Build(path =>
     {
         var radius = Math.Min(cornerRadius, Math.Min(size.X, size.Y) / 2) * Magnification;

@@ -40,7 +40,7 @@ public sealed class ShapeRenderer(Shape shape, int order = 0) : Renderer(order)
         if (Color.A > 0)
             painter.Canvas.DrawPath(Shape.Path, Fill(painter));
         if (strokeWidth > 0)
-            painter.Canvas.DrawPath(Shape.Path, painter.Brush(OutlineColor, Material, strokeWidth));
+            Shape.Outline.Draw(painter, OutlineColor, strokeWidth, Material);
     }
 
     protected override void OnDestroy() => pattern?.Shader.Dispose();

@@ -28,7 +28,7 @@ internal abstract class VectorSprite(string name) : Sprite(name)
 
     private readonly Level?[] levels = new Level?[FinestLevel - CoarsestLevel + 1];
 
-    /// <summary>Whether a large image may be made on another thread while another level stands in for it.</summary>
+    /// <summary>Whether an image may be made on another thread while another level stands in for it.</summary>
     public static bool RefinesInBackground { get; set; }
 
     private float MaxScale => Math.Min(
@@ -54,7 +54,7 @@ internal abstract class VectorSprite(string name) : Sprite(name)
         }
 
         var level = levels[number - CoarsestLevel] ??= new Level(this, MathF.Pow(2, (float)number / LevelsPerOctave));
-        if (!level.IsReady && level.IsLarge && RefinesInBackground
+        if (!level.IsReady && RefinesInBackground
             && Array.FindLast(levels, static other => other is { IsReady: true }) is { } standIn)
         {
             level.Start(inBackground: true);

@@ -67,7 +67,7 @@ public class Label : Graphic
     internal override void Draw(Painter painter, Color tint)
     {
         if (!isPrepared)
-            runs.Prepare(layout, separately: GlyphOffset is not null);
+            runs.Prepare(layout, separately: GlyphOffset is not null, isInWorld: Canvas is WorldCanvas);
         isPrepared = true;
         runs.Draw(painter, TopLeft, Style, Color, tint, GlyphOffset);
     }

@@ -7,18 +7,24 @@ internal sealed class TextPainter
 {
     private const float SpriteSize = 1.2f;
 
+    /// <summary>How far accents and descenders reach beyond the capitals, in ems.</summary>
+    private const float Overhang = 0.45f;
+
     private static readonly SKPaint paint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
     private static readonly SKTextBlobBuilder builder = new();
 
     private readonly List<Run> runs = [];
     private float fontSize;
+    private Rect ink;
+    private TextPicture? picture;
 
     /// <summary>With <paramref name="separately"/> each glyph is a run of its own, so that it can move.</summary>
-    public void Prepare(TextLayout layout, bool separately)
+    public void Prepare(TextLayout layout, bool separately, bool isInWorld = false)
     {
         Clear();
-        fontSize = layout.FontSize;
+        (fontSize, ink) = (layout.FontSize, layout.Ink);
         var glyphs = layout.Glyphs;
+        picture = isInWorld && !separately && !glyphs.IsEmpty ? picture ?? new() : null;
         for (int start = 0, end; start < glyphs.Length; start = end)
         {
             var first = glyphs[start];
@@ -37,6 +43,7 @@ internal sealed class TextPainter
         foreach (var run in runs)
             run.Blob?.Dispose();
         runs.Clear();
+        picture?.Clear();
     }
 
     /// <summary>Draws in a box whose top-left corner is given in the painter's current space.</summary>
@@ -45,19 +52,10 @@ internal sealed class TextPainter
         var space = painter.Transform;
         float scale = fontSize / Fonts.Em;
         painter.Transform = Matrix3x2.CreateScale(scale, -scale) * Matrix3x2.CreateTranslation(topLeft) * space;
-
-        // Outline and shadow shrink with the text.
-        float perUnit = Fonts.Em / style.Size;
-        paint.Style = style.Outline > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;
-        paint.StrokeWidth = 2 * style.Outline * perUnit;
-        paint.Color = style.OutlineColor.WithAlpha(style.OutlineColor.A * color.A * tint.A).ToSkia();
-        if (style.Shadow > 0)
-            DrawRuns(painter.Canvas, style.Shadow * perUnit, null, tint, offset);
-        if (style.Outline > 0)
-            DrawRuns(painter.Canvas, 0, null, tint, offset);
-
-        paint.Style = SKPaintStyle.Fill;
-        DrawRuns(painter.Canvas, 0, color, tint, offset);
+        if (picture is null)
+            DrawLetters(painter.Canvas, style, color, tint, offset);
+        else
+            picture.Draw(painter, Reach(style), this, style, color, tint);
 
         painter.Transform = space;
         foreach (var run in runs)
@@ -70,6 +68,31 @@ internal sealed class TextPainter
             var size = run.Sprite.Size / Math.Max(run.Sprite.Size.X, run.Sprite.Size.Y) * SpriteSize * fontSize;
             painter.DrawSprite(run.Sprite, Rect.Centered(center, size), tint.WithAlpha(tint.A * color.A));
         }
+    }
+
+    /// <summary>Shadow, outline and fill, in the font's own units.</summary>
+    public void DrawLetters(SKCanvas canvas, TextStyle style, Color color, Color tint, GlyphOffset? offset)
+    {
+        // Outline and shadow shrink with the text.
+        float perUnit = Fonts.Em / style.Size;
+        paint.Style = style.Outline > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;
+        paint.StrokeWidth = 2 * style.Outline * perUnit;
+        paint.Color = style.OutlineColor.WithAlpha(style.OutlineColor.A * color.A * tint.A).ToSkia();
+        if (style.Shadow > 0)
+            DrawRuns(canvas, style.Shadow * perUnit, null, tint, offset);
+        if (style.Outline > 0)
+            DrawRuns(canvas, 0, null, tint, offset);
+
+        paint.Style = SKPaintStyle.Fill;
+        DrawRuns(canvas, 0, color, tint, offset);
+    }
+
+    /// <summary>All that the letters may paint, in the font's own units.</summary>
+    private SKRect Reach(TextStyle style)
+    {
+        float margin = (Overhang + (style.Outline + style.Shadow) / style.Size) * Fonts.Em;
+        var box = Rect.FromMinMax(ink.Min * Fonts.Em / fontSize, ink.Max * Fonts.Em / fontSize);
+        return SKRect.Inflate(box.ToSkia(), margin, margin);
     }
 
     private void DrawRuns(SKCanvas canvas, float drop, Color? fill, Color tint, GlyphOffset? offset)
