@@ -45,9 +45,10 @@ install_packages() {
     return
   fi
 
-  local package missing=() as_root=()
+  local package known missing=() as_root=()
+  known=$(dpkg-query -W -f ' ${Package}=${db:Status-Status} ' "$@" 2>/dev/null) || true
   for package; do
-    [[ $(dpkg-query -W -f '${db:Status-Status}' "$package" 2>/dev/null) == installed* ]] || missing+=("$package")
+    [[ $known == *" $package=installed "* ]] || missing+=("$package")
   done
   ((${#missing[@]})) || return 0
 
