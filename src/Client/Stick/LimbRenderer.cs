@@ -21,6 +21,10 @@ public abstract class LimbRenderer : Component, IStickmanLimbRenderer
 
     public Vector2 center => spriteRend.Node.LocalPosition;
 
+    /// <summary>Stretches a capsule to a size in the world; its ends stay round.</summary>
+    public static void SetLimbSpriteSizeFromWorld(float width, float height, SpriteRenderer renderer) =>
+        renderer.Size = new Vector2(width, height) / Vector2.Abs(renderer.Node.Scale);
+
     /// <summary>Gives the limb the size and place of its collider, so that what is seen is what gets hit.</summary>
     public void Fit(LimbConfig limb, StickConfig body, int order = 0)
     {
@@ -37,7 +41,8 @@ public abstract class LimbRenderer : Component, IStickmanLimbRenderer
         void Place(SpriteRenderer renderer, Vector2 drawnSize, int drawnOrder)
         {
             renderer.Node.LocalPosition = new Vector2(0, middle);
-            (renderer.Size, renderer.SortingOrder) = (drawnSize, drawnOrder);
+            renderer.SortingOrder = drawnOrder;
+            SetLimbSpriteSizeFromWorld(drawnSize.X, drawnSize.Y, renderer);
         }
     }
 

@@ -45,7 +45,7 @@ public sealed class DragDemo : Widget
         knob.Color = isHeld ? Theme.Yellow : Color.White;
         knob.AnchoredPosition = isHeld ? reach : Vector2.Zero;
         (pointer.AnchoredPosition, pointer.Alpha) = (reach - PointerTip, 1 - sinceRelease);
-        burst.Visible = t >= Released && animation is StickHint.Special or StickHint.Ultimate;
+        burst.Visible = t >= Released && animation is (StickHint.Special or StickHint.Ultimate);
         (burst.AnchoredPosition, burst.Alpha) = (reach, 1 - sinceRelease * sinceRelease);
         burst.LocalScale = new Vector2(FloatMath.Lerp(0.5f, 1, sinceRelease));
     }

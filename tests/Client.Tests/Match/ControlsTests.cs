@@ -100,7 +100,9 @@ public sealed class ControlsTests : IDisposable
         game.Advance(6);
         game.Host.FrameSeconds = 1f / framesPerSecond;
         var shots = 0;
-        SimulationManager.game!.Events.Subscribe<EventOnWeaponSpecialAttackUsed>(this, _ => shots++);
+        var player = game.LocalFighter.view.entity;
+        SimulationManager.game!.Events.Subscribe<EventOnWeaponSpecialAttackUsed>(
+            this, e => shots += SimulationManager.frame.Get<Weapon>(e.weaponEntity).stickOwner == player ? 1 : 0);
 
         game.Host.Send(
             InputEvent.MouseDown(MouseButton.Left, RightHalf), InputEvent.MouseUp(MouseButton.Left, RightHalf + Push));
