@@ -68,9 +68,13 @@ public sealed partial class Backend : Component
     /// <summary>For what the player has just asked for: if it cannot be sent, a toast says so.</summary>
     public bool SendOrTell<K>(K message) where K : struct, IMasterMessage
     {
-        if (isLoggedIn)
-            masterTransport.Send(message);
-        else
+        Send(message);
+        return IsLoggedInOrTell();
+    }
+
+    public bool IsLoggedInOrTell()
+    {
+        if (!isLoggedIn)
             PopupManager.inst.Popup(L.Text("msg:offline"));
         return isLoggedIn;
     }

@@ -8,30 +8,48 @@ public sealed class RewardPresenter : Component
     private const float PauseSeconds = 0.5f;
 
     private readonly List<ServerReward> queue = [];
-    private readonly HashSet<long> claimed = [];
 
     /// <summary>
     /// Shows a reward, and calls its second argument when that is closed. Rewards wait until there is one.
     /// </summary>
     public Action<ServerReward, Action>? Draw { get; set; }
 
-    public void Enqueue(IEnumerable<ServerReward> rewards)
+    private static List<PaidReward> Paid => Game.data.paidRewards;
+
+    /// <param name="rewards">All that the server holds for the player. What is not among them is settled.</param>
+    public void Enqueue(List<ServerReward> rewards)
     {
+        var unsettled = rewards.ConvertAll(Receipt);
+        Paid.RemoveAll(paid => paid.server == Backend.inst.serverAddress && !unsettled.Contains(paid));
         foreach (var reward in rewards)
         {
             // Our claim was lost with its connection; the money must not be paid a second time.
-            if (claimed.Contains(reward.rewardID))
+            if (Paid.Contains(Receipt(reward)))
                 Backend.inst.Send(new CM_RewardClaim(reward.rewardID));
             else if (!queue.Exists(queued => queued.rewardID == reward.rewardID))
                 queue.Add(reward);
         }
     }
 
-    /// <summary>Whether the reward is to be paid out: once only, and only while the server can be told.</summary>
-    public bool TryClaim(ServerReward reward) =>
-        Backend.inst.SendOrTell(new CM_RewardClaim(reward.rewardID)) && claimed.Add(reward.rewardID);
+    /// <summary>Has a reward paid out: once only, and only while the server can be told.</summary>
+    public bool TryClaim(ServerReward reward, Action pay)
+    {
+        if (Paid.Contains(Receipt(reward)) || !Backend.inst.IsLoggedInOrTell())
+            return false;
+
+        // Money and receipt are on the disk before the server forgets the reward, so no crash loses or repeats it.
+        Paid.Add(Receipt(reward));
+        pay();
+        GameData.Save();
+        GameData.Flush();
+        Backend.inst.Send(new CM_RewardClaim(reward.rewardID));
+        return true;
+    }
 
     protected override void OnStart() => StartRoutine(Present());
+
+    private static PaidReward Receipt(ServerReward reward) =>
+        new() { server = Backend.inst.serverAddress, rewardID = reward.rewardID };
 
     private IEnumerator Present()
     {

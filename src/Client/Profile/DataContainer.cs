@@ -49,6 +49,7 @@ public sealed class DataContainer
     public bool didAcceptRateGame;
     public bool latestGameIsWin;
     public bool didTutorial;
+    public List<PaidReward> paidRewards = [];
 
     public static string GenerateDefaultUsername() => $"Player_{MRandom.Range(100_000, 1_000_000)}";
 

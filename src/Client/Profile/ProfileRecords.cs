@@ -31,6 +31,15 @@ public sealed class HeroData
     public bool unlocked;
 }
 
+/// <summary>A server's reward that has been paid here, and that the server may still think unclaimed.</summary>
+public sealed record PaidReward
+{
+    /// <summary>The server's address: each one numbers its rewards for itself.</summary>
+    public string server = "";
+
+    public long rewardID;
+}
+
 /// <summary>The ids of the notifications that are scheduled, so that a later run can cancel them.</summary>
 public sealed class NotificaitonsData
 {

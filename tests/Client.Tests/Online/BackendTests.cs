@@ -86,8 +86,8 @@ public sealed class BackendTests
         game.WaitInRealTime("the first shows", () => shown.Count == 1);
         presenter.Enqueue([shown[0].Reward]);
         game.Advance(2);
-        Assert.True(presenter.TryClaim(Assert.Single(shown).Reward));
-        Assert.False(presenter.TryClaim(shown[0].Reward));
+        Assert.True(presenter.TryClaim(Assert.Single(shown).Reward, pay: () => { }));
+        Assert.False(presenter.TryClaim(shown[0].Reward, pay: () => Assert.Fail("It was paid again.")));
 
         shown[0].Close();
         game.Advance(0.4f);

@@ -31,7 +31,7 @@ public sealed class ProfileTests : IDisposable
             "totalMoneyEarned":0,"totalGamesPlayed":{"m_Value":0},
             "notificationsData":{"scheduledMissionNotifications":[],"remindNotifications":[]},
             "rateGameScreenShowCount":0,"gamesPlayedWhenLastRateScreenShown":0,"didAcceptRateGame":false,
-            "latestGameIsWin":false,"didTutorial":false}
+            "latestGameIsWin":false,"didTutorial":false,"paidRewards":[]}
             """;
         var stored = JsonNode.Parse(File.ReadAllText(GameData.DataPath))!;
         stored["weapons"] = new JsonArray();

@@ -75,6 +75,29 @@ public sealed class SeasonTests : IDisposable
     }
 
     [Fact]
+    public void A_prize_whose_claim_was_lost_just_before_quitting_is_not_paid_again()
+    {
+        var elsewhere = new PaidReward { server = "203.0.113.1", rewardID = 1 };
+        Game.data.paidRewards.Add(elsewhere);
+        Score(ServerPlayerStat.Kills);
+        game.Host.Epoch += SeasonRules.Length;
+        WaitForPrize();
+
+        // The line is dead, and the game has not noticed yet.
+        Backend.inst.masterTransport.Stop();
+        game.Click("Claim");
+        game.Restart();
+        WaitForTheServer();
+        game.Advance(1);
+        Assert.Equal((FirstPrize, 2, false), (Money, Game.data.paidRewards.Count, MenuUI.inst.rewardScreen.isShown));
+
+        WaitForTheServer();
+        game.Restart();
+        WaitForTheServer();
+        Assert.Equal([elsewhere], Game.data.paidRewards);
+    }
+
+    [Fact]
     public void A_chosen_picture_shows_in_the_profile_and_is_kept()
     {
         var fox = VemoDB.profileIcons[4];

@@ -40,19 +40,22 @@ public sealed class RewardScreen : MScreen
         onClose = null;
     }
 
+    /// <summary>Whatever is not money is the server's to grant.</summary>
+    private static void Pay(ServerReward reward)
+    {
+        if (reward.type != ServerReward.Type.Money)
+            return;
+
+        UIParticles.inst.AddMoneyWithParticles(Display.Size / 2, reward.amount);
+        MSound.Play("claim_reward_0");
+    }
+
     private void Claim(ServerReward reward)
     {
-        if (!Backend.inst.rewards.TryClaim(reward))
+        if (!Backend.inst.rewards.TryClaim(reward, () => Pay(reward)))
             return;
 
         Log.Info($"Claim reward #{reward.rewardID}");
-        if (reward.type == ServerReward.Type.Money)
-        {
-            UIParticles.inst.AddMoneyWithParticles(Display.Size / 2, reward.amount);
-            MSound.Play("claim_reward_0");
-        }
-
-        GameData.Save();
         Show(false);
     }
 }
