@@ -6,6 +6,7 @@ public sealed class PickableWeaponView : BasicSimulationView
     private const int Order = DrawOrder.Props + 50;
     private const float RaysDegreesPerSecond = 25;
 
+    private static readonly Vector2 lightStartScale = new(2);
     private static readonly Curve lightScaleCurve = new((0, 0.85f), (0.5f, 1.1f), (1, 0.85f));
 
     /// <summary>In world units.</summary>
@@ -19,7 +20,7 @@ public sealed class PickableWeaponView : BasicSimulationView
 
     private readonly SpriteRenderer weaponIconSprite = new(order: Order + 2) { Size = new(1.15f) };
     private readonly SpriteRenderer lightSprite =
-        new("fx/rays", Order + 1) { Size = new(2), Color = WeaponColors.Gold };
+        new("fx/rays", Order + 1) { Size = Vector2.One, Color = WeaponColors.Gold };
 
     private readonly Node renderRootT = new("Hopper");
     private readonly float spawnTime = Time.Now;
@@ -46,7 +47,7 @@ public sealed class PickableWeaponView : BasicSimulationView
         var age = Time.Now - spawnTime;
         var hop = Math.Abs(MathF.Sin(age * bobAnimationSpeed * MathF.PI));
         renderRootT.LocalPosition = new Vector2(0, bobBaseDst + hop * bobDst);
-        lightSprite.Node.LocalScale = new Vector2(lightScaleCurve.Evaluate(age / lightAnimationDuration % 1));
+        lightSprite.Node.LocalScale = lightStartScale * lightScaleCurve.Evaluate(age / lightAnimationDuration % 1);
         lightSprite.Node.LocalRotation = age * RaysDegreesPerSecond;
     }
 

@@ -44,11 +44,10 @@ public sealed partial class MenuUI
         heroIcon.Sprite = VemoDB.FindHero(profile.selectedHero)?.icon;
         weaponIcon.Sprite = VemoDB.FindWeapon(profile.selectedWeapon)?.icon;
 
-        // Price first, so that looking at the menu makes no unlock records of what cannot be bought anyway.
         DrawBadge(weaponShopNotification, VemoDB.weaponInfos.Count(weapon =>
-            IsAffordable(weapon.price) && !profile.GetWeaponData(weapon.weaponType).unlocked));
+            !profile.GetWeaponData(weapon.weaponType).unlocked && Economy.inst.CanBuy(weapon.price)));
         DrawBadge(heroShopNotification, VemoDB.heroInfos.Count(hero =>
-            IsAffordable(hero.price) && !profile.GetHeroData(hero.heroType).unlocked));
+            !profile.GetHeroData(hero.heroType).unlocked && Economy.inst.CanBuy(hero.price)));
     }
 
     public void DrawMenuProfile()
@@ -56,8 +55,6 @@ public sealed partial class MenuUI
         menuProfileDrawer.Draw(Game.data.profileIcon);
         menuUsernameText.Text = RichText.Escape(Game.data.username);
     }
-
-    private static bool IsAffordable(Currency price) => price.amount > 0 && Economy.inst.CanBuy(price);
 
     private static void DrawBadge(UINotification badge, int count) => badge.Show(count > 0, $"{count}");
 
@@ -109,7 +106,7 @@ public sealed partial class MenuUI
             new Column(spacing: 16) { skinButton, shopButton }.At(Anchor.Left, y: 8),
             new Column(spacing: 12) { friendsButton, topButton, globalChatButton, settingsButton }
                 .At(Anchor.Right, y: 20),
-            new Row(spacing: 8) { missionButton, missionUi.menuWidget }.At(Anchor.BottomLeft),
+            new Row(spacing: 8) { missionButton, missionUi.currentMissionDrawerEventListener }.At(Anchor.BottomLeft),
             new Row(spacing: 16) { partyUI, gameModeButton, playButton }.At(Anchor.BottomRight),
         }.Padded(Theme.ScreenMargin);
     }

@@ -31,6 +31,10 @@ public sealed partial class MenuUI : UICanvas<MenuUI>
         canvas.Add(loadingGameScreen);
     }
 
+    public MButton skinCloseButton => heroScreen.closeButton;
+
+    public MButton shopCloseButton => shopScreen.closeButton;
+
     private static AnimatedSticksManager Stage => Game.inst.animatedSticksManager;
 
     public override void Show(bool show)
@@ -92,8 +96,8 @@ public sealed partial class MenuUI : UICanvas<MenuUI>
         playButton.OnClickSet(Play);
         gameModeButton.OnClickSet(OpenGameModeSelection);
         selectGameModeScreen.OnCloseButtonClick += OnGameModeSelectionClose;
-        WireShop(skinButton, heroScreen);
-        WireShop(shopButton, shopScreen);
+        WireShop(heroScreen, skinButton, skinCloseButton);
+        WireShop(shopScreen, shopButton, shopCloseButton);
         missionButton.OnClickSet(() => missionUi.Show(true));
         settingsButton.OnClickSet(() => settingsScreen.Show(true));
         WireSocialButtons();
@@ -137,7 +141,7 @@ public sealed partial class MenuUI : UICanvas<MenuUI>
         Stage.Show(false);
     }
 
-    private void WireShop(MButton openButton, ShopScreen shop)
+    private void WireShop(ShopScreen shop, MButton openButton, MButton closeButton)
     {
         openButton.OnClickSet(() =>
         {
@@ -145,7 +149,7 @@ public sealed partial class MenuUI : UICanvas<MenuUI>
             shop.Show(true);
             shop.Draw();
         });
-        shop.closeButton.OnClickSet(() =>
+        closeButton.OnClickSet(() =>
         {
             ShowHome(true);
             shop.Show(false);

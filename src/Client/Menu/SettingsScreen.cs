@@ -44,12 +44,15 @@ public sealed class SettingsScreen : SimpleScreen
 
     private static bool IsOneJoystick => Game.data.inputLayout == GameInputLayout.OneJoystick;
 
+    private Label switchLayoutButtonText => switchLayoutButton.contentText!;
+
     public void Draw()
     {
         ShowStatus("");
         usernameInputField.Text = Game.data.username;
-        (oneJoystickLayout.Active, twoJoystickLayout.Active) = (IsOneJoystick, !IsOneJoystick);
-        switchLayoutButton.SetText(L.Text(IsOneJoystick ? "button:one_joystick" : "button:two_joysticks"));
+        oneJoystickLayout.Active = IsOneJoystick;
+        twoJoystickLayout.Active = Game.data.inputLayout == GameInputLayout.TwoJoysticks;
+        switchLayoutButtonText.Text = L.Text(IsOneJoystick ? "button:one_joystick" : "button:two_joysticks");
         layoutHintText.Text = L.Text(IsOneJoystick ? "settings:one_joystick_hint" : "settings:two_joysticks_hint");
         musicVolumeSlider.SetValue(Settings.musicVolume);
         vignetteToggle.Draw(Settings.enableVignette);

@@ -12,7 +12,7 @@ public sealed class GemSpawnerView : BasicSimulationView
     public readonly SpriteRenderer gemSpriteRend = new("props/gem", DrawOrder.Props + 1);
 
     /// <summary>Seconds between twitches while there is no progress.</summary>
-    public float gemTwitchCooldown = 0.6f;
+    public float gemTwitchCooldown = 5;
 
     public float positionSmooth = 10;
     public Curve gemScaleCurve = new((0, 0), (0.2f, 0.5f), (1, 1));
@@ -60,7 +60,8 @@ public sealed class GemSpawnerView : BasicSimulationView
     }
 
     [Registers]
-    private static void Register() => ViewTemplates.Register("props/gem_spawner", () => new GemSpawnerView());
+    private static void Register() =>
+        ViewTemplates.Register("props/gem_spawner", () => new GemSpawnerView { gemTwitchCooldown = 0.6f });
 
     private void SetProgress(float progress)
     {

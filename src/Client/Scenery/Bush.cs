@@ -11,10 +11,31 @@ public sealed class Bush : Component
 
     public float noiseForce = 0.5f;
 
-    private readonly SwayMaterial material = new();
+    /// <summary>For fitting new art: logs in every frame where the sprite bends from.</summary>
+    public bool doLog;
 
-    protected override void OnCreate() => Get<SpriteRenderer>()!.Material = material;
+    private readonly SwayMaterial materialBlock = new();
+    private SpriteRenderer spriteRend = null!;
+    private bool didInit;
 
-    protected override void OnLateUpdate() =>
-        (material.Sway, material.SwaySpeed, material.NoiseForce) = (sway, swaySpeed, noiseForce);
+    /// <summary>Takes hold of the node's sprite: once, unless forced to again.</summary>
+    public void Init(bool force = false)
+    {
+        if (didInit && !force)
+            return;
+
+        didInit = true;
+        spriteRend = Get<SpriteRenderer>()!;
+        spriteRend.Material = materialBlock;
+    }
+
+    protected override void OnStart() => Init(force: true);
+
+    protected override void OnLateUpdate()
+    {
+        Init();
+        (materialBlock.Sway, materialBlock.SwaySpeed, materialBlock.NoiseForce) = (sway, swaySpeed, noiseForce);
+        if (doLog && spriteRend.LocalBounds is var bounds)
+            Log.Info($"bounds: {bounds} baseLineY: {bounds.Bottom} heightY: {bounds.Height}");
+    }
 }

@@ -13,15 +13,15 @@ public sealed class SimpleWater : Component
     public float noiseSpeed = 0.2f;
     public float noiseAmplitude = 0.2f;
 
-    private readonly WaterMaterial material = new();
+    private readonly WaterMaterial materialBlock = new();
 
-    protected override void OnCreate() => Get<SpriteRenderer>()!.Material = material;
+    protected override void OnCreate() => Get<SpriteRenderer>()!.Material = materialBlock;
 
     protected override void OnLateUpdate()
     {
-        (material.FoamColor, material.ShallowColor, material.DeepColor) =
-            (foamColor, shallowWaterColor, deepWaterColor);
-        (material.WaveAmplitude, material.WaveScale, material.WaveSpeed) = (waveAmplitude, waveScale, waveSpeed);
-        (material.NoiseAmplitude, material.NoiseScale, material.NoiseSpeed) = (noiseAmplitude, noiseScale, noiseSpeed);
+        var block = materialBlock;
+        (block.FoamColor, block.ShallowColor, block.DeepColor) = (foamColor, shallowWaterColor, deepWaterColor);
+        (block.WaveAmplitude, block.WaveScale, block.WaveSpeed) = (waveAmplitude, waveScale, waveSpeed);
+        (block.NoiseAmplitude, block.NoiseScale, block.NoiseSpeed) = (noiseAmplitude, noiseScale, noiseSpeed);
     }
 }

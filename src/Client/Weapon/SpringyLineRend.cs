@@ -3,16 +3,7 @@ namespace FloppyFray.Client;
 /// <summary>A rope between two points that whips from side to side when played, and then pulls straight.</summary>
 public sealed class SpringyLineRend(int order) : Component
 {
-    private const int PointsCount = 48;
     private const float SeedRange = 1000;
-
-    /// <summary>Radians of the wave along the rope, and half turns that it travels during the animation.</summary>
-    private const float Scale = 20, Speed = -5;
-
-    private const float Amplitude = 0.3f;
-    private const float NoiseScale = 4, NoiseTimeScroll = 2, NoiseAmplitude = 0.6f;
-
-    public static readonly Vector2 durationMinMax = new(0.28f, 0.4f);
 
     private static readonly Curve amplitudeCurve = new((0, 0), (0.3f, 1), (1, 0));
     private static readonly Curve mapXCurve = Curve.Linear((0, 0), (1, 1));
@@ -20,10 +11,23 @@ public sealed class SpringyLineRend(int order) : Component
 
     public readonly LineRenderer lineRend = new(order) { Width = 0.06f, Color = Color.Hex("#E8B974"), Enabled = false };
 
+    public int pointsCount = 48;
+
+    /// <summary>In seconds.</summary>
+    public Vector2 durationMinMax = new(0.28f, 0.4f);
+
+    /// <summary>Radians of the wave along the rope, and half turns that it travels during the animation.</summary>
+    public float scale = 1, speed = 1;
+
+    /// <summary>In world units.</summary>
+    public float amplitude = 1;
+
+    public float noiseScale = 4, noiseTimeScroll = 2, noiseAmplitude = 0.6f;
+
     private readonly LineRenderer outlineRend =
         new(order - 1) { Width = 0.13f, Color = Color.Hex("#1B1B2F"), Enabled = false };
 
-    private readonly Vector2[] points = new Vector2[PointsCount];
+    private Vector2[] points = [];
     private float progress = 1;
     private float duration;
     private float seed;
@@ -46,6 +50,7 @@ public sealed class SpringyLineRend(int order) : Component
         duration = EngineRandom.Range(durationMinMax.X, durationMinMax.Y);
         seed = EngineRandom.Range(-SeedRange, SeedRange);
         progress = 0;
+        Array.Resize(ref points, pointsCount);
     }
 
     public void SetPoints(Vector2 start, Vector2 end) => (startPoint, endPoint) = (start, end);
@@ -65,9 +70,9 @@ public sealed class SpringyLineRend(int order) : Component
         }
 
         var side = (endPoint - startPoint).Normalized().Rotated(90);
-        for (var i = 0; i < PointsCount; i++)
+        for (var i = 0; i < points.Length; i++)
         {
-            var x = mapXCurve.Evaluate(i / (PointsCount - 1f));
+            var x = mapXCurve.Evaluate(i / (points.Length - 1f));
             points[i] = Vector2.Lerp(startPoint, endPoint, FloatMath.Clamp01(x)) + side * Wave(x, progress);
         }
 
@@ -77,9 +82,9 @@ public sealed class SpringyLineRend(int order) : Component
 
     private float Wave(float x, float t)
     {
-        var roughness = 1 + NoiseAmplitude * Noise.Sample(seed + x * NoiseScale + NoiseTimeScroll * t, 0);
-        var reach = amplitudeCurve.Evaluate(x) * curveOverTime.Evaluate(t) * roughness * Amplitude;
-        return MathF.Sin(x * Scale + Speed * t * MathF.PI) * reach;
+        var roughness = 1 + noiseAmplitude * Noise.Sample(seed + x * noiseScale + noiseTimeScroll * t, 0);
+        var reach = amplitudeCurve.Evaluate(x) * curveOverTime.Evaluate(t) * roughness * amplitude;
+        return MathF.Sin(x * scale + speed * t * MathF.PI) * reach;
     }
 
     private void Draw(ReadOnlySpan<Vector2> line)

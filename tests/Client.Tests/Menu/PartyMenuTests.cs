@@ -50,9 +50,11 @@ public sealed class PartyMenuTests : IDisposable
 
         game.Click("Ready!");
         Assert.True(game.Shows(L.Text("party:owner_not_back")));
+        WaitForSeating("Tester icons/ready", "Robin icons/crown", "-", "-");
 
         robin.Master.Send(new CM_PartyMatchEnd());
         game.WaitInRealTime("the member can get ready again", () => game.Shows("Click when ready"));
+        WaitForSeating("Tester", "Robin icons/crown", "-", "-");
     }
 
     [Fact]

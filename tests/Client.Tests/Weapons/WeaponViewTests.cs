@@ -98,7 +98,7 @@ public sealed class WeaponViewTests : IDisposable
         Assert.True(rope.isShown);
         Assert.Equal(7, (rope.endPoint - rope.startPoint).Y, tolerance: 0.01f);
 
-        game.Advance(SpringyLineRend.durationMinMax.X);
+        game.Advance(rope.durationMinMax.X);
         Assert.False(rope.isShown);
     }
 

@@ -8,8 +8,8 @@ public sealed class MissionUI : MScreen
 
     public readonly UINotification missionsNotification = new();
 
-    /// <summary>For the home page to place.</summary>
-    public readonly Widget menuWidget;
+    /// <summary>The widget, for the home page to place. A click on it opens the screen.</summary>
+    public readonly MButton currentMissionDrawerEventListener;
 
     /// <summary>In pulses a second.</summary>
     public float currentMissionBounceSpeed = 2;
@@ -45,8 +45,8 @@ public sealed class MissionUI : MScreen
         }.Padded(new Insets(12, 4));
         currentMissionDrawer.Widget.Add(new Panel(Theme.Pill) { missionsCountText }
             .Padded(new Insets(10, 2)).Floating(Anchor.TopRight, x: -16, y: 14));
-        menuWidget = new MButton(new Widget { currentMissionDrawer, missionsCooldownRectT })
-            .OnClickSet(() => Show(true)).Sized(384, MButton.LargeHeight).Named("Current mission").Widget;
+        currentMissionDrawerEventListener = new MButton(new Widget { currentMissionDrawer, missionsCooldownRectT })
+            .OnClickSet(() => Show(true)).Sized(384, MButton.LargeHeight).Named("Current mission");
     }
 
     private static MissionManagerSO Missions => MissionManagerSO.inst;

@@ -7,7 +7,10 @@ public sealed class GameModeGroupDrawer : PoolObject
     private const float CardHeight = 240;
 
     private readonly Label groupNameText = new("", Theme.Heading, Theme.Muted);
-    private readonly DrawerList<GameModeButton> buttons = new(new Grid(CardWidth, CardHeight, columns: 1));
+    private readonly Grid buttonsGrid = new(CardWidth, CardHeight, columns: 1);
+    private readonly DrawerList<GameModeButton> buttons;
+
+    public GameModeGroupDrawer() => buttons = new DrawerList<GameModeButton>(buttonsGrid);
 
     public void Draw(SO_GameModeGroup group)
     {
@@ -16,7 +19,7 @@ public sealed class GameModeGroupDrawer : PoolObject
     }
 
     protected override Node CreateNode() =>
-        new Column(spacing: 12) { Theme.Section(groupNameText), buttons.container }.Sized(CardWidth, 552);
+        new Column(spacing: 12) { Theme.Section(groupNameText), buttonsGrid }.Sized(CardWidth, 552);
 
     [Registers]
     private static void Register() => Pool.Register<GameModeGroupDrawer>(() => new GameModeGroupDrawer());

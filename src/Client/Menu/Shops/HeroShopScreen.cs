@@ -22,7 +22,7 @@ public sealed class HeroShopScreen : ShopScreen
     public HeroShopScreen() : base(L.Text("title:heroes"), tileHeight: 174)
     {
         skinButtonsDrawer = new DrawerList<SkinButtonDrawer>(wares);
-        details.Add(new Column(spacing: 12)
+        infoWindow.Add(new Column(spacing: 12)
         {
             heroNameText,
             heroDescriptionText.Sized(height: 52),

@@ -27,14 +27,14 @@ public abstract class ShopButtonDrawer : PoolObject
         }.Padded(6));
     }
 
-    protected void Draw(string id, Sprite? icon, string name, Currency price, bool isOwned)
+    protected void Draw(string id, Sprite? icon, string name, Currency price, bool isOwned, bool restartShine)
     {
         Node.Name = id;
         (image.Sprite, lockGroup.Active) = (icon, !isOwned);
         priceText.Text = isOwned ? name : MFormat.Currency(price);
         priceText.Style = priceText.Style with { Size = isOwned ? Theme.Small.Size : 20 };
         iconEffect.SetGrayscale(isOwned ? 0 : 1);
-        iconEffect.EnableShineAnimation(!isOwned && Economy.inst.CanBuy(price), doResetShineT: true);
+        iconEffect.EnableShineAnimation(!isOwned && Economy.inst.CanBuy(price), restartShine);
     }
 
     protected void Mark(bool isHighlighted, bool isEquipped)
@@ -52,7 +52,8 @@ public sealed class SkinButtonDrawer : ShopButtonDrawer
     public void Draw(HeroSO hero, bool isPreviewed)
     {
         var isOwned = Game.data.GetHeroData(hero.heroType).unlocked;
-        Draw(hero.itemUniqueID, hero.skin.previewIcon, hero.heroNameLocalized, hero.price, isOwned);
+        var icon = hero.skin.previewIcon;
+        Draw(hero.itemUniqueID, icon, hero.heroNameLocalized, hero.price, isOwned, restartShine: false);
         Mark(isPreviewed, isEquipped: hero.heroType == Game.data.selectedHero);
     }
 
@@ -75,7 +76,7 @@ public sealed class WeaponButtonDrawer : ShopButtonDrawer
     {
         var isOwned = Game.data.GetWeaponData(weapon.weaponType).unlocked;
         var isEquipped = weapon.weaponType == Game.data.selectedWeapon;
-        Draw(weapon.itemUniqueID, weapon.icon, weapon.weaponName, weapon.price, isOwned);
+        Draw(weapon.itemUniqueID, weapon.icon, weapon.weaponName, weapon.price, isOwned, restartShine: true);
         Mark(isEquipped, isEquipped);
     }
 

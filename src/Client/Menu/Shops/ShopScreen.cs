@@ -10,7 +10,7 @@ public abstract class ShopScreen : WidgetComponent
     public readonly MButton closeButton;
 
     protected readonly Grid wares;
-    protected readonly Panel details = new(Theme.Card);
+    protected readonly Panel infoWindow = new(Theme.Card);
 
     private readonly Widget rootGO;
 
@@ -20,7 +20,7 @@ public abstract class ShopScreen : WidgetComponent
         var frame = ScreenFrame.Page(title, new Widget
         {
             new Panel(Theme.Card) { new MScrollRect(wares) }.Padded(10).Sized(WaresWidth, CardHeight).At(Anchor.Left),
-            details.Padded(20).Sized(DetailsWidth, CardHeight).At(Anchor.Right),
+            infoWindow.Padded(20).Sized(DetailsWidth, CardHeight).At(Anchor.Right),
         }, backdrop: false);
         frame.windowT.Attach(new PopIn());
         (closeButton, rootGO) = (frame.closeButton, frame.Hidden());

@@ -13,7 +13,7 @@ public sealed class WeaponShopScreen : ShopScreen
     public WeaponShopScreen() : base(L.Text("title:weapons"), tileHeight: 152)
     {
         weaponButtonsDrawer = new DrawerList<WeaponButtonDrawer>(wares);
-        details.Add(new Column(spacing: 12)
+        infoWindow.Add(new Column(spacing: 12)
         {
             nameText,
             descriptionText.Sized(height: 52),

@@ -10,12 +10,12 @@ public sealed class ServerList<T> : WidgetComponent where T : PoolObject
     private readonly Spinner spinner = new Spinner().At(Anchor.Center).Hidden();
     private bool hasAnswer;
 
-    public ServerList(string emptyIcon, string emptyText)
+    public ServerList(Widget emptyNote)
     {
         var containerT = new Column(spacing: 6);
         drawers = new DrawerList<T>(containerT);
         scroll = new MScrollRect(containerT, contentAutoSizeMargin: 8);
-        emptyNote = Theme.EmptyNote(emptyIcon, emptyText).Hidden();
+        this.emptyNote = emptyNote.Hidden();
         Widget.Add(new Panel(Theme.Well) { scroll, emptyNote, offlineNote, spinner }.Padded(new Insets(8, 0)));
         Widget.Grow = 1;
     }

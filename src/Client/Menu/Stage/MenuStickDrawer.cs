@@ -38,9 +38,8 @@ public sealed class MenuStickDrawer : Component
     /// <summary>Without them, free or taken, the player has the stage alone.</summary>
     public void ShowGuestSeats(bool show)
     {
-        worldUIRootT.Active = show;
         foreach (var slot in slots[1..])
-            slot.Node.Active = show;
+            slot.ShowAll(show);
     }
 
     /// <summary>The player alone, with the saved weapon and the saved or previewed hero.</summary>

@@ -17,10 +17,19 @@ public sealed class MenuStickSlot(Vector2 position, float scale) : Component
         new SpriteRenderer("menu/podium", DrawOrder.Terrain),
     };
 
+    private Node rootT => Node;
+
     public void SetTaken(bool isTaken)
     {
-        wui.Show(!isTaken);
         podium.Active = isTaken;
+        ShowAll(rootT.Active);
+    }
+
+    /// <summary>Shows or hides the seat as it is: with its fighter, or with its marker.</summary>
+    public void ShowAll(bool show)
+    {
+        rootT.Active = show;
+        wui.Show(show && !podium.Active);
     }
 
     protected override Node CreateNode() => new("Slot", position: position, scale: scale) { podium, stickRootT };

@@ -3,6 +3,9 @@ namespace FloppyFray.Client;
 /// <summary>A row of equally wide tabs, of which one is lit.</summary>
 public sealed class TabBar : Row
 {
+    private static readonly Color buttonEnabledColor = Theme.Blue;
+    private static readonly Color buttonDisabledColor = Theme.Tile.Color;
+
     public readonly MButton[] tabs;
 
     public TabBar(params string[] titles) : base(spacing: 8, justify: Align.Stretch)
@@ -23,7 +26,7 @@ public sealed class TabBar : Row
         {
             field = value;
             for (int i = 0; i < tabs.Length; i++)
-                tabs[i].SetBackgroundColor(i == value ? Theme.Blue : Theme.Tile.Color);
+                tabs[i].SetBackgroundColor(i == value ? buttonEnabledColor : buttonDisabledColor);
         }
     }
 

@@ -8,7 +8,8 @@ public sealed class WeaponView_Hook : WeaponView
 
     private static readonly Vector2 Muzzle = new(0.48f, 0.14f);
 
-    public readonly SpringyLineRend springLineRend = new(VemoDB.inst.stickmanVisualConfig.weaponSortingOrder - 1);
+    public readonly SpringyLineRend springLineRend =
+        new(VemoDB.inst.stickmanVisualConfig.weaponSortingOrder - 1) { scale = 20, speed = -5, amplitude = 0.3f };
 
     private readonly Node hookLineOrigin = new("Muzzle", Muzzle);
     private readonly SpriteRenderer hookEndRend = new("weapons/hook_claw", order: -1);
@@ -75,7 +76,7 @@ public sealed class WeaponView_Hook : WeaponView
         Shoot();
         attachPointEntity = EntityHandle.None;
         missedHookPointOffset = miss.hookEndOffset.ToVector2();
-        hookEnabledTime = Time.Now + SpringyLineRend.durationMinMax.X;
+        hookEnabledTime = Time.Now + springLineRend.durationMinMax.X;
     }
 
     private void Shoot()

@@ -6,7 +6,9 @@ public sealed class FriendInviteScreen : MScreen
     private readonly MButton inviteButton =
         new MButton(L.Text("button:invite"), Theme.Yellow, "party").WithKey(Key.Enter);
 
-    private readonly ServerList<FriendEntryDrawer> drawers = new("friends", L.Text("text:nobody_to_invite"));
+    private readonly ServerList<FriendEntryDrawer> drawers =
+        new(Theme.EmptyNote("friends", L.Text("text:nobody_to_invite")));
+
     private PlayerInfo? chosen;
 
     public FriendInviteScreen() => SetFrame(ScreenFrame.Sheet(L.Text("title:invite"), new Column(spacing: 12)

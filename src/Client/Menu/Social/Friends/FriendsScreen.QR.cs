@@ -11,6 +11,10 @@ public sealed partial class FriendsScreen
     private readonly ScreenFrame generateQRGroup;
     private readonly ScreenFrame scanQRGroup;
 
+    private MButton closeGenerateQRGroupButton => generateQRGroup.closeButton;
+
+    private MButton closeScanQRGroupButton => scanQRGroup.closeButton;
+
     public void OpenGenerateQR(bool open)
     {
         OverlayUI.inst.ShowCurrencies(!open);
@@ -31,13 +35,20 @@ public sealed partial class FriendsScreen
         scanHintText.Text = L.Text(QRCode.inst.HasCamera ? "text:scan_with_camera" : "text:scan_without_camera");
     }
 
+    private void CloseQRViews()
+    {
+        if (generateQRGroup.Active)
+            OpenGenerateQR(false);
+        if (scanQRGroup.Active)
+            OpenScanQR(false);
+    }
+
     /// <summary>A sheet that lies over the friends, and closes as a screen of its own would.</summary>
-    private static ScreenFrame SheetOnTop(string title, Widget content, Action close)
+    private ScreenFrame SheetOnTop(string title, Widget content)
     {
         var frame = ScreenFrame.Sheet(title, content, width: 600).Hidden();
         frame.windowT.Attach(new PopIn());
-        frame.closeButton.OnClickSet(close);
-        frame.backgroundImage.Get<UIEventsListener>()!.OnClickEvent += _ => close();
+        frame.backgroundImage.Get<UIEventsListener>()!.OnClickEvent += _ => CloseQRViews();
         return frame;
     }
 
@@ -46,13 +57,13 @@ public sealed partial class FriendsScreen
         new Panel(Theme.Tile, Color.White) { generateQRRawImage }.Padded(8).Sized(CodeSize + 16, CodeSize + 20),
         codeNameText,
         new Label(L.Text("text:my_qr_hint"), Theme.Caption),
-    }, () => OpenGenerateQR(false));
+    });
 
     private ScreenFrame BuildScannerView() => SheetOnTop(L.Text("title:scan_qr"), new Column(spacing: 16)
     {
         new Panel(Theme.Well) { Theme.Icon("scan", 160, Theme.Grey), scannerImage }.Sized(height: CodeSize),
         scanHintText,
-    }, () => OpenScanQR(false));
+    });
 
     private void OnQRCode(string text)
     {

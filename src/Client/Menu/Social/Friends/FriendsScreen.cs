@@ -10,14 +10,17 @@ public sealed partial class FriendsScreen : MScreen
     private readonly MButton generateQRButton = new(L.Text("button:my_qr"), icon: "qr", height: 56);
     private readonly TabBar tabs = new(L.Text("button:friends", 0), L.Text("button:requests"));
     private readonly UINotification requestsNotification = new();
-    private readonly ServerList<FriendEntryDrawer> friendDrawers = new("friends", L.Text("text:no_friends"));
-    private readonly ServerList<FriendEntryDrawer> requestsDrawers = new("add_friend", L.Text("text:no_requests"));
+    private readonly Widget noFriendsYetText = Theme.EmptyNote("friends", L.Text("text:no_friends"));
+    private readonly Widget noFriendRequestsText = Theme.EmptyNote("add_friend", L.Text("text:no_requests"));
+    private readonly ServerList<FriendEntryDrawer> friendDrawers;
+    private readonly ServerList<FriendEntryDrawer> requestsDrawers;
     private readonly ProfileDrawer myProfile = new(size: 96);
     private readonly Label myNameText = new("", Theme.Strong with { MinScale = 0.5f });
     private bool wasShown;
 
     public FriendsScreen()
     {
+        (friendDrawers, requestsDrawers) = (new(noFriendsYetText), new(noFriendRequestsText));
         TabButton(TabType.Requests).rootT.Add(requestsNotification);
         SetFrame(ScreenFrame.Sheet(L.Text("title:friends"), new Row(spacing: 20, Align.Stretch)
         {
@@ -49,17 +52,20 @@ public sealed partial class FriendsScreen : MScreen
         Requests,
     }
 
+    public TabType selectedTab => TabType.FriendsList + tabs.Selected;
+
     public void EnableTab(TabType type)
     {
         tabs.Selected = type - TabType.FriendsList;
-        friendDrawers.Widget.Active = type == TabType.FriendsList;
-        requestsDrawers.Widget.Active = type == TabType.Requests;
+        friendDrawers.Widget.Active = selectedTab == TabType.FriendsList;
+        requestsDrawers.Widget.Active = selectedTab == TabType.Requests;
     }
 
     /// <summary>Until the screen has been opened, only the menu's badge is drawn.</summary>
     public void DrawFriends(List<PlayerInfo> friends, List<PlayerInfo> requests)
     {
-        MenuUI.inst.friendsNotification.Show(requests.Count > 0, $"{requests.Count}");
+        var pending = new SM_FriendsList(friends, requests).RequestsNotificationValue;
+        MenuUI.inst.friendsNotification.Show(pending > 0, $"{pending}");
         if (!wasShown)
             return;
 
@@ -97,6 +103,8 @@ public sealed partial class FriendsScreen : MScreen
         addFriendButton.OnClickSet(OfferWaysToAdd);
         shareButton.OnClickSet(Share);
         generateQRButton.OnClickSet(() => OpenGenerateQR(true));
+        closeGenerateQRGroupButton.OnClickSet(() => OpenGenerateQR(false));
+        closeScanQRGroupButton.OnClickSet(() => OpenScanQR(false));
         QRCode.inst.OnQRCode += OnQRCode;
         Backend.inst.OnLoggedIn += Refresh;
         Backend.inst.OnLoggedOut += friendDrawers.Clear;
@@ -114,10 +122,7 @@ public sealed partial class FriendsScreen : MScreen
     protected override void OnHide()
     {
         base.OnHide();
-        if (generateQRGroup.Active)
-            OpenGenerateQR(false);
-        if (scanQRGroup.Active)
-            OpenScanQR(false);
+        CloseQRViews();
     }
 
     private static void Refresh() => Backend.inst.Send(new CM_GetFriendsList());

@@ -21,7 +21,7 @@ public sealed class TopScreen : MScreen
     private static readonly Color yourBgColor = Theme.Purple;
 
     private readonly TabBar buttons = new([.. categories.Select(each => L.Text($"top:category:{each.stat}"))]);
-    private readonly ServerList<LeaderboardEntry> drawers = new("trophy", L.Text("top:empty"));
+    private readonly ServerList<LeaderboardEntry> drawers = new(Theme.EmptyNote("trophy", L.Text("top:empty")));
     private readonly LeaderboardEntry myEntry = new();
     private readonly Label timeLeftText = new("", Theme.Heading, VemoDB.Color("time"));
     private readonly Label percentileText = new("", Theme.Strong with { Size = 20 });
