@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Diagnostics;
 using FloppyFray.Cli;
-using FloppyFray.Lab.Online;
+using FloppyFray.Server.Driver;
 
 namespace FloppyFray.Lab.Client;
 
