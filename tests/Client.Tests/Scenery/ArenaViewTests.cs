@@ -80,6 +80,30 @@ public sealed class ArenaViewTests : IDisposable
     }
 
     [Fact]
+    public void The_cage_jolts_once_at_each_key_and_once_more_as_it_opens()
+    {
+        game.StartMatch("Mine");
+        var spawner = Scenes.FindFirst<GemSpawnerView>()!;
+        var (cage, gem) = (spawner.cageSpriteRend.Node, spawner.gemSpriteRend.Node);
+        var (jolts, wasAtRest) = (0, true);
+        bool CountUntil(bool isDone)
+        {
+            var isAtRest = Vector2.Distance(cage.LocalScale, Vector2.One) < 1e-5f;
+            jolts += wasAtRest && !isAtRest ? 1 : 0;
+            wasAtRest = isAtRest;
+            return isDone;
+        }
+
+        game.WaitUntil("a gem is grown", () => CountUntil(gem.Scale.X > 1));
+        game.WaitUntil("the next is begun and the cage is still", () => CountUntil(gem.Scale.X < 0.6f) && wasAtRest);
+        jolts = 0;
+        game.WaitUntil("that one is grown", () => CountUntil(gem.Scale.X > 1));
+        game.WaitUntil("it is out and the cage is still", () => CountUntil(gem.Scale.X < 0.6f) && wasAtRest);
+
+        Assert.Equal(spawner.cageKeys.Length + 1, jolts);
+    }
+
+    [Fact]
     public void A_texture_scrolled_backwards_wraps_below_zero()
     {
         var belt = new SpriteRenderer(Sprite.White);
