@@ -35,18 +35,6 @@ public record struct Color(float R, float G, float B, float A = 1)
 
     public static Color FromBytes(byte r, byte g, byte b, byte a = 255) => new(r / 255f, g / 255f, b / 255f, a / 255f);
 
-    /// <summary>All three from 0 to 1; the hue wraps.</summary>
-    public static Color FromHsv(float hue, float saturation, float value)
-    {
-        return new Color(Channel(5), Channel(3), Channel(1));
-
-        float Channel(int sector)
-        {
-            var k = FloatMath.Repeat(sector + hue * 6, 6);
-            return value * (1 - saturation * FloatMath.Clamp01(Math.Min(k, 4 - k)));
-        }
-    }
-
     public static Color Lerp(Color from, Color to, float t) => new(
         FloatMath.Lerp(from.R, to.R, t), FloatMath.Lerp(from.G, to.G, t),
         FloatMath.Lerp(from.B, to.B, t), FloatMath.Lerp(from.A, to.A, t));
@@ -56,12 +44,6 @@ public record struct Color(float R, float G, float B, float A = 1)
     public readonly Color Lighten(float amount) => Lerp(this, White.WithAlpha(A), amount);
 
     public readonly Color Darken(float amount) => Lerp(this, Black.WithAlpha(A), amount);
-
-    public readonly (float Hue, float Saturation, float Value) ToHsv()
-    {
-        ToSkia().ToHsv(out var degrees, out var saturationPercent, out var valuePercent);
-        return (degrees / 360, saturationPercent / 100, valuePercent / 100);
-    }
 
     /// <summary>"RRGGBB", without a sign or the alpha.</summary>
     public readonly string ToHex() => $"{ToByte(R):X2}{ToByte(G):X2}{ToByte(B):X2}";

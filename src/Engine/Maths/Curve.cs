@@ -23,13 +23,6 @@ public sealed class Curve
 
     public static Curve EaseIn { get; } = new([(0, 0), (1, 1)], [0, 2]);
 
-    public static Curve EaseOut { get; } = new([(0, 0), (1, 1)], [2, 0]);
-
-    public static Curve EaseInOut { get; } = new((0, 0), (1, 1));
-
-    /// <summary>The time of the last key.</summary>
-    public float Duration => keys[^1].Time;
-
     public static Curve Constant(float value) => Linear((0, value));
 
     public static Curve Linear(params (float Time, float Value)[] keys) => new(keys, slopes: null);

@@ -31,9 +31,6 @@ public static class FloatMath
     public static float MoveTowards(float from, float to, float maxStep) =>
         MathF.Abs(to - from) <= maxStep ? to : from + Sign(to - from) * maxStep;
 
-    public static Vector2 MoveTowards(Vector2 from, Vector2 to, float maxStep) =>
-        Vector2.Distance(from, to) <= maxStep ? to : from + (to - from).Normalized() * maxStep;
-
     /// <summary>One exact step of a critically damped spring that trails its target by about smoothTime.</summary>
     public static float SmoothDamp(float from, float to, ref float velocity, float smoothTime, float delta)
     {

@@ -23,7 +23,7 @@ public abstract partial class EngineHost : IDisposable
 
     public static bool IsRunning => current is not null;
 
-    public string Version { get; init; } = typeof(EngineHost).Assembly.GetName().Version!.ToString(2);
+    public string Version { get; } = typeof(EngineHost).Assembly.GetName().Version!.ToString(2);
 
     public int TargetFrameRate { get; set; } = 60;
 

@@ -71,8 +71,6 @@ public partial class Node : IEnumerable<Node>
         }
     }
 
-    public void MoveToFront() => SiblingIndex = int.MaxValue;
-
     public void MoveToBack() => SiblingIndex = 0;
 
     public void Add(Node child) => child.SetParent(this);

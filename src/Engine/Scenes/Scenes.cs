@@ -32,8 +32,6 @@ public static class Scenes
 
     public static void Register(string name, Func<Node> build) => builders[name] = build;
 
-    public static bool IsRegistered(string name) => builders.ContainsKey(name);
-
     /// <summary>The most recently loaded scene of that name.</summary>
     public static Scene? Find(string name) => loaded.FindLast(scene => scene.Name == name);
 

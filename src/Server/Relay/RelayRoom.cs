@@ -17,8 +17,6 @@ public sealed class RelayRoom
 
     public string Name { get; }
 
-    public int MaxPlayers => setup.maxPlayers;
-
     /// <summary>In the order in which they came.</summary>
     public IReadOnlyList<RoomMember> Members => members;
 

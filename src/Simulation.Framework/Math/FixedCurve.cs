@@ -29,8 +29,6 @@ public sealed class FixedCurve
     /// <summary>The curve without keys, which is 0 everywhere.</summary>
     public static FixedCurve Empty { get; } = new();
 
-    public ReadOnlySpan<FixedVector2> Keys => keys;
-
     public FixedPoint Evaluate(FixedPoint time)
     {
         if (keys.Length == 0)

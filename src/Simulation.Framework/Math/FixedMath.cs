@@ -24,7 +24,6 @@ public static partial class FixedMath
     /// <summary>The nearest whole number; halves go up.</summary>
     public static FixedPoint Round(FixedPoint value) => Floor(value + FixedPoint.Half);
 
-    public static int FloorToInt(FixedPoint value) => value.AsInt;
     public static int CeilToInt(FixedPoint value) => Ceiling(value).AsInt;
     public static int RoundToInt(FixedPoint value) => Round(value).AsInt;
 
@@ -46,9 +45,6 @@ public static partial class FixedMath
     /// <summary>Where a value lies between two others, clamped to 0..1; 0 when they are equal.</summary>
     public static FixedPoint InverseLerp(FixedPoint from, FixedPoint to, FixedPoint value) =>
         from == to ? 0 : Clamp01((value - from) / (to - from));
-
-    public static FixedPoint MoveTowards(FixedPoint from, FixedPoint to, FixedPoint maxStep) =>
-        Abs(to - from) <= maxStep ? to : from + maxStep * Sign(to - from);
 
     /// <summary>The square root, rounded down.</summary>
     public static FixedPoint Sqrt(FixedPoint value)

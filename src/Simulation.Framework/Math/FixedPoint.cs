@@ -22,7 +22,6 @@ public readonly struct FixedPoint : IEquatable<FixedPoint>, IComparable<FixedPoi
     public static FixedPoint Half => new(RawOne / 2);
     public static FixedPoint Epsilon => new(1);
     public static FixedPoint MaxValue => new(long.MaxValue);
-    public static FixedPoint MinValue => new(long.MinValue);
 
     /// <summary>The whole part, rounded down.</summary>
     public int AsInt => (int)(RawValue >> FractionBits);
@@ -30,9 +29,6 @@ public readonly struct FixedPoint : IEquatable<FixedPoint>, IComparable<FixedPoi
     public decimal AsDecimal => (decimal)RawValue / RawOne;
 
     public static FixedPoint FromRaw(long raw) => new(raw);
-
-    public static FixedPoint Parse(string text) =>
-        TryParse(text, out var value) ? value : throw new FormatException($"'{text}' is not a number.");
 
     /// <summary>Reads a decimal number without passing through floating point.</summary>
     public static bool TryParse(ReadOnlySpan<char> text, out FixedPoint value)

@@ -44,7 +44,6 @@ public struct FixedVector2(FixedPoint x, FixedPoint y) : IEquatable<FixedVector2
     public static FixedPoint Dot(FixedVector2 a, FixedVector2 b) => a.x * b.x + a.y * b.y;
     public static FixedPoint Cross(FixedVector2 a, FixedVector2 b) => a.x * b.y - a.y * b.x;
     public static FixedPoint Distance(FixedVector2 a, FixedVector2 b) => (a - b).Magnitude;
-    public static FixedPoint DistanceSquared(FixedVector2 a, FixedVector2 b) => (a - b).SqrMagnitude;
     public static FixedVector2 Scale(FixedVector2 a, FixedVector2 b) => new(a.x * b.x, a.y * b.y);
 
     public static FixedVector2 Min(FixedVector2 a, FixedVector2 b) =>
@@ -53,18 +52,11 @@ public struct FixedVector2(FixedPoint x, FixedPoint y) : IEquatable<FixedVector2
     public static FixedVector2 Max(FixedVector2 a, FixedVector2 b) =>
         new(FixedMath.Max(a.x, b.x), FixedMath.Max(a.y, b.y));
 
-    /// <summary>Interpolates with <paramref name="t"/> clamped to 0..1.</summary>
-    public static FixedVector2 Lerp(FixedVector2 from, FixedVector2 to, FixedPoint t) =>
-        from + (to - from) * FixedMath.Clamp01(t);
-
     public static FixedVector2 MoveTowards(FixedVector2 from, FixedVector2 to, FixedPoint maxDistance) =>
         from + ClampMagnitude(to - from, maxDistance);
 
     public static FixedVector2 ClampMagnitude(FixedVector2 vector, FixedPoint maxLength) =>
         vector.Magnitude <= maxLength ? vector : vector.Normalized * maxLength;
-
-    public static FixedVector2 Reflect(FixedVector2 vector, FixedVector2 normal) =>
-        vector - normal * (Dot(vector, normal) * 2);
 
     public static FixedVector2 Rotate(FixedVector2 vector, FixedPoint radians) => vector.Rotated(FromAngle(radians));
 

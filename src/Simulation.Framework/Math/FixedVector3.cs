@@ -7,14 +7,8 @@ public struct FixedVector3(FixedPoint x, FixedPoint y, FixedPoint z) : IEquatabl
     public FixedPoint y = y;
     public FixedPoint z = z;
 
-    public static FixedVector3 Zero => default;
-    public static FixedVector3 One => new(1, 1, 1);
-
     public readonly FixedVector2 XY => new(x, y);
 
-    public static FixedVector3 operator +(FixedVector3 a, FixedVector3 b) => new(a.x + b.x, a.y + b.y, a.z + b.z);
-    public static FixedVector3 operator -(FixedVector3 a, FixedVector3 b) => new(a.x - b.x, a.y - b.y, a.z - b.z);
-    public static FixedVector3 operator *(FixedVector3 a, FixedPoint b) => new(a.x * b, a.y * b, a.z * b);
     public static bool operator ==(FixedVector3 a, FixedVector3 b) => a.XY == b.XY && a.z == b.z;
     public static bool operator !=(FixedVector3 a, FixedVector3 b) => !(a == b);
 

@@ -42,12 +42,6 @@ public readonly partial struct PhysicsScene(Frame f)
         body.AddTorque(FixedVector2.Cross(point - GetCenterOfMass(entity), force));
     }
 
-    /// <summary>How fast a point of the world would move if it were fixed to the entity's body.</summary>
-    public FixedVector2 GetPointVelocity(EntityHandle entity, FixedVector2 point) =>
-        f.TryGet(entity, out PhysicsBody body)
-            ? body.velocity + (point - GetCenterOfMass(entity)).Perpendicular * body.angularVelocity
-            : FixedVector2.Zero;
-
     public FixedVector2 GetCenterOfMass(EntityHandle entity) =>
         f.TryGet(entity, out Transform2D transform) ? transform.TransformPoint(ShapeOf(entity).center) : default;
 

@@ -19,9 +19,17 @@ public sealed class EventDispatcher
     public void SubscribeVerified<T>(object listener, Action<T> handler) where T : SimulationEvent =>
         Add(listener, handler, verifiedOnly: true);
 
-    public void Unsubscribe(object listener) => Remove(subscription => subscription.Listener == listener);
+    public void Unsubscribe(object listener)
+    {
+        foreach (var (type, subscriptions) in byType.Where(entry => Array.Exists(entry.Value, IsLeaving)).ToList())
+        {
+            foreach (var subscription in subscriptions)
+                subscription.HasEnded = IsLeaving(subscription);
+            byType[type] = Array.FindAll(subscriptions, subscription => !subscription.HasEnded);
+        }
 
-    public void Clear() => Remove(_ => true);
+        bool IsLeaving(Subscription subscription) => subscription.Listener == listener;
+    }
 
     internal void Dispatch(SimulationEvent raised)
     {
@@ -33,16 +41,6 @@ public sealed class EventDispatcher
     {
         var subscription = new Subscription(listener, raised => handler((T)raised), verifiedOnly);
         byType[typeof(T)] = [.. byType.GetValueOrDefault(typeof(T), []), subscription];
-    }
-
-    private void Remove(Predicate<Subscription> match)
-    {
-        foreach (var (type, subscriptions) in byType.Where(entry => Array.Exists(entry.Value, match)).ToList())
-        {
-            foreach (var subscription in subscriptions)
-                subscription.HasEnded = match(subscription);
-            byType[type] = Array.FindAll(subscriptions, subscription => !subscription.HasEnded);
-        }
     }
 
     private void Dispatch(SimulationEvent raised, Type type)

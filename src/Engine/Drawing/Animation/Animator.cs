@@ -10,11 +10,6 @@ public sealed class Animator(params IReadOnlyList<AnimationClip> clips) : Compon
     /// <summary>Raised with the name of each event that a playing clip passes.</summary>
     public event Action<string>? EventRaised;
 
-    /// <summary>The clip that plays if nothing else has been asked for when the animator comes to life.</summary>
-    public string? DefaultClip { get; init; }
-
-    public float Speed { get; set; } = 1;
-
     public bool UsesUnscaledTime { get; init; }
 
     /// <summary>The name of a layer's clip, also when it has ended and holds its last pose.</summary>
@@ -35,21 +30,9 @@ public sealed class Animator(params IReadOnlyList<AnimationClip> clips) : Compon
         playback.Pose();
     }
 
-    public void Stop(int layer = 0)
-    {
-        if (layer < layers.Count)
-            layers[layer] = null;
-    }
-
-    protected override void OnCreate()
-    {
-        if (DefaultClip is not null && CurrentClip() is null)
-            Play(DefaultClip);
-    }
-
     protected override void OnUpdate()
     {
-        var delta = (UsesUnscaledTime ? Time.UnscaledDelta : Time.Delta) * Speed;
+        var delta = UsesUnscaledTime ? Time.UnscaledDelta : Time.Delta;
         for (var layer = 0; layer < layers.Count; layer++)
             layers[layer]?.Advance(delta, EventRaised);
     }

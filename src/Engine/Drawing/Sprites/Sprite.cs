@@ -65,8 +65,6 @@ public abstract class Sprite
         string NameOf(string file) => Path.ChangeExtension(Path.GetRelativePath(art, file), null).Replace('\\', '/');
     }
 
-    public static PixelSprite FromPixels(int width, int height, byte[] rgba) => new(new Bitmap(width, height, rgba));
-
     public override string ToString() => Name;
 
     /// <summary>Parses all the art on another thread, so that no frame has to when a sprite first shows.</summary>

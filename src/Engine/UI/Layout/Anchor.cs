@@ -17,7 +17,6 @@ public readonly record struct Anchor(Vector2 Min, Vector2 Max, Vector2 Pivot)
     public static readonly Anchor BottomLeft = Point(0, 0);
     public static readonly Anchor BottomRight = Point(1, 0);
     public static readonly Anchor LeftEdge = Between(0, 0, 0, 1) with { Pivot = Left.Pivot };
-    public static readonly Anchor RightEdge = Between(1, 0, 1, 1) with { Pivot = Right.Pivot };
     public static readonly Anchor TopEdge = Between(0, 1, 1, 1) with { Pivot = Top.Pivot };
     public static readonly Anchor BottomEdge = Between(0, 0, 1, 0) with { Pivot = Bottom.Pivot };
 

@@ -15,8 +15,6 @@ public readonly struct HeapDictionary<TKey, TValue>(HeapList<HeapEntry<TKey, TVa
     where TKey : unmanaged
     where TValue : unmanaged
 {
-    public int Count => entries.Count;
-
     /// <summary>The value in place; the key must be present.</summary>
     public ref TValue this[TKey key]
     {
@@ -53,16 +51,6 @@ public readonly struct HeapDictionary<TKey, TValue>(HeapList<HeapEntry<TKey, TVa
         if (!TryAdd(key, value))
             this[key] = value;
     }
-
-    public bool Remove(TKey key)
-    {
-        var index = IndexOf(key);
-        if (index >= 0)
-            entries.RemoveAt(index);
-        return index >= 0;
-    }
-
-    public void Clear() => entries.Clear();
 
     public HeapList<HeapEntry<TKey, TValue>>.Enumerator GetEnumerator() => entries.GetEnumerator();
 

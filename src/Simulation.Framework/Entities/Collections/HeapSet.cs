@@ -3,8 +3,6 @@ namespace FloppyFray.Simulation.Framework;
 /// <summary>A small set in a frame's heap, kept in insertion order.</summary>
 public readonly struct HeapSet<T>(HeapList<T> items) where T : unmanaged
 {
-    public int Count => items.Count;
-
     /// <summary>False if the item was there already.</summary>
     public bool Add(T item)
     {
@@ -15,11 +13,5 @@ public readonly struct HeapSet<T>(HeapList<T> items) where T : unmanaged
         return true;
     }
 
-    public bool Contains(T item) => items.Contains(item);
-
-    public bool Remove(T item) => items.Remove(item);
-
     public void Clear() => items.Clear();
-
-    public HeapList<T>.Enumerator GetEnumerator() => items.GetEnumerator();
 }

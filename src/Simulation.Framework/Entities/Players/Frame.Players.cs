@@ -6,8 +6,6 @@ public sealed partial class Frame
 
     internal ref SeatTable Seats => ref GetGlobal<SeatTable>();
 
-    public bool IsPlayerConnected(PlayerSlot player) => player.IsValid && Seats.connected.IsSet(player);
-
     public void SetPlayerConnected(PlayerSlot player, bool connected)
     {
         if (connected)

@@ -14,7 +14,6 @@ public struct Transform2D(FixedVector2 position, FixedPoint rotation = default) 
     public readonly FixedVector2 TransformPoint(FixedVector2 local) => position + local.Rotated(Right);
     public readonly FixedVector2 TransformDirection(FixedVector2 local) => local.Rotated(Right);
     public readonly FixedVector2 InverseTransformPoint(FixedVector2 world) => (world - position).Unrotated(Right);
-    public readonly FixedVector2 InverseTransformDirection(FixedVector2 world) => world.Unrotated(Right);
 
     public void Serialize(FrameSerializer s) => s.Plain(ref this);
 }
