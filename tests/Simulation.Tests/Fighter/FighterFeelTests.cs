@@ -63,6 +63,23 @@ public sealed class FighterFeelTests
         Assert.Equal(0, fighter.HealthLost);
     }
 
+    [Fact]
+    public void Pushing_against_a_wall_does_not_swallow_its_jump()
+    {
+        var fighter = new TestFighter();
+        var standing = fighter.Hips;
+        var wall = fighter.AddBox(standing + new FixedVector2(2, 0), new(2, 20));
+        var terrain = GameContent.Shipped.Assets.Get<EntityPrototype>("CrackedPlatform");
+        fighter.Frame.Get<PhysicsCollider>(wall).material =
+            terrain.Components.OfType<PhysicsCollider_Prototype>().Single().Collider.material;
+        fighter.Input.moveInput = FixedVector2.Right;
+        fighter.Match.Run(1);
+
+        fighter.Input.moveInput = FixedVector2.One;
+
+        Assert.InRange(fighter.Watch(1.2m, () => fighter.Hips.y - standing.y).Max(), 2.5m, 5);
+    }
+
     [Theory]
     [InlineData(90, 0.4)]
     [InlineData(-90, 0.4)]

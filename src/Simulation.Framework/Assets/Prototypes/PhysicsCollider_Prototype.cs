@@ -20,6 +20,7 @@ public sealed class PhysicsCollider_Prototype : ComponentPrototype<PhysicsCollid
     public string layer = "Default";
     public FixedPoint friction = PhysicsMaterial.Default.friction;
     public FixedPoint restitution;
+    public FixedPoint wallSlip;
     public bool isTrigger;
     public bool enabled = true;
 
@@ -32,7 +33,8 @@ public sealed class PhysicsCollider_Prototype : ComponentPrototype<PhysicsCollid
         if (index < 0)
             throw new InvalidDataException($"there is no layer named '{layer}'");
 
-        Collider = new(BuildShape(), index, isTrigger) { material = new(friction, restitution), enabled = enabled };
+        var material = new PhysicsMaterial(friction, restitution) { wallSlip = wallSlip };
+        Collider = new(BuildShape(), index, isTrigger) { material = material, enabled = enabled };
     }
 
     public override void Materialize(Frame f, ref PhysicsCollider result, in PrototypeContext context) =>

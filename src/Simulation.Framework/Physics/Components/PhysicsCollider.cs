@@ -39,7 +39,13 @@ public struct PhysicsMaterial(FixedPoint friction, FixedPoint restitution)
     public FixedPoint friction = friction;
     public FixedPoint restitution = restitution;
 
+    /// <summary>The share of the friction that is lost where the surface is steeper than 60 degrees.</summary>
+    public FixedPoint wallSlip;
+
     public static PhysicsMaterial Default => new(FixedPoint.Half, 0);
+
+    internal readonly Real FrictionAt(Vec normal) =>
+        (Real)(FixedMath.Abs((FixedPoint)normal.y) < FixedPoint.Half ? friction * (1 - wallSlip) : friction);
 }
 
 /// <summary>The kinds of report that a collider asks for.</summary>

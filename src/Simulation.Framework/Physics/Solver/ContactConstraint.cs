@@ -32,7 +32,7 @@ internal struct ContactConstraint
     {
         (bodyA, bodyB, this.slot) = (first.body, second.body, slot);
         (count, normal) = (manifold.count, manifold.normal);
-        friction = (Real)FixedMath.Min(first.material.friction, second.material.friction);
+        friction = Real.Min(first.material.FrictionAt(normal), second.material.FrictionAt(normal));
         restitution = (Real)FixedMath.Max(first.material.restitution, second.material.restitution);
         for (var i = 0; i < count; i++)
         {
