@@ -26,10 +26,13 @@ public abstract class BaseMission
 
     public string RewardText => $"{MFormat.Icon(IconType.Money)} {reward}";
 
+    /// <summary>What is written across the progress bar.</summary>
+    public virtual string ProgressText => "";
+
     /// <summary>The picture beside the goal.</summary>
     protected virtual string IconName => "missions";
 
-    /// <summary>The goal and the progress towards it, as the player reads them.</summary>
+    /// <summary>The goal, as the player reads them.</summary>
     public virtual string GetMissionTextLocalized() => L.Text($"mission.{missionUID}");
 
     public abstract void Init();
@@ -68,6 +71,7 @@ public abstract class BaseMission
         (drawer.missionText.Text, drawer.rewardText.Text) = (GetMissionTextLocalized(), RewardText);
         drawer.icon.Sprite = Sprite.Load(RichText.SpriteFolder + IconName.ToLowerInvariant());
         drawer.progressBarRootT.Active = !isClaimable;
+        drawer.progressBarRootT.text.Text = ProgressText;
         drawer.SetProgressPercent(progress);
         button?.OnClickSet(() => Claim(button.Widget.WorldRect.Center)).Enable(isClaimable);
     }

@@ -18,6 +18,9 @@ public abstract class CountingMission<TEvent> : Mission<BasicStatMission.Data> w
     public IntPair targetValueMinMax;
     public IntPair rewardMinMax;
 
+    public override string ProgressText =>
+        L.Text("mission.Progress", (int)Math.Min(data.value, data.targetValue), (int)data.targetValue);
+
     protected virtual bool CountsWholeNumbers => true;
 
     public override void Generate()

@@ -86,7 +86,7 @@ public sealed class MainMenuTests
             ],
         });
         var badge = MenuUI.inst.missionUi.missionsNotification.rootT;
-        Assert.True(game.Shows("Jump: 0/2") && game.Shows("2/3") && !badge.Active);
+        Assert.True(game.Shows("Jump 2 times") && game.Shows("0/2") && game.Shows("2/3") && !badge.Active);
 
         game.PressPlay();
         var pilot = new Autopilot(game);

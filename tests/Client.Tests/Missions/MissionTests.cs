@@ -39,7 +39,7 @@ public sealed class MissionTests
         Assert.Equal([0.2f, 0.1f, 1], Progress);
         Assert.Equal([Earn, Jump, WinDuel], Missions.GetMissionsOrderByMostProgress().Select(s => s.currentMissionUID));
         Assert.Equal((1, 90), (Missions.GetClaimableMissionsCount(), Game.data.totalMoneyEarned));
-        Assert.Equal("Win in Duel: 1/10", Slots[1].runtimeMission!.GetMissionTextLocalized());
+        Assert.Equal("Win matches in Duel", Slots[1].runtimeMission!.GetMissionTextLocalized());
     }
 
     [Fact]
@@ -119,7 +119,8 @@ public sealed class MissionTests
         Assert.All(Slots.SkipLast(1), slot =>
         {
             Assert.True(slot.runtimeMission!.Load(slot));
-            Assert.Matches(" 0/[1-9]", slot.runtimeMission.GetMissionTextLocalized());
+            Assert.Matches("^0/[1-9]", slot.runtimeMission.ProgressText);
+            Assert.Matches(@"^[A-Z]\w+ [^{}]+$", slot.runtimeMission.GetMissionTextLocalized());
         });
     }
 
