@@ -3,13 +3,13 @@ namespace FloppyFray.Client;
 /// <summary>Stands the player's fighter, and in a party everyone's, on the menu's podiums.</summary>
 public sealed class MenuStickDrawer : Component
 {
-    /// <summary>In seating order: the player in front, the others a step behind.</summary>
+    /// <summary>In seating order: the player in front, the others a step behind, a weapon's length apart.</summary>
     public readonly MenuStickSlot[] slots =
     [
         new(new Vector2(0, 0.3f), scale: 1.15f),
         new(new Vector2(-2.3f, 0.25f), scale: 0.85f),
-        new(new Vector2(2.3f, 0.25f), scale: 0.85f),
-        new(new Vector2(3.9f, 0.25f), scale: 0.72f),
+        new(new Vector2(2.3f, 0.25f), scale: 0.78f),
+        new(new Vector2(3.9f, 0.25f), scale: 0.7f),
     ];
 
     private readonly Node rootT = new("Slots");
@@ -142,7 +142,6 @@ public sealed class MenuStickDrawer : Component
         {
             var member = partyPlayers[id] = partyPlayers[id] with { slot = slot };
             member.stick.Node.SetParent(slot.stickRootT);
-            member.stick.FaceLeft(slot.Node.LocalPosition.X > 0);
         }
 
         foreach (var (index, slot) in slots.Index())
