@@ -3,16 +3,20 @@ namespace FloppyFray.Client;
 /// <summary>Draws a simulated limb, and tints it and its share of the skin when the fighter is hurt or dead.</summary>
 public sealed class LimbView : LimbRenderer
 {
+    /// <summary>The dead stay on their feet, so they are ghosts: grey, see-through and without outline.</summary>
+    public const float DeadOpacity = 0.4f;
+
     private const float FlashSeconds = 0.25f;
 
     private static readonly Color flashColor = new(1, 0, 0);
 
     private readonly Material material = new();
+    private readonly Material outlineMaterial = new();
     private readonly List<SpriteRenderer> otherRenderers = [];
     private Color startColor = Color.White;
     private Routine? colorAction;
 
-    public LimbView() => spriteRend.Material = material;
+    public LimbView() => (spriteRend.Material, outlineSpriteRend.Material) = (material, outlineMaterial);
 
     public override void SetLimbColor(Color? color)
     {
@@ -42,7 +46,8 @@ public sealed class LimbView : LimbRenderer
 
     public void TintColor(Color color, float amount) => (material.TintColor, material.TintAmount) = (color, amount);
 
-    public void EnableGrayscale(bool enable) => material.Saturation = enable ? 0 : 1;
+    public void EnableGrayscale(bool enable) =>
+        (material.Saturation, material.Opacity, outlineMaterial.Opacity) = enable ? (0, DeadOpacity, 0) : (1, 1f, 1);
 
     /// <summary>Skins are drawn facing right; this turns them round.</summary>
     public void FaceLeft(bool left)

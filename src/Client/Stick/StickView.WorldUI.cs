@@ -41,11 +41,11 @@ public sealed partial class StickView
         healthbar.SetColor(teamColor);
         jumpCharge = Bar(Healthbar.JumpSubtype, JumpBarHeight);
 
-        usernameText = Text(NameHeight);
+        usernameText = Text(NameHeight, LabelRank.Name);
         var name = RichText.Escape(actor.info.playerName) + (actor.isBot ? L.Text("text:bot_username_tag") : "");
         usernameText.Draw(name, team == 0 ? VemoDB.Color("username") : teamColor);
         usernameText.Highlight(isLocal);
-        statusText = Text(StatusHeight);
+        statusText = Text(StatusHeight, LabelRank.Status);
         statusText.Draw("");
     }
 
@@ -56,10 +56,10 @@ public sealed partial class StickView
         return bar;
     }
 
-    private WorldUI_Text Text(float height)
+    private WorldUI_Text Text(float height, LabelRank rank)
     {
         var label = Pool.Get<WorldUI_Text>(parent: WorldUI.inst.worldCanvas)!;
-        label.SetTarget(new FollowTarget(head, new Vector2(0, height)));
+        label.SetTarget(new FollowTarget(head, new Vector2(0, height)), isLocal ? LabelRank.Own : rank);
         return label;
     }
 

@@ -3,11 +3,16 @@ namespace FloppyFray.Client;
 /// <summary>A line of text that floats over something, and goes back to the pool when that is gone.</summary>
 public sealed class WorldUI_Text : PoolObject
 {
+    /// <summary>A label that has given way stays away this long, or it would flicker in a scuffle.</summary>
+    private const float GiveWaySeconds = 0.6f;
+
+    private const float FadeSeconds = 0.08f;
+
     private static readonly PanelStyle PlateStyle = Theme.Pill with
     {
-        Color = Theme.Ink.WithAlpha(0.6f),
+        Color = Color.White,
         Outline = 4,
-        OutlineColor = Color.White,
+        OutlineColor = Theme.Ink,
         Padding = new Insets(18, 3),
     };
 
@@ -15,20 +20,37 @@ public sealed class WorldUI_Text : PoolObject
 
     private readonly Panel plate = new(PlateStyle) { Visible = false };
     private FollowTarget? followTarget;
+    private bool isEnabled = true;
+    private float returnTime;
+
+    public LabelRank rank { get; private set; }
+
+    public Node? owner => followTarget?.targetT;
+
+    /// <summary>What the text covers, in world units.</summary>
+    public Rect area => text.WorldRect;
+
+    public bool isLegible => isEnabled && text.Text != "" && Time.Now >= returnTime;
 
     public override void OnPush()
     {
         base.OnPush();
-        followTarget = null;
+        WorldUI.inst.labels.Remove(this);
+        (followTarget, returnTime) = (null, 0);
         EnableText(true);
         Highlight(false);
     }
 
     public void Draw(string content, Color? color = null) => (text.Text, text.Color) = (content, color ?? Color.White);
 
-    public void SetTarget(FollowTarget target) => followTarget = target;
+    public void SetTarget(FollowTarget target, LabelRank labelRank)
+    {
+        if (followTarget is null)
+            WorldUI.inst.labels.Add(this);
+        (followTarget, rank) = (target, labelRank);
+    }
 
-    public void EnableText(bool enable) => plate.Alpha = enable ? 1 : 0;
+    public void EnableText(bool enable) => (isEnabled, plate.Alpha) = (enable, enable ? 1 : 0);
 
     /// <summary>Puts the text on a plate, by which a player finds their own fighter.</summary>
     public void Highlight(bool highlight) => plate.Visible = highlight;
@@ -41,10 +63,16 @@ public sealed class WorldUI_Text : PoolObject
 
     protected override void OnLateUpdate()
     {
-        if (followTarget is not null && followTarget.targetT.Exists())
-            Node.Position = KeptInsideArena(followTarget.GetPosition());
-        else
+        if (followTarget is null || !followTarget.targetT.Exists())
+        {
             Push();
+            return;
+        }
+
+        Node.Position = KeptInsideArena(followTarget.GetPosition());
+        if (WorldUI.inst.labels.IsCovered(this))
+            returnTime = Time.Now + GiveWaySeconds;
+        plate.Alpha = FloatMath.MoveTowards(plate.Alpha, isLegible ? 1 : 0, Time.Delta / FadeSeconds);
     }
 
     // The camera stops at the arena's walls, so the name of a fighter against one would be cut in half.

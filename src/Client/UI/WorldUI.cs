@@ -7,6 +7,7 @@ public sealed class WorldUI : Component
     public const int SortingOrder = 10_000;
 
     public readonly WorldCanvas worldCanvas = new(sortingOrder: SortingOrder) { TakesInput = false };
+    public readonly LabelCrowd labels = new();
 
     public WorldUI() => Node.Add(worldCanvas);
 

@@ -48,6 +48,20 @@ public sealed class ChargedWeaponEffect : Component
 
     public bool isCharged { get; private set; }
 
+    /// <summary>Puts the shine out for the time being, charged or not.</summary>
+    public bool isDimmed
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+
+            field = value;
+            SetCharged(isCharged);
+        }
+    }
+
     /// <summary>Remembers the materials that the template gave the sprites, the first time it is called.</summary>
     public void Init()
     {
@@ -66,10 +80,11 @@ public sealed class ChargedWeaponEffect : Component
     public void SetCharged(bool charged)
     {
         Init();
-        chargedParticle.Emitting = isCharged = charged;
+        isCharged = charged;
+        var shines = chargedParticle.Emitting = charged && !isDimmed;
         foreach (var target in targetRends)
-            target.Material = charged ? chargedMaterial : startMaterials[target];
-        ShowRim(charged);
+            target.Material = shines ? chargedMaterial : startMaterials[target];
+        ShowRim(shines);
     }
 
     public void OnAttackUsed()

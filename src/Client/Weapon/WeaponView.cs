@@ -14,12 +14,14 @@ public class WeaponView : Component
 
     public Axis2D flipRendAxis = Axis2D.Y;
 
+    private readonly Material material = new();
+    private ChargedWeaponEffect? shine;
     private float clingTimer = float.NegativeInfinity;
     private float blowTime = float.NegativeInfinity;
 
     public WeaponView(string sprite)
     {
-        spriteRend = art.Attach(new SpriteRenderer(sprite));
+        spriteRend = art.Attach(new SpriteRenderer(sprite) { Material = material });
         drawing.Add(art);
         Node.Add(drawing);
     }
@@ -72,10 +74,14 @@ public class WeaponView : Component
         view.Bound += OnEntityInstantiate;
         view.RolledBack += _ => Refresh();
 
+        shine = Node.GetInChildren<ChargedWeaponEffect>();
         var renderers = Node.GetAllInChildren<Renderer>(includeInactive: true);
         var baseSortingOrder = renderers.Min(renderer => renderer.SortingOrder);
         foreach (var sprite in renderers.OfType<SpriteRenderer>())
+        {
             sprite.SortingOrder += VemoDB.inst.stickmanVisualConfig.weaponSortingOrder - baseSortingOrder;
+            sprite.Material ??= material;
+        }
     }
 
     protected virtual void OnEntityInstantiate(SimulationSession game)
@@ -99,8 +105,10 @@ public class WeaponView : Component
         if (weaponEntity.IsNone)
             return;
 
+        var fighter = GM_Play.inst.entityViewUpdater.GetView<StickView>(owner);
+        ShowDead(fighter is { isDead: true });
         if (flipRendAxis == Axis2D.X)
-            SetWeaponOrientation(GM_Play.inst.entityViewUpdater.GetView<StickView>(owner)?.facesLeft is true ? -1 : 1);
+            SetWeaponOrientation(fighter is { facesLeft: true } ? -1 : 1);
         else if (FloatMath.Direction(Node.Rotation + drawing.LocalRotation).X is var x && Math.Abs(x) > TurnThreshold)
             SetWeaponOrientation(Math.Sign(x));
     }
@@ -112,6 +120,12 @@ public class WeaponView : Component
             if (subject(raised) == weaponEntity)
                 handler(raised);
         });
+
+    private void ShowDead(bool dead)
+    {
+        (material.Saturation, material.Opacity) = dead ? (0, LimbView.DeadOpacity) : (1, 1f);
+        shine?.isDimmed = dead;
+    }
 
     private void OnCling(EventOnWeaponsCling clash)
     {

@@ -41,6 +41,25 @@ public sealed class FighterViewTests : IDisposable
     }
 
     [Fact]
+    public void In_a_crowd_names_give_way_to_each_other_and_the_players_own_never_does()
+    {
+        game.StartMatch("Mine");
+        var hidden = 0;
+        for (var frame = 0; frame < 600; frame++)
+        {
+            game.Host.Step();
+            var labels = WorldUI.inst.Node.GetAllInChildren<WorldUI_Text>().Where(label => label.text.Text != "");
+            var legible = labels.Where(label => label.isLegible).ToList();
+            hidden += labels.Count() - legible.Count;
+            Assert.Equal(!game.LocalFighter.isDead, legible.Exists(label => label.rank == LabelRank.Own));
+            Assert.All(legible, label => Assert.DoesNotContain(legible, other =>
+                other.owner != label.owner && other.area.Grown(-0.1f).Overlaps(label.area.Grown(-0.1f))));
+        }
+
+        Assert.NotEqual(0, hidden);
+    }
+
+    [Fact]
     public void The_health_bar_shows_after_a_hit_and_hides_again()
     {
         game.StartMatch("Workshop");

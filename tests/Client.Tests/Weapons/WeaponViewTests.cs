@@ -45,7 +45,7 @@ public sealed class WeaponViewTests : IDisposable
 
         game.Attack(90, thenSeconds: 0.1f);
         Assert.False(glow.isCharged || glow.chargedParticle.Emitting);
-        Assert.Null(Part.spriteRend.Material);
+        Assert.NotSame(glow.chargedMaterial, Part.spriteRend.Material);
 
         f.Get<Weapon>(game.LocalWeapon).specialReloadTimer = 0;
         Part.Refresh();

@@ -17,7 +17,7 @@ internal sealed class ColorFilters : IDisposable
     public SKColorFilter? For(Color color, Material? material)
     {
         var recipe = new Recipe(color.WithAlpha(1).ToSkia(), Round(material?.Saturation ?? 1),
-            material?.TintColor ?? default, Round(material?.TintAmount ?? 0));
+            material?.TintColor ?? default, Round(material?.TintAmount ?? 0), Round(material?.Opacity ?? 1));
         if (recipe.IsPlain && recipe.Color == SKColors.White)
             return null;
         if (filters.TryGetValue(recipe, out var filter))
@@ -51,13 +51,13 @@ internal sealed class ColorFilters : IDisposable
             gray.X + kept.X, gray.Y, gray.Z, 0, added.X,
             gray.X, gray.Y + kept.Y, gray.Z, 0, added.Y,
             gray.X, gray.Y, gray.Z + kept.Z, 0, added.Z,
-            0, 0, 0, 1, 0,
+            0, 0, 0, recipe.Opacity, 0,
         ];
         return SKColorFilter.CreateColorMatrix(matrix);
     }
 
-    private readonly record struct Recipe(SKColor Color, float Saturation, Color Tint, float TintAmount)
+    private readonly record struct Recipe(SKColor Color, float Saturation, Color Tint, float TintAmount, float Opacity)
     {
-        public bool IsPlain => Saturation == 1 && TintAmount == 0;
+        public bool IsPlain => Saturation == 1 && TintAmount == 0 && Opacity == 1;
     }
 }

@@ -20,6 +20,8 @@ public class Material
 
     public float TintAmount { get; set; }
 
+    public float Opacity { get; set; } = 1;
+
     public bool IsAdditive { get; init; }
 }
 

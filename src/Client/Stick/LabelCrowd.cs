@@ -1,0 +1,38 @@
+namespace FloppyFray.Client;
+
+/// <summary>Who keeps their place when floating labels collide; the later wins.</summary>
+public enum LabelRank
+{
+    Name,
+    Status,
+    Own,
+}
+
+/// <summary>The labels that float over the fighters, which give way to each other so that none is overwritten.</summary>
+public sealed class LabelCrowd
+{
+    /// <summary>In world units. Labels give way a little early, since they take a moment to fade.</summary>
+    private static readonly Vector2 Clearance = new(0.3f, 0);
+
+    private readonly List<WorldUI_Text> labels = [];
+
+    public void Add(WorldUI_Text label) => labels.Add(label);
+
+    public void Remove(WorldUI_Text label) => labels.Remove(label);
+
+    /// <summary>Whether a label that matters more is in the way. Of equal rank, the older matters more.</summary>
+    public bool IsCovered(WorldUI_Text label)
+    {
+        var room = Rect.Centered(label.area.Center, label.area.Size + 2 * Clearance);
+        var isOlder = true;
+        foreach (var other in labels)
+        {
+            isOlder &= other != label;
+            var mattersMore = other.rank > label.rank || (other.rank == label.rank && isOlder);
+            if (mattersMore && other.isLegible && other.owner != label.owner && other.area.Overlaps(room))
+                return true;
+        }
+
+        return false;
+    }
+}
