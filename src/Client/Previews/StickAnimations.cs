@@ -10,7 +10,7 @@ public static class StickAnimations
     private static readonly StickPose ready = new()
     {
         Trunk = (1, -2, -3),
-        RightArm = (48, 118),
+        RightArm = (52, 150),
         LeftArm = (-46, -16),
         RightLeg = (24, 10),
         LeftLeg = (-19, -15),
@@ -19,7 +19,7 @@ public static class StickAnimations
     private static readonly StickPose crouched = new()
     {
         Trunk = (5, 5, 3),
-        RightArm = (42, 104),
+        RightArm = (48, 142),
         LeftArm = (-58, -12),
         RightLeg = (42, -5),
         LeftLeg = (-2, -34),

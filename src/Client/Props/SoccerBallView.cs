@@ -27,6 +27,9 @@ public sealed class SoccerBallView : SpriteView
         spriteRend.SortingOrder = DrawOrder.Projectiles;
         spriteRend.Size = spriteRend.Sprite!.WorldSize * view.ColliderBox().Width;
         Node.Attach(trail);
+
+        // Bots chase players and not the ball, so a view of the fighters alone would lose it.
+        GM_Play.inst.camera.AddTarget(new FollowTarget(Node));
         view.SubscribeOwn<EventSoccerBall_OnHit>(hit => hit.entity, _ => OnHit());
     }
 

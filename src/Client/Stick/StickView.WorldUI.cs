@@ -52,6 +52,7 @@ public sealed partial class StickView
     private Healthbar Bar(string? subtype, float height)
     {
         var bar = Pool.Get<Healthbar>(subtype, WorldUI.inst.worldCanvas)!;
+        bar.Node.MoveToBack();
         bar.SetTarget(new FollowTarget(head, new Vector2(0, height)));
         return bar;
     }
