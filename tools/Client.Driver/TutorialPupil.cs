@@ -9,8 +9,8 @@ public sealed class TutorialPupil(GameDriver game)
 {
     public const string Name = "Rookie";
 
-    /// <summary>How long a jump is left to rise before the dash, in seconds.</summary>
-    private const float RiseSeconds = 0.5f;
+    /// <summary>The direction of the cliff's top from its foot.</summary>
+    private const float CliffDegrees = 65;
 
     private readonly Autopilot hands = new(game);
 
@@ -81,8 +81,8 @@ public sealed class TutorialPupil(GameDriver game)
     public void JumpAndDash()
     {
         game.WaitUntil("the sword glows", () => WeaponAsset.SpecialIsReady(F.Get<Weapon>(F.Filter<Weapon>().First())));
-        hands.Hold(Key.W, () => game.Host.Advance(RiseSeconds));
-        hands.Drag(new Vector2(1, 3));
+        game.Aim(CliffDegrees);
+        hands.Hold(Key.W, () => game.Attack(CliffDegrees, thenSeconds: 0));
         game.Host.Advance(1);
     }
 
