@@ -82,6 +82,10 @@ public sealed class ServeTests : IDisposable
         AssertFails(Serve(file), mentioning: $"data folder {file}");
     }
 
+    [Fact]
+    public void An_unreadable_certificate_is_one_line_and_a_failure() =>
+        AssertFails(Serve(folder, "--certificate", folder), mentioning: folder);
+
     [Theory]
     [InlineData("http")]
     [InlineData("https")]

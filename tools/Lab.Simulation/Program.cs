@@ -1,13 +1,13 @@
 using FloppyFray.Lab.Simulation;
 
-const string usage = """
+const string Usage = """
     usage: tools/lab arenas
            tools/lab match --arena NAME [--seeds A..B] [--hero H] [--weapon W] [--opponent W]
                            [--ticks N] [--rollback] [--png FILE]
            tools/lab bench
     """;
 
-return CommandLine.Run(args, usage, line => line.Word() switch
+return CommandLine.Run(args, Usage, line => line.Word() switch
 {
     "arenas" => ListArenas(line),
     "match" => MatchCommand.Run(line),

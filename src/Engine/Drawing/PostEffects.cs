@@ -10,7 +10,7 @@ public sealed class PostEffects
     /// <summary>
     /// Distances from the centre, where 1 is the middle of an edge, and the share of the darkness there.
     /// </summary>
-    private static readonly (float Radius, float Share)[] vignetteRings = [(0.85f, 0), (1.1f, 0.3f), (1.43f, 1)];
+    private static readonly (float Radius, float Share)[] VignetteRings = [(0.85f, 0), (1.1f, 0.3f), (1.43f, 1)];
 
     private static readonly SKPaint layerPaint = new();
 
@@ -48,9 +48,9 @@ public sealed class PostEffects
         for (var spoke = 0; spoke <= VignetteSpokes; spoke++)
         {
             var direction = FloatMath.Direction(360f * spoke / VignetteSpokes);
-            foreach (var (radius, share) in vignetteRings)
+            foreach (var (radius, share) in VignetteRings)
                 painter.Mesh.Vertex(direction * radius, Color.Black.WithAlpha(share * Vignette));
-            painter.Mesh.JoinRows(vignetteRings.Length);
+            painter.Mesh.JoinRows(VignetteRings.Length);
         }
 
         painter.DrawMesh();

@@ -1,5 +1,6 @@
 namespace FloppyFray.Engine;
 
+/// <summary>How serious a line of the engine's log is.</summary>
 public enum LogSeverity
 {
     Info,

@@ -1,5 +1,6 @@
 namespace FloppyFray.Engine;
 
+/// <summary>The moments at which a component is called.</summary>
 internal enum Callback
 {
     Create,

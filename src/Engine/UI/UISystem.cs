@@ -70,14 +70,8 @@ public static class UISystem
         if (Focused is not null)
             return;
 
-        try
-        {
-            KeyTarget(key, static (widget, key) => widget.ShortcutFor(key) is not null)?.ShortcutFor(key)?.Invoke();
-        }
-        catch (Exception e)
-        {
-            EngineLog.Exception(e);
-        }
+        var target = KeyTarget(key, static (widget, key) => widget.ShortcutFor(key) is not null);
+        EngineLog.Guard(target?.ShortcutFor(key));
     }
 
     /// <summary>The front-most widget that matches, or the one that keeps keys from getting that far.</summary>

@@ -24,10 +24,12 @@ public sealed class ServiceHost : IDisposable
             host.StartParts();
             return host;
         }
-        catch (Exception failure) when (failure is IOException or CryptographicException)
+        catch (Exception failure)
         {
             host.Dispose();
-            throw new ServiceStartException($"The services cannot start: {failure.Message}");
+            if (failure is IOException or UnauthorizedAccessException or CryptographicException)
+                throw new ServiceStartException($"The services cannot start: {failure.Message}");
+            throw;
         }
     }
 

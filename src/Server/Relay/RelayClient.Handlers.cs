@@ -49,13 +49,15 @@ public sealed partial class RelayClient
         var wasMaster = left.number == Room!.MasterNumber;
         var member = Room.Remove(left.number);
         MemberLeft?.Invoke(member);
-        if (wasMaster)
+
+        // A listener may have left the room, of which nothing more must then be heard.
+        if (wasMaster && Stage == RelayStage.InRoom)
             MasterChanged?.Invoke();
     }
 
     private void OnLost()
     {
-        Dispose();
+        HangUp();
         Disconnected?.Invoke();
     }
 }

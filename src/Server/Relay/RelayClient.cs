@@ -123,8 +123,10 @@ public sealed partial class RelayClient : IDisposable
     public RelayMatch? JoinMatch(byte[] configuration) =>
         Match ??= SendInRoom(new CR_JoinMatch(configuration)) ? new RelayMatch(transport) : null;
 
-    /// <summary>Hangs up without raising <see cref="Disconnected"/>. The client may connect again.</summary>
-    public void Dispose()
+    /// <summary>Hangs up without raising <see cref="Disconnected"/>.</summary>
+    public void Dispose() => HangUp();
+
+    private void HangUp()
     {
         transport.Stop();
         (Stage, Room, Match) = (RelayStage.Disconnected, null, null);

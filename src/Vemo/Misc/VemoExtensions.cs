@@ -9,7 +9,7 @@ public static class VemoExtensions
     public static string Color(this string s, Color c) => $"{c.ToColorTag()}{s}</color>";
 
     /// <summary>The tag that opens a rich-text colour span; it carries no alpha.</summary>
-    public static string ToColorTag(this Color c) => $"<color=#{ToByte(c.R):X2}{ToByte(c.G):X2}{ToByte(c.B):X2}>";
+    public static string ToColorTag(this Color c) => $"<color=#{c.ToHex()}>";
 
     public static Color SetA(this Color c, float a) => c.WithAlpha(a);
 
@@ -53,6 +53,4 @@ public static class VemoExtensions
 
     /// <summary>An object's public properties and fields, one a line, for the log.</summary>
     public static string DumpPropsFields<T>(this T obj) => MemberDump.Of(typeof(T), obj);
-
-    private static int ToByte(float channel) => (int)MathF.Round(255 * FloatMath.Clamp01(channel));
 }

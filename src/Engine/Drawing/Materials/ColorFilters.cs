@@ -10,7 +10,7 @@ internal sealed class ColorFilters : IDisposable
     /// <summary>Amounts are rounded to so many steps, so that a fade finds its filters from the last time.</summary>
     private const float AmountSteps = 32;
 
-    private static readonly Vector3 luminance = new(0.299f, 0.587f, 0.114f);
+    private static readonly Vector3 Luminance = new(0.299f, 0.587f, 0.114f);
 
     private readonly Dictionary<Recipe, SKColorFilter> filters = [];
 
@@ -44,7 +44,7 @@ internal sealed class ColorFilters : IDisposable
     private static SKColorFilter Mix(Color color, Recipe recipe)
     {
         var gain = new Vector3(color.R, color.G, color.B) * (1 - recipe.TintAmount);
-        var (gray, kept) = (gain * luminance * (1 - recipe.Saturation), gain * recipe.Saturation);
+        var (gray, kept) = (gain * Luminance * (1 - recipe.Saturation), gain * recipe.Saturation);
         var added = new Vector3(recipe.Tint.R, recipe.Tint.G, recipe.Tint.B) * recipe.TintAmount;
         ReadOnlySpan<float> matrix =
         [

@@ -1,5 +1,6 @@
 namespace FloppyFray.Engine;
 
+/// <summary>How a sprite fills a size that is not its own.</summary>
 public enum SpriteMode
 {
     Simple,

@@ -5,14 +5,14 @@ namespace FloppyFray.Engine;
 /// <summary>A ribbon along the way its node has lately come. By default it thins out towards its tail.</summary>
 public sealed class TrailRenderer : RibbonRenderer
 {
-    private static readonly Curve taper = Curve.Linear((0, 1), (1, 0));
+    private static readonly Curve Taper = Curve.Linear((0, 1), (1, 0));
 
     // Both newest first.
     private readonly List<Vector2> points = [];
     private readonly List<float> times = [];
 
     public TrailRenderer(int order = 0)
-        : base(order) => WidthCurve = taper;
+        : base(order) => WidthCurve = Taper;
 
     public bool Emitting { get; set; } = true;
 

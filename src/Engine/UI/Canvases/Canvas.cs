@@ -28,8 +28,14 @@ public abstract class Canvas(string name) : Widget(name)
             return;
 
         isLayingOut = true;
-        Arrange(FitToView());
-        isLayingOut = false;
+        try
+        {
+            Arrange(FitToView());
+        }
+        finally
+        {
+            isLayingOut = false;
+        }
     }
 
     /// <summary>Brings the canvas's own transform up to date and returns its size.</summary>

@@ -25,7 +25,7 @@ internal static class WidgetPainter
         }
 
         tint *= widget.Tint;
-        if (widget is not Graphic { Visible: false } && !canvas.QuickReject(WithBleed(widget.LaidOutRect).ToSkia()))
+        if (widget is not Graphic { Visible: false } && !canvas.QuickReject(widget.LaidOutRect.Grown(Bleed).ToSkia()))
             widget.Draw(painter, tint);
         if (widget.ClipsChildren)
         {
@@ -42,12 +42,10 @@ internal static class WidgetPainter
         canvas.RestoreToCount(depth);
     }
 
-    private static Rect WithBleed(Rect rect) => Rect.Centered(rect.Center, rect.Size + new Vector2(2 * Bleed));
-
     /// <summary>All that a widget and its children may paint, to keep a fading layer small.</summary>
     private static Rect Extent(Widget widget)
     {
-        var extent = WithBleed(widget.LaidOutRect);
+        var extent = widget.LaidOutRect.Grown(Bleed);
         for (int i = 0; i < widget.Children.Count && !widget.ClipsChildren; i++)
         {
             if (widget.ShownChild(i) is not { } child)

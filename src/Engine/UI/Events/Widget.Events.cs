@@ -68,9 +68,9 @@ public partial class Widget
             if (!IsDestroyed)
                 listeners?.Invoke(argument);
         }
-        catch (Exception e)
+        catch (Exception exception)
         {
-            EngineLog.Exception(e);
+            EngineLog.Exception(exception);
         }
     }
 }

@@ -53,6 +53,7 @@ public sealed record TextStyle
     public TextStyle Wrapped() => this with { Wraps = true };
 }
 
+/// <summary>Turns an alignment into arithmetic.</summary>
 internal static class AlignExtensions
 {
     /// <summary>The share of the spare room that lies before the aligned thing.</summary>

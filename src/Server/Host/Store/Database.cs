@@ -78,14 +78,15 @@ internal sealed class Database : IDisposable
         try
         {
             work();
+            Run("RELEASE work");
         }
         catch
         {
-            Run("ROLLBACK");
+            // Left open, the transaction would swallow every later write. On a full disk SQLite ends it by itself.
+            if (SQLitePCL.raw.sqlite3_get_autocommit(connection.Handle) == 0)
+                Run("ROLLBACK");
             throw;
         }
-
-        Run("RELEASE work");
     }
 
     public void Dispose()

@@ -3,14 +3,19 @@ using System.Text;
 
 namespace FloppyFray.Server.Shared;
 
+/// <summary>A value of any length, behind a header that tells it.</summary>
+internal abstract class SequenceFormatter : Formatter
+{
+    /// <summary>The header of a value that is null.</summary>
+    protected const int Absent = -1;
+}
+
 /// <summary>
 /// A text behind a header: -1 for none, 0 for the empty one, the complement of the byte count for UTF-8
 /// (followed by the UTF-16 length), or a positive length for UTF-16, which is only ever read.
 /// </summary>
-internal sealed class TextFormatter : Formatter
+internal sealed class TextFormatter : SequenceFormatter
 {
-    private const int Absent = -1;
-
     public override void Serialize(WireWriter writer, object? value)
     {
         if (value is not string { Length: > 0 } text)
@@ -42,10 +47,8 @@ internal sealed class TextFormatter : Formatter
 }
 
 /// <summary>A count, -1 for none, then the bytes.</summary>
-internal sealed class BytesFormatter : Formatter
+internal sealed class BytesFormatter : SequenceFormatter
 {
-    private const int Absent = -1;
-
     public override void Serialize(WireWriter writer, object? value)
     {
         var bytes = (byte[]?)value;
@@ -58,10 +61,8 @@ internal sealed class BytesFormatter : Formatter
 }
 
 /// <summary>A list or an array: a count, -1 for none, then each element.</summary>
-internal sealed class ListFormatter(Type type, Formatter element) : Formatter
+internal sealed class ListFormatter(Type type, Formatter element) : SequenceFormatter
 {
-    private const int Absent = -1;
-
     public override void Serialize(WireWriter writer, object? value)
     {
         var list = (IList?)value;
