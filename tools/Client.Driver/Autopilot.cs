@@ -18,8 +18,8 @@ public sealed class Autopilot(GameDriver game)
 
     public static Vector2 Position => PositionOf(Self);
 
-    public static Vector2 PositionOf(EntityHandle entity) => F.Get<Transform2D>(
-        F.TryGet(entity, out Stickman fighter) ? fighter.FindLimb(LimbType.Spine0) : entity).position.ToVector2();
+    public static Vector2 PositionOf(EntityHandle entity) =>
+        F.Get<Transform2D>(F.TryGet(entity, out Stickman fighter) ? fighter.Hips : entity).position.ToVector2();
 
     /// <summary>Goes for the ball, a gem or an enemy until the match is over.</summary>
     public void PlayToTheEnd(float maxSeconds = 900) =>

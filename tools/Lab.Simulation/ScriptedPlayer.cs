@@ -44,7 +44,7 @@ internal static class ScriptedPlayer
 
     /// <summary>Where the player's fighter is; the origin before it has one.</summary>
     public static FixedVector2 Position(Frame f) =>
-        f.TryGet(Fighter(f), out Stickman fighter) ? fighter.GetLimb(f, LimbType.Spine0).Transform.position : default;
+        f.TryGet(Fighter(f), out Stickman fighter) ? fighter.GetHipsPosition(f) : default;
 
     public static int Team(Frame f) => f.Get<Stickman>(Fighter(f)).GetTeamIndex(f);
 

@@ -14,7 +14,7 @@ public sealed class BotTests
         var released = Enumerable.Range(0, cycle).Count(_ => InputOf(match.Step().Frame, bot).armInput == default);
 
         Assert.InRange(released, 12, 14);
-        match.RunUntil(() => FixedVector2.Distance(PositionOf(f, bot), match.Position(0)) < 2, seconds: 10);
+        match.RunUntil(() => (Stickman.PositionOf(f, bot) - match.Position(0)).Magnitude < 2, seconds: 10);
     }
 
     [Fact]
@@ -24,7 +24,7 @@ public sealed class BotTests
         var f = match.Frame;
         var bot = f.Filter<Bot>().First();
         var byDistance = Enumerable.Range(0, 3)
-            .OrderBy(seat => FixedVector2.Distance(match.Position(seat), PositionOf(f, bot))).ToList();
+            .OrderBy(seat => FixedVector2.Distance(match.Position(seat), Stickman.PositionOf(f, bot))).ToList();
 
         match.Kill(byDistance[0]);
         match.RunUntil(() => !f.Get<Bot>(bot).targetStickman.IsNone, seconds: 2);
@@ -35,7 +35,4 @@ public sealed class BotTests
     }
 
     private static MyInput InputOf(Frame f, EntityHandle fighter) => f.Get<Stickman>(fighter).GetActor(f).currentInput;
-
-    private static FixedVector2 PositionOf(Frame f, EntityHandle fighter) =>
-        f.Get<Transform2D>(f.Get<Stickman>(fighter).FindLimb(LimbType.Spine0)).position;
 }

@@ -29,7 +29,7 @@ public struct PhysicsBody : IComponent
     /// <summary>A kinematic body follows its velocity and its transform, and nothing pushes it.</summary>
     public bool isKinematic;
 
-    private static FixedPoint MinMass => FixedPoint.FromRaw(655);
+    private static FixedPoint MinMass => FixedPoint.FromRaw(655); // ≈ 0.01
 
     internal readonly FixedPoint SolverMass => FixedMath.Clamp(mass, MinMass, 1000);
 

@@ -2,7 +2,7 @@ namespace FloppyFray.Simulation;
 
 public sealed partial class UtilsSystem
 {
-    private static readonly FixedPoint SmallestMomentum = FixedPoint.FromRaw(655);
+    private static readonly FixedPoint SmallestMomentum = FixedPoint.FromRaw(655); // ≈ 0.01
 
     /// <summary>How hard a collision is: the square of the difference in momentum, less for a glancing one.</summary>
     public static FixedPoint CollisionDamage(Frame f, in CollisionInfo collision)

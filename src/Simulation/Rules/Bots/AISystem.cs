@@ -9,11 +9,12 @@ public sealed class AISystem : SimulationSystem, ISignalOnComponentAdded<Bot>
     public static void UpdateAI(Frame f, ref Bot bot, ref Stickman stickman, EntityHandle fighter)
     {
         ref var actor = ref f.Get<Actor>(stickman.actorRef);
+        var hips = stickman.GetHipsPosition(f);
         actor.prevInput = actor.currentInput;
         if (!Stickman.IsAlive(f, fighter) || stickman.IsFrozen)
             actor.currentInput = default;
         else if (f.Has<Stickman>(bot.targetStickman))
-            actor.currentInput = Steer(f, ref bot, PositionOf(f, bot.targetStickman) - PositionOf(f, fighter));
+            actor.currentInput = Steer(f, ref bot, Stickman.PositionOf(f, bot.targetStickman) - hips);
     }
 
     public override void Update(Frame f)
@@ -25,9 +26,6 @@ public sealed class AISystem : SimulationSystem, ISignalOnComponentAdded<Bot>
     }
 
     public void OnAdded(Frame f, EntityHandle entity, ref Bot bot) => bot.useWeaponTimer = 0;
-
-    internal static FixedVector2 PositionOf(Frame f, EntityHandle fighter) =>
-        f.Get<Transform2D>(f.Get<Stickman>(fighter).FindLimb(LimbType.Spine0)).position;
 
     private static MyInput Steer(Frame f, ref Bot bot, FixedVector2 toTarget)
     {

@@ -7,6 +7,6 @@ public sealed class FindStickmanTargetAction : BotAction
     {
         var team = f.Get<Stickman>(agent).GetTeamIndex(f);
         ref var target = ref f.Get<Bot>(agent).targetStickman;
-        GameUtilsSystem.FindNearestStickmanExceptTeam(f, AISystem.PositionOf(f, agent), team, out target, out _);
+        GameUtilsSystem.FindNearestStickmanExceptTeam(f, Stickman.PositionOf(f, agent), team, out target, out _);
     }
 }

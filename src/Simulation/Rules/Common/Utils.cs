@@ -10,7 +10,7 @@ public interface IWeightedSimRandomItem
 public static class Utils
 {
     /// <summary>Above zero, so that an item without weight is never picked.</summary>
-    private static readonly FixedPoint LowestDraw = FixedPoint.FromRaw(65);
+    private static readonly FixedPoint LowestDraw = FixedPoint.FromRaw(65); // ≈ 0.001
 
     public static bool LayerInMask(int layer, int mask) => (mask & 1 << layer) != 0;
 

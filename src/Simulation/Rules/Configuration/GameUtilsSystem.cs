@@ -32,6 +32,13 @@ public static class GameUtilsSystem
     public static int GetEnemiesLayerMask_TeamAndWeapon(Frame f, int team) =>
         EnemiesMask(f, team, static (f, enemy) => GetTeamAndWeaponLayerMask(f, enemy));
 
+    /// <summary>What stops a team's shots and beams: enemy fighters and the arena.</summary>
+    public static int GetShotMask(Frame f, int team) => GetEnemiesLayerMask_Team(f, team) | GetWorldLayerMask(f);
+
+    /// <summary>What a team's bombs throw about: enemy fighters and their weapons, loose props and the arena.</summary>
+    public static int GetBlastMask(Frame f, int team) =>
+        GetEnemiesLayerMask_TeamAndWeapon(f, team) | GetDefaultLayerMask(f) | GetWorldLayerMask(f);
+
     public static int GetAllMask() => -1;
 
     public static int InvertMask(int mask) => ~mask;
@@ -48,10 +55,10 @@ public static class GameUtilsSystem
             if (!f.Get<Attributes>(entity).IsAlive(f) || fighter.GetTeamIndex(f) == exceptTeam)
                 continue;
 
-            var spine = f.Get<Transform2D>(fighter.FindLimb(LimbType.Spine0)).position;
-            var distance = FixedVector2.Distance(position, spine);
+            var hips = fighter.GetHipsPosition(f);
+            var distance = FixedVector2.Distance(position, hips);
             if (distance < bestDistance)
-                (nearest, center, bestDistance) = (entity, spine, distance);
+                (nearest, center, bestDistance) = (entity, hips, distance);
         }
 
         return !nearest.IsNone;

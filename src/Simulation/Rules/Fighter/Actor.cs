@@ -2,7 +2,7 @@ namespace FloppyFray.Simulation;
 
 public partial struct Actor
 {
-    private static readonly FixedPoint CentredStick = FixedPoint.FromRaw(654);
+    private static readonly FixedPoint CentredStick = FixedPoint.FromRaw(654); // ≈ 0.01
 
     /// <summary>True for the one tick in which the ultimate stick is let go after a real push.</summary>
     public readonly bool ReleasedUltimateJoystick =>

@@ -19,7 +19,7 @@ internal static class Skeleton
                 continue;
             }
 
-            var root = fighter.FindLimb(LimbType.Spine0);
+            var root = fighter.Hips;
             f.Set(limb.Entity, new TeleportableChild { parentEntity = root });
             f.Get<Teleportable>(root).AddChild(f, limb.Entity);
             for (var earlier = 0; earlier < slot; earlier++)

@@ -25,7 +25,7 @@ public partial struct Stickman
     public static void Teleport(Frame f, EntityHandle entity, FixedVector2 rootPosition)
     {
         ref var fighter = ref f.Get<Stickman>(entity);
-        var delta = rootPosition - f.Get<Transform2D>(fighter.limbs[0].limbRef).position;
+        var delta = rootPosition - fighter.GetHipsPosition(f);
 
         // The next tick counts the leap as walking.
         fighter.distanceTraveled = FixedMath.Max(fighter.distanceTraveled - delta.Magnitude, 0);

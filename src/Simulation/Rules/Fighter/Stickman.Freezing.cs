@@ -21,7 +21,7 @@ public partial struct Stickman
             return;
 
         ref var block = ref f.Get<Transform2D>(glacierRef);
-        block.position = f.Get<Transform2D>(FindLimb(LimbType.Spine0)).position;
+        block.position = GetHipsPosition(f);
         f.SetLayer(glacierRef, GetTeamLayer(f));
         foreach (var limb in limbs)
         {

@@ -4,6 +4,11 @@ public partial struct Stickman
 {
     public readonly bool UltimateIsCharged => ultimateCharge >= 1;
 
+    /// <summary>The root limb.</summary>
+    public readonly EntityHandle Hips => FindLimb(LimbType.Spine0);
+
+    public static FixedVector2 PositionOf(Frame f, EntityHandle entity) => f.Get<Stickman>(entity).GetHipsPosition(f);
+
     public static bool IsAlive(Frame f, EntityHandle entity) =>
         f.TryGet(entity, out Attributes attributes) && attributes.IsAlive(f);
 
@@ -18,6 +23,9 @@ public partial struct Stickman
         SimulationLog.Error($"Limb '{type}' not found!");
         return EntityHandle.None;
     }
+
+    /// <summary>Where the fighter is: the position of the limb from which all others hang.</summary>
+    public readonly FixedVector2 GetHipsPosition(Frame f) => f.Get<Transform2D>(Hips).position;
 
     public readonly ref Actor GetActor(Frame f) => ref f.Get<Actor>(actorRef);
 

@@ -34,7 +34,7 @@ public sealed partial class StickmanSystem : SimulationSystem<Stickman>, ISignal
         ChargeJump(f, entity, ref fighter, move);
         CountDown(f, ref fighter);
 
-        var position = f.Get<Transform2D>(fighter.limbs[0].limbRef).position;
+        var position = fighter.GetHipsPosition(f);
         fighter.wasAlive = true;
         fighter.distanceTraveled += FixedVector2.Distance(fighter.prevSpinePosition, position);
         fighter.prevSpinePosition = position;
@@ -86,7 +86,7 @@ public sealed partial class StickmanSystem : SimulationSystem<Stickman>, ISignal
         var force = move * f.Config.moveForce * speed * share;
 
         // At full speed a fighter can still brake and turn.
-        var velocity = f.Get<PhysicsBody>(fighter.limbs[0].limbRef).velocity;
+        var velocity = f.Get<PhysicsBody>(fighter.Hips).velocity;
         if (velocity.Magnitude <= f.Config.stickConfig.maxMoveSpeed || FixedVector2.Dot(force, velocity) <= 0)
             fighter.AddForce(f, force);
     }

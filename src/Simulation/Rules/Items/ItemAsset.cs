@@ -11,9 +11,9 @@ public abstract class ItemAsset : Asset, GameConfig.ITypedAssetDBItem<ItemType>
     public AssetRef<EntityPrototype> basePrototype;
 
     /// <summary>Radians a tick.</summary>
-    public FixedPoint waveSpeed = FixedPoint.FromRaw(3275);
+    public FixedPoint waveSpeed = FixedPoint.FromRaw(3275); // ≈ 0.05
 
-    public FixedPoint waveStrength = FixedPoint.FromRaw(6553);
+    public FixedPoint waveStrength = FixedPoint.FromRaw(6553); // ≈ 0.1
 
     public ItemType GetAssetType() => itemType;
 

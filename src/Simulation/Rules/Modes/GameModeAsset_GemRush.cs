@@ -5,7 +5,7 @@ namespace FloppyFray.Simulation;
 /// </summary>
 public sealed class GameModeAsset_GemRush : GameModeAsset
 {
-    private const int NoTeam = -1;
+    private const int NobodyWinning = -1;
 
     public int maxGemsToWin = 10;
 
@@ -69,7 +69,7 @@ public sealed class GameModeAsset_GemRush : GameModeAsset
         foreach (ref var team in f.Resolve(f.Globals.teamsData))
             anyoneWinning |= UpdateTeam(f, ref rush, ref team);
         if (!anyoneWinning)
-            f.Events.GameMode_GemRush_WinTimer(false, NoTeam, 0, 1);
+            f.Events.GameMode_GemRush_WinTimer(false, NobodyWinning, 0, 1);
     }
 
     public override void OnCollisionEnter2D(Frame f, ref GameMode mode, CollisionInfo contact)
@@ -92,7 +92,7 @@ public sealed class GameModeAsset_GemRush : GameModeAsset
     {
         if (f.Has<PlayerData_GemRush>(stickman.actorRef))
         {
-            var position = f.Get<Transform2D>(stickman.limbs[0].limbRef).position;
+            var position = stickman.GetHipsPosition(f);
             for (ref var gems = ref f.Get<PlayerData_GemRush>(stickman.actorRef).gems; gems > 0; gems--)
                 SpawnGem(f, position);
             f.Events.GameMode_GemRush_PickUpGem(fighter, 0);

@@ -118,7 +118,7 @@ public sealed class GameModeAsset_Soccer : GameModeAsset
         foreach (var fighter in f.Filter<Stickman>())
         {
             // A kinematic body keeps whatever speed it has.
-            ref var hips = ref f.Get<PhysicsBody>(f.Get<Stickman>(fighter).FindLimb(LimbType.Spine0));
+            ref var hips = ref f.Get<PhysicsBody>(f.Get<Stickman>(fighter).Hips);
             hips.isKinematic = pinned;
             hips.Stop();
         }

@@ -15,7 +15,7 @@ public readonly record struct PhysicsProjectileArgs(PhysicsProjectileArgs.Collis
 public abstract class ProjectilePhysicsBased : ProjectileAsset
 {
     /// <summary>Seconds by which a fuse beats the projectile's own end.</summary>
-    private static readonly FixedPoint FuseMargin = FixedPoint.FromRaw(3275);
+    private static readonly FixedPoint FuseMargin = FixedPoint.FromRaw(3275); // ≈ 0.05
 
     public void InitPhysicsBased(
         Frame f, EntityHandle entity, FixedVector2 speed, int teamIndex, PhysicsProjectileArgs args)
@@ -46,9 +46,7 @@ public abstract class ProjectilePhysicsBased : ProjectileAsset
             SimulationLog.Error($"The projectile {type} has no Explosive.");
 
         ref var explosive = ref f.Get<Explosive>(entity);
-        explosive.explosionLayerMask = GameUtilsSystem.GetEnemiesLayerMask_TeamAndWeapon(f, TeamOf(f, entity))
-            | GameUtilsSystem.GetDefaultLayerMask(f)
-            | GameUtilsSystem.GetWorldLayerMask(f);
+        explosive.explosionLayerMask = GameUtilsSystem.GetBlastMask(f, TeamOf(f, entity));
         explosive.explodeOnCollisionLayerMask = explosive.explosionLayerMask;
         explosive.damageSource = entity;
         explosive.ttl = timeToLive - FuseMargin;

@@ -23,7 +23,7 @@ public abstract class ProjectileTriggerBased : ProjectileAsset
     public FixedPoint angularDrag;
 
     /// <summary>The impulse on the body that it hits.</summary>
-    public FixedPoint impulseForce = FixedPoint.FromRaw(3275);
+    public FixedPoint impulseForce = FixedPoint.FromRaw(3275); // ≈ 0.05
 
     /// <summary>Sends it off. Fired as <see cref="GameUtilsSystem.NoTeam"/>, it hits every team.</summary>
     public void InitOnSpawn(
@@ -31,9 +31,7 @@ public abstract class ProjectileTriggerBased : ProjectileAsset
     {
         ref var flight = ref f.Get<Projectile>(entity).data.triggerBased;
         flight.velocity = speed;
-        flight.targetLayerMask = GameUtilsSystem.GetEnemiesLayerMask_Team(f, teamIndex)
-            | GameUtilsSystem.GetWorldLayerMask(f)
-            | (args?.additionalLayerMask ?? 0);
+        flight.targetLayerMask = GameUtilsSystem.GetShotMask(f, teamIndex) | (args?.additionalLayerMask ?? 0);
         flight.angularVelocity = useStartTorque
             ? FixedMath.Sign(speed.x) * f.Rng.Next(startTorqueMinMaxDeg.x, startTorqueMinMaxDeg.y) * FixedMath.Deg2Rad
             : 0;

@@ -16,7 +16,7 @@ public sealed class PlatformRotatingSystem : SimulationSystem
 /// <summary>Shuttles platforms between their waypoints.</summary>
 public sealed class PlatformMovingSystem : SimulationSystem, ISignalOnComponentAdded<Platform_Moving>
 {
-    private static readonly FixedPoint ArrivalDistance = FixedPoint.FromRaw(1310);
+    private static readonly FixedPoint ArrivalDistance = FixedPoint.FromRaw(1310); // ≈ 0.02
 
     public void OnAdded(Frame f, EntityHandle entity, ref Platform_Moving platform)
     {

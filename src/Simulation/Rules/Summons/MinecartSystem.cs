@@ -9,7 +9,7 @@ public sealed class MinecartSystem : SimulationSystem<Minecart>,
     private const int HardestImpact = 1000;
 
     /// <summary>The move stick drives a cart when it is further than this to the side.</summary>
-    private static readonly FixedPoint DriveThreshold = FixedPoint.FromRaw(6553);
+    private static readonly FixedPoint DriveThreshold = FixedPoint.FromRaw(6553); // ≈ 0.1
 
     /// <summary>The move stick makes a cart jump when it is higher than this.</summary>
     private static readonly FixedPoint JumpThreshold = 0.6m;
@@ -86,7 +86,7 @@ public sealed class MinecartSystem : SimulationSystem<Minecart>,
         if (f.TryGet(minecart.attachedStickman, out Stickman rider))
         {
             f.Get<Hero>(minecart.attachedStickman).data.miner.currentMinecartRef = EntityHandle.None;
-            Unhitch(f, rider.FindLimb(LimbType.Spine0), entity);
+            Unhitch(f, rider.Hips, entity);
         }
 
         foreach (var wheel in minecart.wheels)

@@ -13,7 +13,7 @@ public partial class WeaponAsset
     public FixedPoint weaponToWeaponCollisionImpulse = 3;
 
     /// <summary>Seconds before the weapon pushes the same fighter again.</summary>
-    public FixedPoint pushbackStickmanCooldown = FixedPoint.FromRaw(13107);
+    public FixedPoint pushbackStickmanCooldown = FixedPoint.FromRaw(13107); // ≈ 0.2
 
     public virtual void WeaponPart_OnCollisionStay2D(
         Frame f, in CollisionInfo collision, ref Weapon weapon, in WeaponPartFilter part)
@@ -57,7 +57,7 @@ public partial class WeaponAsset
             return;
 
         lastPushes.Set(target, f.ElapsedTime);
-        var away = (SpinePosition(f, weapon.stickOwner) - SpinePosition(f, target)).Normalized;
+        var away = (Stickman.PositionOf(f, weapon.stickOwner) - Stickman.PositionOf(f, target)).Normalized;
         weapon.GetStickman(f).AddImpulse(f, away * weaponToStickmanPushBackImpulse);
         f.Get<Stickman>(target).AddImpulse(f, -away * weaponToStickmanPushBackImpulse);
     }
@@ -67,7 +67,7 @@ public partial class WeaponAsset
         if (!f.TryGet(dummy, out Transform2D transform))
             return;
 
-        var away = (SpinePosition(f, weapon.stickOwner) - transform.position).Normalized;
+        var away = (Stickman.PositionOf(f, weapon.stickOwner) - transform.position).Normalized;
         weapon.GetStickman(f).AddImpulse(f, away * weaponToStickmanPushBackImpulse / 2);
     }
 }

@@ -7,7 +7,7 @@ namespace FloppyFray.Simulation;
 public partial class WeaponAsset : Asset
 {
     /// <summary>A stick is held when it is longer than this and released when shorter.</summary>
-    private static readonly FixedPoint StickThreshold = FixedPoint.FromRaw(655);
+    private static readonly FixedPoint StickThreshold = FixedPoint.FromRaw(655); // ≈ 0.01
 
     public List<WeaponElementAsset> elements = [];
     public WeaponType weaponType;
@@ -133,9 +133,6 @@ public partial class WeaponAsset : Asset
         var position = weapon.GetPart(f, 0).Transform.TransformPoint(localPoint);
         return ProjectileSystem.Launch(f, type, position, velocity, entity, weapon.GetTeamIndex(f));
     }
-
-    protected static FixedVector2 SpinePosition(Frame f, EntityHandle fighter) =>
-        f.Get<Transform2D>(f.Get<Stickman>(fighter).FindLimb(LimbType.Spine0)).position;
 
     private void Reload(Frame f, EntityHandle entity, ref Weapon weapon)
     {

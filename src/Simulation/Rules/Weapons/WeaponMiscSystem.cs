@@ -7,7 +7,7 @@ public sealed class WeaponMiscSystem : SimulationSystem, ISignalOnTriggerStay2D
     private const int WobbleRate = 3;
 
     /// <summary>A ghost does not turn for a target within this angle of its heading.</summary>
-    private static readonly FixedPoint AimTolerance = FixedPoint.FromRaw(20586);
+    private static readonly FixedPoint AimTolerance = FixedPoint.FromRaw(20586); // ≈ 18°
 
     public override void Update(Frame f)
     {

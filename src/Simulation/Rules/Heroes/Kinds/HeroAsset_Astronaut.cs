@@ -31,7 +31,7 @@ public sealed class HeroAsset_Astronaut : HeroAsset
         if (!stick.UltimateIsCharged || aim == FixedVector2.Zero)
             return;
 
-        var hips = stick.GetLimb(f, LimbType.Spine0).Transform.position;
+        var hips = stick.GetHipsPosition(f);
         var probe = hips + new FixedVector2(AimReach * aim.x, ProbeHeight);
         if (!f.Physics.Raycast(probe, FixedVector2.Down, ProbeLength, out var ground, options: QueryOptions.All))
             return;

@@ -4,7 +4,7 @@ namespace FloppyFray.Simulation;
 public sealed class HeroAsset_Default : ReleaseToUseHeroAsset
 {
     /// <summary>The share by which health grows: 0.1 is a tenth more.</summary>
-    public FixedPoint healthModifier = FixedPoint.FromRaw(72089);
+    public FixedPoint healthModifier = FixedPoint.FromRaw(72089); // ≈ 1.1
 
     /// <summary>Added to strength while the rage lasts.</summary>
     public FixedPoint ragePower = 1;

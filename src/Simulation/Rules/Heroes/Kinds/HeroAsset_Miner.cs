@@ -4,7 +4,7 @@ namespace FloppyFray.Simulation;
 public sealed class HeroAsset_Miner : ReleaseToUseHeroAsset
 {
     /// <summary>Radians by which the rider may lean in his seat.</summary>
-    private static readonly FixedPoint MaxLean = FixedPoint.FromRaw(3275);
+    private static readonly FixedPoint MaxLean = FixedPoint.FromRaw(3275); // ≈ 0.05
 
     /// <summary>The share of an explosion's damage that he takes.</summary>
     public FixedPoint explosionDamageReceivePercent;

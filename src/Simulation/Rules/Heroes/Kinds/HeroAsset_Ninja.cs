@@ -41,7 +41,7 @@ public sealed class HeroAsset_Ninja : ReleaseToUseHeroAsset
     /// <summary>Where a teleport ends: as near the place aimed at as is inside the arena and has room.</summary>
     public FixedVector2 Destination(Frame f, in Stickman stick, FixedVector2 aim)
     {
-        var from = stick.GetLimb(f, LimbType.Spine0).Transform.position;
+        var from = stick.GetHipsPosition(f);
         var enemies = GameUtilsSystem.GetEnemiesLayerMask_Team(f, stick.GetTeamIndex(f));
         var leap = aim * ultimateTeleportDistance;
         for (var step = RetreatSteps; step > 0; step--)

@@ -3,9 +3,9 @@ namespace FloppyFray.Simulation;
 public sealed partial class HeroAsset_Pirate
 {
     /// <summary>The share of the rain's width by which a ball may stray from its place in the wave.</summary>
-    private static readonly FixedPoint SidewaysJitter = FixedPoint.FromRaw(6553);
+    private static readonly FixedPoint SidewaysJitter = FixedPoint.FromRaw(6553); // ≈ 0.1
 
-    private static readonly FixedPoint HeightJitter = FixedPoint.FromRaw(21845);
+    private static readonly FixedPoint HeightJitter = FixedPoint.FromRaw(21845); // ≈ 1/3
     private static readonly FixedPoint SlowestBall = 0.85m;
 
     // Reserved for aiming a rain; no rule reads these three.

@@ -4,7 +4,7 @@ namespace FloppyFray.Simulation;
 public sealed partial class HeroAsset_Pirate : HeroAsset
 {
     /// <summary>The throwing arm follows a stick that is at least this long.</summary>
-    private static readonly FixedPoint AimThreshold = FixedPoint.FromRaw(656);
+    private static readonly FixedPoint AimThreshold = FixedPoint.FromRaw(656); // ≈ 0.01
 
     public int startBarrelsCount = 1;
     public int maxBarrels = 3;
@@ -117,10 +117,7 @@ public sealed partial class HeroAsset_Pirate : HeroAsset
         body.velocity = direction * throwBarrelSpeed;
         body.angularVelocity = barrelAngularSpeedDeg.GetValue(f) * FixedMath.Deg2Rad;
 
-        f.Get<Explosive>(barrel).explosionLayerMask =
-            GameUtilsSystem.GetEnemiesLayerMask_TeamAndWeapon(f, stick.GetTeamIndex(f))
-            | GameUtilsSystem.GetDefaultLayerMask(f)
-            | GameUtilsSystem.GetWorldLayerMask(f);
+        f.Get<Explosive>(barrel).explosionLayerMask = GameUtilsSystem.GetBlastMask(f, stick.GetTeamIndex(f));
         f.Get<PirateBarrel>(barrel).pirateOwnerEntity = entity;
         f.Set(barrel, new DestroyTimer(barrelLifeTime));
     }

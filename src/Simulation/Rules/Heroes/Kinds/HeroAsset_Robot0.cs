@@ -50,8 +50,7 @@ public sealed class HeroAsset_Robot0 : ReleaseToUseHeroAsset
     public bool Trace(Frame f, in Stickman stick, FixedVector2 direction, out Hit end)
     {
         var eye = stick.GetLimb(f, LimbType.Head).Transform.TransformPoint(eyeCenterHeadLocalPosition);
-        var mask = GameUtilsSystem.GetEnemiesLayerMask_Team(f, stick.GetTeamIndex(f))
-            | GameUtilsSystem.GetWorldLayerMask(f);
+        var mask = GameUtilsSystem.GetShotMask(f, stick.GetTeamIndex(f));
         if (f.Physics.Raycast(eye, direction, laserDst, out end, mask))
             return true;
 

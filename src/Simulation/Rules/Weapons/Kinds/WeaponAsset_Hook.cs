@@ -39,8 +39,7 @@ public sealed class WeaponAsset_Hook : WeaponAsset
         OnBaseAttackUsed(f, entity, ref weapon);
         var barrel = weapon.GetPart(f, 0).Transform;
         var muzzle = barrel.TransformPoint(origin);
-        var targets = GameUtilsSystem.GetEnemiesLayerMask_Team(f, weapon.GetTeamIndex(f))
-            | GameUtilsSystem.GetWorldLayerMask(f);
+        var targets = GameUtilsSystem.GetShotMask(f, weapon.GetTeamIndex(f));
 
         var didHit = f.Physics.Raycast(muzzle, barrel.Up, hookLength, out var hit, targets, QueryOptions.All);
         if (didHit)

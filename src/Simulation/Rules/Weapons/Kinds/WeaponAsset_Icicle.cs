@@ -7,7 +7,7 @@ public sealed class WeaponAsset_Icicle : WeaponAsset
     private const int MostFollowers = 5;
 
     private static readonly FixedPoint ShortestStep = 0.8m;
-    private static readonly FixedPoint MaxTiltRadians = FixedPoint.FromRaw(13107);
+    private static readonly FixedPoint MaxTiltRadians = FixedPoint.FromRaw(13107); // ≈ 0.2
     private static readonly FixedPoint SecondsBetweenSpikes = 0.07m;
 
     /// <summary>The step from one spike to the next.</summary>
@@ -24,7 +24,7 @@ public sealed class WeaponAsset_Icicle : WeaponAsset
         var aim = args.joystickValue;
         if (SpecialIsReady(weapon))
         {
-            var origin = SpinePosition(f, weapon.stickOwner);
+            var origin = Stickman.PositionOf(f, weapon.stickOwner);
             var reach = FixedMath.Sign(aim.x) * FixedMath.Sqrt(FixedMath.Abs(aim.x));
             var count = f.Rng.NextInclusive(FewestFollowers, MostFollowers);
             SpawnIceSpikePatch(f, origin, reach, weapon.GetTeamIndex(f), count, spawnDelay: 0);

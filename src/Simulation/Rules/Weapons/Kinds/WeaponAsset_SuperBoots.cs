@@ -19,7 +19,7 @@ public sealed class WeaponAsset_SuperBoots : WeaponAsset
         weapon.runtimeData.superBoots = new() { dashTimer = dashDuration, dashDir = direction };
         OnBaseAttackUsed(f, entity, ref weapon);
         f.Events.SuperBoots_EnableTrail(entity, true);
-        f.Events.SuperBoots_OnDash(entity, SpinePosition(f, weapon.stickOwner), direction);
+        f.Events.SuperBoots_OnDash(entity, Stickman.PositionOf(f, weapon.stickOwner), direction);
     }
 
     public override void OnUpdate(Frame f, EntityHandle entity, ref Weapon weapon)

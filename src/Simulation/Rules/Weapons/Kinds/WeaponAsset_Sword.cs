@@ -13,7 +13,7 @@ public sealed class WeaponAsset_Sword : WeaponAsset
 
         var direction = args.joystickValue.Normalized;
         weapon.GetStickman(f).AddForce(f, direction * specialJumpForce);
-        f.Events.OnSwordDash(weapon.GetPart(f, 0).Entity, SpinePosition(f, weapon.stickOwner), direction);
+        f.Events.OnSwordDash(weapon.GetPart(f, 0).Entity, Stickman.PositionOf(f, weapon.stickOwner), direction);
         OnSpecialAttackUsed(f, entity, ref weapon);
     }
 }
