@@ -1,6 +1,6 @@
 namespace FloppyFray.Cli.Tests;
 
-public class CommandLineTests
+public sealed class CommandLineTests
 {
     [Theory]
     [InlineData("", 0)]

@@ -75,6 +75,54 @@ public sealed class TestMatch
         }
     }
 
+    /// <summary>Runs for a while, and gives what was seen after each tick.</summary>
+    public List<T> Watch<T>(decimal seconds, Func<T> look) =>
+    [
+        .. Enumerable.Range(0, (int)(seconds * Frame.TicksPerSecond)).Select(_ =>
+        {
+            Step();
+            return look();
+        }),
+    ];
+
+    public EntityHandle Spawn(string prototype, FixedVector2 position)
+    {
+        var entity = Frame.Create(Frame.Assets.Get<EntityPrototype>(prototype));
+        Frame.Get<Transform2D>(entity).position = position;
+        return entity;
+    }
+
+    /// <summary>Plays a script, then again from a snapshot: it must end alike and allocate nothing.</summary>
+    public void AssertReplaysAlike(int ticks, Action<int> beforeTick)
+    {
+        var snapshot = Frame.ToSnapshot();
+        Play();
+        var checksum = Frame.Checksum();
+
+        // The runtime itself adds to a thread's count now and then; the rules would do so in every replay.
+        Assert.Contains(0, Enumerable.Range(0, 4).Select(_ => Replay()));
+
+        long Replay()
+        {
+            Frame.ReadSnapshot(snapshot);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Play();
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.Equal(checksum, Frame.Checksum());
+            return allocated;
+        }
+
+        void Play()
+        {
+            for (var tick = 0; tick < ticks; tick++)
+            {
+                beforeTick(tick);
+                Frame.Context.Events.Clear();
+                Frame.Step();
+            }
+        }
+    }
+
     public void Send(int seat, PlayerCommand command)
     {
         Frame.SetPlayerCommand(seat, command);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using FloppyFray.Engine;
 using FloppyFray.Simulation;
 using FloppyFray.Simulation.Framework;
 

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace FloppyFray.Engine.Tests;
 
 /// <summary>A headless host with one screen canvas.</summary>

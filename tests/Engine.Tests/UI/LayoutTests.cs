@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace FloppyFray.Engine.Tests;
 
 public sealed class LayoutTests : CanvasTest
@@ -101,6 +99,22 @@ public sealed class LayoutTests : CanvasTest
         Show(new Image(Sprite.White, size: 100) { Fill = ImageFill.Radial, FillAmount = 0.25f });
         var picture = host.Capture();
         Assert.Equal([1, 0, 0], new[] { picture[660, 380].R, picture[660, 340].R, picture[620, 380].R });
+    }
+
+    [Fact]
+    public void A_layout_that_failed_once_does_not_freeze_the_canvas()
+    {
+        var broken = new Broken();
+        canvas.Add(broken);
+        Assert.Throws<NotSupportedException>(canvas.UpdateLayout);
+        broken.DestroyNow();
+
+        AssertRect(Show(Box(10, 10).At(Anchor.BottomLeft)), 0, 0, 10, 10);
+    }
+
+    private sealed class Broken : Widget
+    {
+        protected override void ArrangeContent(Rect inner) => throw new NotSupportedException();
     }
 
     private sealed class Probe : Widget

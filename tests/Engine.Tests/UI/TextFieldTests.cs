@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace FloppyFray.Engine.Tests;
 
 public sealed class TextFieldTests : CanvasTest

@@ -77,6 +77,34 @@ public sealed class RoomTests : LiveServerTest
         Assert.Equal([2], match.Configuration);
     }
 
+    [Fact]
+    public void Whoever_leaves_with_the_master_client_hears_nothing_more_of_the_room()
+    {
+        var (anna, bert) = Pair();
+        var masterChanges = 0;
+        bert.MemberLeft += _ => bert.LeaveRoom();
+        bert.MasterChanged += () => masterChanges++;
+
+        anna.LeaveRoom();
+        ServiceUntil(() => bert.Stage == RelayStage.InLobby);
+
+        Assert.Equal(0, masterChanges);
+    }
+
+    [Fact]
+    public void A_second_connection_of_an_account_takes_the_first_out_of_its_room()
+    {
+        var account = LogIn("Anna");
+        var (stale, bert) = (Dial(account.ID, account.Secret), User("Bert"));
+        Enter(stale, stale.CreateRoom(new RoomSetup(2, true, Duel, null), []));
+        Enter(bert, bert.JoinRoom(stale.Room!.Name, []));
+
+        var fresh = Dial(account.ID, account.Secret);
+        ServiceUntil(() => stale.Stage == RelayStage.Disconnected && bert.Room!.IsMasterClient);
+
+        Assert.True(Enter(fresh, fresh.JoinRoom(bert.Room!.Name, [])));
+    }
+
     private (RelayClient Master, RelayClient Other) Pair()
     {
         var (anna, bert) = (User("Anna"), User("Bert"));

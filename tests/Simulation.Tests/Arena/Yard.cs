@@ -38,24 +38,11 @@ internal sealed class Yard
         return this;
     }
 
-    public EntityHandle Spawn(string prototype, decimal x, decimal y)
-    {
-        var entity = F.Create(F.Assets.Get<EntityPrototype>(prototype));
-        Position(entity) = new(x, y);
-        return entity;
-    }
+    public EntityHandle Spawn(string prototype, decimal x, decimal y) => Match.Spawn(prototype, new(x, y));
 
     public EntityHandle Start(string mapEvent) => F.Assets.Get<MapEventAsset>(mapEvent).CreateEvent(F);
 
-    /// <summary>Runs for a while, and gives what was seen after each tick.</summary>
-    public List<T> Watch<T>(decimal seconds, Func<T> look) =>
-    [
-        .. Enumerable.Range(0, (int)(seconds * Frame.TicksPerSecond)).Select(_ =>
-        {
-            Match.Step();
-            return look();
-        }),
-    ];
+    public List<T> Watch<T>(decimal seconds, Func<T> look) => Match.Watch(seconds, look);
 
     public List<EventOnStickmanDamage> Hits(int seat, DamageType type) =>
     [

@@ -97,7 +97,7 @@ public sealed class ProjectileTests
     public void A_fuse_goes_off_once_hurting_each_fighter_once_and_pushing_them_apart()
     {
         var duel = new Sparring(distance: 2, content: TestMatch.ContentWith(Bomb));
-        var bomb = duel.Spawn("Bomb", (duel.Match.Position(0) + duel.Match.Position(1)) / 2);
+        var bomb = duel.Match.Spawn("Bomb", (duel.Match.Position(0) + duel.Match.Position(1)) / 2);
         duel.F.Get<Explosive>(bomb).explosionLayerMask = GameUtilsSystem.GetAllMask();
         duel.Match.Run(1);
 

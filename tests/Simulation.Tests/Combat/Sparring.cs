@@ -56,11 +56,4 @@ internal sealed class Sparring
     ];
 
     public bool VictimHas(EffectType effect) => F.Get<Effects>(Victim).HasEffect(F, effect);
-
-    public EntityHandle Spawn(string prototype, FixedVector2 position)
-    {
-        var entity = F.Create(F.Assets.Get<EntityPrototype>(prototype));
-        F.Get<Transform2D>(entity).position = position;
-        return entity;
-    }
 }

@@ -36,34 +36,12 @@ public sealed class WeaponTests
     [MemberData(nameof(Weapons))]
     public void A_fight_replayed_from_a_snapshot_ends_alike_and_allocates_nothing(WeaponType type)
     {
-        var duel = new Sparring(type).Charged().Release();
-        var (f, snapshot) = (duel.F, duel.F.ToSnapshot());
-        Fight();
-        var checksum = f.Checksum();
-
-        // The runtime itself adds to a thread's count now and then; the rules would do so in every replay.
-        Assert.Contains(0, Enumerable.Range(0, 4).Select(_ => Replay()));
-
-        long Replay()
+        var match = new Sparring(type).Charged().Release().Match;
+        match.AssertReplaysAlike(ticks: 600, tick =>
         {
-            f.ReadSnapshot(snapshot);
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            Fight();
-            var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-            Assert.Equal(checksum, f.Checksum());
-            return allocated;
-        }
-
-        void Fight()
-        {
-            for (var tick = 0; tick < 600; tick++)
-            {
-                duel.Match.Input(0).moveInput = FixedVector2.Right;
-                duel.Match.Input(0).armInput = tick % 40 == 0 ? default : FixedVector2.Right;
-                f.Context.Events.Clear();
-                f.Step();
-            }
-        }
+            match.Input(0).moveInput = FixedVector2.Right;
+            match.Input(0).armInput = tick % 40 == 0 ? default : FixedVector2.Right;
+        });
     }
 
     [Theory]

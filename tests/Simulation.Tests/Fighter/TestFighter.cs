@@ -40,15 +40,7 @@ internal sealed class TestFighter
 
     public Stickman.LimbFilter Limb(LimbType type) => State.GetLimb(Frame, type);
 
-    /// <summary>Steps for a while and gives a reading from after each tick.</summary>
-    public List<T> Watch<T>(decimal seconds, Func<T> read) =>
-    [
-        .. Enumerable.Range(0, (int)(seconds * Frame.TicksPerSecond)).Select(_ =>
-        {
-            Match.Step();
-            return read();
-        }),
-    ];
+    public List<T> Watch<T>(decimal seconds, Func<T> look) => Match.Watch(seconds, look);
 
     public void Throw(FixedVector2 velocity)
     {

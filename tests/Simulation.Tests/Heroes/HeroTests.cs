@@ -9,35 +9,13 @@ public sealed class HeroTests
     public void Ultimates_replay_alike_from_a_snapshot_without_errors_or_allocation(HeroType hero)
     {
         using var log = SimulationLog.Capture();
-        var duel = new HeroDuel(hero).Ultimate(0.5m).Run(0.2m);
-        var (f, snapshot) = (duel.F, duel.F.ToSnapshot());
-        Fight();
-        var checksum = f.Checksum();
-
-        // The runtime itself adds to a thread's count now and then; the rules would do so in every replay.
-        Assert.Contains(0, Enumerable.Range(0, 4).Select(_ => Replay()));
+        var match = new HeroDuel(hero).Ultimate(0.5m).Run(0.2m).Match;
+        match.AssertReplaysAlike(ticks: 1200, tick =>
+        {
+            match.Input(0).ultimateInput = tick % 60 < 40 ? FixedVector2.Right / 2 : default;
+            match.Input(0).moveInput = tick % 240 < 120 ? FixedVector2.Right : FixedVector2.Left;
+        });
         Assert.Empty(log.Errors);
-
-        long Replay()
-        {
-            f.ReadSnapshot(snapshot);
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            Fight();
-            var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-            Assert.Equal(checksum, f.Checksum());
-            return allocated;
-        }
-
-        void Fight()
-        {
-            for (var tick = 0; tick < 1200; tick++)
-            {
-                f.GetPlayerInput(0).ultimateInput = tick % 60 < 40 ? FixedVector2.Right / 2 : default;
-                f.GetPlayerInput(0).moveInput = tick % 240 < 120 ? FixedVector2.Right : FixedVector2.Left;
-                f.Context.Events.Clear();
-                f.Step();
-            }
-        }
     }
 
     [Theory]
@@ -61,7 +39,7 @@ public sealed class HeroTests
     {
         var duel = new HeroDuel(HeroType.Default);
         Attributes.TryDamage(duel.F, duel.Hero, DamageType.Instant, default, 10);
-        Assert.Between(duel.Match.Health(0), 1309, 1311);
+        Assert.InRange(duel.Match.Health(0), 1309, 1311);
         Assert.Equal(100, duel.Ultimate().Strike(50));
         Assert.Equal(50, duel.Run(5).Strike(50));
     }
@@ -95,8 +73,8 @@ public sealed class HeroTests
         var duel = new HeroDuel(HeroType.Ninja, distance: -10);
         Stickman.Teleport(duel.F, duel.Hero, new(from, duel.Match.Position(0).y));
         var landing = duel.Ultimate(x, y).Match.Position(0);
-        Assert.Between(landing.x, to - 0.2m, to + 0.2m);
-        Assert.Between(landing.y, 0.6m, 1.6m);
+        Assert.InRange(landing.x, to - 0.2m, to + 0.2m);
+        Assert.InRange(landing.y, 0.6m, 1.6m);
     }
 
     [Theory]
@@ -106,7 +84,7 @@ public sealed class HeroTests
     {
         var duel = new HeroDuel(HeroType.Ninja, distance, weapon: WeaponType.Pan_0);
         duel.Match.Input(0).armInput = FixedVector2.Right;
-        Assert.Between(duel.Ultimate().Run(1).Harm() + duel.Harm(seat: 0), 0, 150);
+        Assert.InRange(duel.Ultimate().Run(1).Harm() + duel.Harm(seat: 0), 0, 150);
     }
 
     [Fact]
@@ -160,8 +138,8 @@ public sealed class HeroTests
         Assert.Equal(0, duel.Data.robot0.laserChargeTime);
 
         var tap = new HeroDuel(HeroType.Robot0).Ultimate(y: -0.1m, hold: 0.05m).Run(1.2m).Harm();
-        Assert.Between(tap, 80, 200);
-        Assert.Between(full, tap * 2, 450);
+        Assert.InRange(tap, 80, 200);
+        Assert.InRange(full, tap * 2, 450);
     }
 
     [Fact]

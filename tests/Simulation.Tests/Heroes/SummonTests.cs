@@ -12,9 +12,9 @@ public sealed class SummonTests
         var target = duel.Match.Position(0).x + aim * 10;
         duel.Ultimate(aim).Run(1);
 
-        Assert.Between(duel.Match.Events<EventAstronaut_UltimatePreview>()[^1].positon.x, target - 0.2m, target + 0.2m);
-        Assert.Between(Assert.Single(duel.Match.Events<EventOnExplosion>()).position.x, target - 1, target + 1);
-        Assert.Between(duel.Harm(), hits ? 50 : 0, hits ? 300 : 0);
+        Assert.InRange(duel.Match.Events<EventAstronaut_UltimatePreview>()[^1].positon.x, target - 0.2m, target + 0.2m);
+        Assert.InRange(Assert.Single(duel.Match.Events<EventOnExplosion>()).position.x, target - 1, target + 1);
+        Assert.InRange(duel.Harm(), hits ? 50 : 0, hits ? 300 : 0);
         Assert.Equal(0, duel.Harm(seat: 0));
     }
 
@@ -31,9 +31,9 @@ public sealed class SummonTests
 
         for (var tick = 0; tick < 60; tick++)
             Assert.True(duel.Match.Step().Frame.Get<Transform2D>(cart).Up.y > 0.9m);
-        Assert.Between(duel.F.Get<PhysicsBody>(cart).velocity.x, 6, 12);
-        Assert.Between(duel.Run(1).Harm(), 100, 400);
-        Assert.Between(duel.Harm(seat: 0), 0, 60);
+        Assert.InRange(duel.F.Get<PhysicsBody>(cart).velocity.x, 6, 12);
+        Assert.InRange(duel.Run(1).Harm(), 100, 400);
+        Assert.InRange(duel.Harm(seat: 0), 0, 60);
     }
 
     [Fact]
@@ -79,7 +79,7 @@ public sealed class SummonTests
     public void A_keg_blows_up_an_enemy_but_not_the_pirate_beside_him()
     {
         var duel = new HeroDuel(HeroType.Pirate, distance: 2).Release(y: -0.3m).Run(3);
-        Assert.Between(duel.Harm(), 60, 350);
+        Assert.InRange(duel.Harm(), 60, 350);
         Assert.Equal(0, duel.Harm(seat: 0));
         Assert.Equal(0, duel.F.Count<PirateBarrel>());
     }

@@ -1,7 +1,3 @@
-using System.Numerics;
-using FloppyFray.Simulation;
-using FloppyFray.Vemo;
-
 namespace FloppyFray.Lab.Client;
 
 /// <summary>Every arena in mid-fight and as a whole, every map event, and the workshop's props from close by.</summary>

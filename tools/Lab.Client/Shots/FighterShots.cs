@@ -1,5 +1,3 @@
-using FloppyFray.Simulation;
-
 namespace FloppyFray.Lab.Client;
 
 /// <summary>The fighters in a match, their labels and the sticks.</summary>

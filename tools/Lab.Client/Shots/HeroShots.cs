@@ -1,6 +1,3 @@
-using FloppyFray.Engine;
-using FloppyFray.Simulation;
-
 namespace FloppyFray.Lab.Client;
 
 /// <summary>Each hero aiming and using the ultimate, and each status effect.</summary>

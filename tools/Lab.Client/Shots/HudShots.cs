@@ -1,5 +1,3 @@
-using FloppyFray.Simulation;
-
 namespace FloppyFray.Lab.Client;
 
 /// <summary>The heads-up display of each mode, and the end screens.</summary>

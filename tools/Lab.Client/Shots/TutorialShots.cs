@@ -1,5 +1,3 @@
-using FloppyFray.Simulation;
-
 namespace FloppyFray.Lab.Client;
 
 /// <summary>Each stage of the tutorial as a new player meets it: the coach's line, and then the hint.</summary>

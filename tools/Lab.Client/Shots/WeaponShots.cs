@@ -1,7 +1,3 @@
-using System.Numerics;
-using FloppyFray.Engine;
-using FloppyFray.Simulation;
-using FloppyFray.Simulation.Framework;
 using static FloppyFray.Simulation.WeaponType;
 
 namespace FloppyFray.Lab.Client;

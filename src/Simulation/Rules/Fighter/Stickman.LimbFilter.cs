@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace FloppyFray.Simulation;
 
 public partial struct Stickman
