@@ -14,7 +14,8 @@ public sealed class GeneratorTests
     public void A_field_that_a_frame_cannot_hold_is_one_error_at_that_field(string type)
     {
         var source = CSharpSyntaxTree.ParseText($$"""
-            
+            using FloppyFray.Simulation.Framework;
+
             [Component(1)]
             public partial struct Balloon
             {
