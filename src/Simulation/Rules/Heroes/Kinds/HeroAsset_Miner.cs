@@ -36,10 +36,6 @@ public sealed class HeroAsset_Miner : ReleaseToUseHeroAsset
         ref var minecart = ref f.Get<Minecart>(cart);
         f.SetLayer(cart, stick.GetTeamLayer(f));
         Minecart.Teleport(f, cart, spine.Transform.position);
-
-        // A hinge counts whole turns: the cart must have made as many somersaults as its rider.
-        var turns = FixedMath.Round(spine.Transform.rotation / FixedMath.TwoPi);
-        f.Get<Transform2D>(cart).rotation = turns * FixedMath.TwoPi;
         spine.Joints.Add(Joint.Hinge(cart, FixedVector2.Zero, minecart.stickAttachPoint).WithLimits(-MaxLean, MaxLean));
 
         hero.data.miner.currentMinecartRef = cart;
