@@ -9,8 +9,8 @@ public static class ShotsCommand
 
     public static int Run(CommandLine line)
     {
-        string only = line.Option("--only") ?? "";
-        string folder = line.Word() ?? throw new UsageException("shots needs a folder");
+        var only = line.Option("--only") ?? "";
+        var folder = line.Word() ?? throw new UsageException("shots needs a folder");
         line.RejectRest();
 
         var wanted = AllShots()
@@ -21,10 +21,10 @@ public static class ShotsCommand
         if (wanted.Count == 0)
             throw new UsageException($"no shot's name contains '{only}'");
 
-        int faulty = 0;
+        var faulty = 0;
         foreach (var (shot, size, name) in wanted)
         {
-            string file = Path.Combine(folder, name + ".png");
+            var file = Path.Combine(folder, name + ".png");
             var faults = Take(shot, size.Width, size.Height, file);
             JsonLines.Print(new { file, faults });
             faulty += faults.Count;

@@ -111,12 +111,12 @@ public static class Input
 
     private static KeyModifiers CurrentModifiers()
     {
-        bool shift = keys.IsDown(Key.LeftShift) || keys.IsDown(Key.RightShift);
-        bool control = keys.IsDown(Key.LeftControl) || keys.IsDown(Key.RightControl);
-        bool command = keys.IsDown(Key.LeftCommand) || keys.IsDown(Key.RightCommand);
+        var shift = keys.IsDown(Key.LeftShift) || keys.IsDown(Key.RightShift);
+        var control = keys.IsDown(Key.LeftControl) || keys.IsDown(Key.RightControl);
+        var command = keys.IsDown(Key.LeftCommand) || keys.IsDown(Key.RightCommand);
 
         // Some systems report AltGr, which types characters, as Control with the right Alt.
-        bool shortcut = (control || command) && !keys.IsDown(Key.RightAlt);
+        var shortcut = (control || command) && !keys.IsDown(Key.RightAlt);
         return (shift ? KeyModifiers.Shift : 0) | (shortcut ? KeyModifiers.Shortcut : 0);
     }
 

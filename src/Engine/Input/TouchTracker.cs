@@ -23,13 +23,13 @@ internal sealed class TouchTracker
 
     public void Move(long fingerId, Vector2 position, bool lifted)
     {
-        int index = touches.Count - 1;
+        var index = touches.Count - 1;
         while (index >= 0 && touches[index].FingerId != fingerId)
             index--;
         if (index < 0 || touches[index].Phase == TouchPhase.Ended)
             return;
 
-        bool justBegan = touches[index].Phase == TouchPhase.Began;
+        var justBegan = touches[index].Phase == TouchPhase.Began;
         var phase = justBegan ? TouchPhase.Began : lifted ? TouchPhase.Ended : TouchPhase.Moved;
         touches[index] = new Touch(fingerId, position, phase);
         if (justBegan && lifted)

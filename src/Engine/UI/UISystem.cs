@@ -21,7 +21,7 @@ public static class UISystem
     /// <summary>The front-most widget that stops the pointer at a point of the screen.</summary>
     public static Widget? WidgetAt(Vector2 screenPoint)
     {
-        for (int i = canvases.Count - 1; i >= 0; i--)
+        for (var i = canvases.Count - 1; i >= 0; i--)
         {
             canvases[i].UpdateLayout();
             if (Hit(canvases[i], canvases[i].ScreenToLocal(screenPoint)) is { } hit)
@@ -77,7 +77,7 @@ public static class UISystem
     /// <summary>The front-most widget that matches, or the one that keeps keys from getting that far.</summary>
     private static Widget? KeyTarget<T>(T wanted, Func<Widget, T, bool> matches)
     {
-        for (int i = canvases.Count - 1; i >= 0; i--)
+        for (var i = canvases.Count - 1; i >= 0; i--)
         {
             if (KeyTarget(canvases[i], wanted, matches) is { } target)
                 return target;
@@ -91,7 +91,7 @@ public static class UISystem
         if (!widget.TakesInput)
             return null;
 
-        for (int i = widget.Children.Count - 1; i >= 0; i--)
+        for (var i = widget.Children.Count - 1; i >= 0; i--)
         {
             if (widget.ShownChild(i) is { } child && KeyTarget(child, wanted, matches) is { } target)
                 return target;
@@ -102,11 +102,11 @@ public static class UISystem
 
     private static Widget? Hit(Widget widget, Vector2 point)
     {
-        bool inside = widget.LaidOutRect.Contains(point);
+        var inside = widget.LaidOutRect.Contains(point);
         if (!widget.TakesInput || (widget.ClipsChildren && !inside))
             return null;
 
-        for (int i = widget.Children.Count - 1; i >= 0; i--)
+        for (var i = widget.Children.Count - 1; i >= 0; i--)
         {
             if (widget.ShownChild(i) is { } child
                 && Matrix3x2.Invert(child.LocalMatrix, out var toChild)

@@ -70,7 +70,7 @@ public sealed class LayoutTests : CanvasTest
         painter.Begin(surface, Display.Size);
 
         long allocated = 0;
-        for (int frame = 0; frame < 3; frame++)
+        for (var frame = 0; frame < 3; frame++)
         {
             (probe.Layouts, allocated) = (0, GC.GetAllocatedBytesForCurrentThread());
             host.Step();

@@ -14,7 +14,7 @@ public sealed class TextTests : CanvasTest
     public void Colours_nest_and_outside_text_cannot_touch_them()
     {
         const string name = "</color><i>x";
-        string markup = $"<color=#FF0000>{RichText.Escape(name)}<color=#00FF00>g</color>r</color>w";
+        var markup = $"<color=#FF0000>{RichText.Escape(name)}<color=#00FF00>g</color>r</color>w";
         var atoms = RichText.Parse(markup).ToList();
 
         Assert.Equal(name + "grw", string.Concat(atoms.Select(atom => atom.Character)));
@@ -48,9 +48,9 @@ public sealed class TextTests : CanvasTest
     [Fact]
     public void A_character_that_the_font_lacks_comes_from_another_that_has_it()
     {
-        foreach (char character in "אب中ก")
+        foreach (var character in "אب中ก")
         {
-            bool installed = SkiaSharp.SKFontManager.Default.MatchCharacter(character) is not null;
+            var installed = SkiaSharp.SKFontManager.Default.MatchCharacter(character) is not null;
             Assert.Equal(installed, Fonts.Find(character, FontWeight.Bold, italic: false).Id != 0);
         }
     }

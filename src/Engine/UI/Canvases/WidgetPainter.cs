@@ -16,7 +16,7 @@ internal static class WidgetPainter
             return;
 
         var canvas = painter.Canvas;
-        int depth = canvas.SaveCount;
+        var depth = canvas.SaveCount;
         painter.Transform = transform;
         if (widget.Alpha < 1)
         {
@@ -33,7 +33,7 @@ internal static class WidgetPainter
             canvas.ClipRect(widget.LaidOutRect.ToSkia());
         }
 
-        for (int i = 0; i < widget.Children.Count; i++)
+        for (var i = 0; i < widget.Children.Count; i++)
         {
             if (widget.ShownChild(i) is { } child)
                 Draw(painter, child, child.LocalMatrix * transform, tint);
@@ -46,7 +46,7 @@ internal static class WidgetPainter
     private static Rect Extent(Widget widget)
     {
         var extent = widget.LaidOutRect.Grown(Bleed);
-        for (int i = 0; i < widget.Children.Count && !widget.ClipsChildren; i++)
+        for (var i = 0; i < widget.Children.Count && !widget.ClipsChildren; i++)
         {
             if (widget.ShownChild(i) is not { } child)
                 continue;

@@ -72,7 +72,7 @@ internal sealed class PointerRouter
 
     private void Move(long? finger, Vector2 position)
     {
-        for (int i = 0; i < presses.Count; i++)
+        for (var i = 0; i < presses.Count; i++)
         {
             var (last, _, dragged) = presses[i];
             if (last.FingerId != finger || last.Position == position)
@@ -103,7 +103,7 @@ internal sealed class PointerRouter
 
     private int IndexOf(long? finger, MouseButton button)
     {
-        int index = presses.Count - 1;
+        var index = presses.Count - 1;
         while (index >= 0 && (presses[index].Pointer.FingerId != finger || presses[index].Pointer.Button != button))
             index--;
         return index;

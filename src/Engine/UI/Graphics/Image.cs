@@ -68,8 +68,8 @@ public class Image : Graphic
             return;
 
         var (canvas, box) = (painter.Canvas, LaidOutRect);
-        bool shines = Shine.Brightness > 0 && Shine.Position > -Shine.Width && Shine.Position < 1 + Shine.Width;
-        int depth = shines ? canvas.SaveLayer(box.ToSkia(), null) : canvas.Save();
+        var shines = Shine.Brightness > 0 && Shine.Position > -Shine.Width && Shine.Position < 1 + Shine.Width;
+        var depth = shines ? canvas.SaveLayer(box.ToSkia(), null) : canvas.Save();
         Clip(canvas, box);
         if (Mode == ImageMode.Sliced)
             painter.DrawSliced(Sprite, box, Color * tint, material: material);
@@ -88,14 +88,14 @@ public class Image : Graphic
         if (Sprite is null || Mode is not (ImageMode.Fit or ImageMode.Stretch))
             return base.MeasureContent(maxWidth);
 
-        float scale = Width / Sprite.Size.X ?? Height / Sprite.Size.Y ?? 1;
+        var scale = Width / Sprite.Size.X ?? Height / Sprite.Size.Y ?? 1;
         return Sprite.Size * Math.Min(scale, maxWidth / Sprite.Size.X);
     }
 
     private Rect Place(Vector2 size, Rect box)
     {
         var ratio = box.Size / size;
-        float scale = Mode == ImageMode.Fit ? Math.Min(ratio.X, ratio.Y) : Math.Max(ratio.X, ratio.Y);
+        var scale = Mode == ImageMode.Fit ? Math.Min(ratio.X, ratio.Y) : Math.Max(ratio.X, ratio.Y);
         return Mode == ImageMode.Stretch ? box : Rect.Centered(box.Center, size * scale);
     }
 
@@ -134,7 +134,7 @@ public class Image : Graphic
 
     private void DrawShine(SKCanvas canvas, Rect box)
     {
-        float width = Shine.Width * box.Width;
+        var width = Shine.Width * box.Width;
         shinePaint.Color = Color.White.WithAlpha(Shine.Brightness).ToSkia();
         canvas.Translate(box.X + Shine.Position * box.Width, box.Center.Y);
         canvas.Skew(ShineSlant, 0);

@@ -34,7 +34,7 @@ public class Panel : Graphic
     internal override void Draw(Painter painter, Color tint)
     {
         var (canvas, box, face) = (painter.Canvas, LaidOutRect, Color * tint);
-        float radius = Math.Min(Style.Radius, Math.Min(box.Width, box.Height) / 2);
+        var radius = Math.Min(Style.Radius, Math.Min(box.Width, box.Height) / 2);
         if (Style.Shadow > 0)
             Fill(canvas, new Rect(box.X, box.Y - Style.Shadow, box.Width, box.Height), radius, ShadowColor * tint);
         if (Style.Outline > 0)
@@ -67,7 +67,7 @@ public class Panel : Graphic
     /// <summary>Darker and also deeper in hue, since a yellow that is merely darkened turns muddy.</summary>
     private static Color Shade(Color color)
     {
-        float peak = Math.Max(Math.Max(color.R, color.G), Math.Max(color.B, float.Epsilon));
+        var peak = Math.Max(Math.Max(color.R, color.G), Math.Max(color.B, float.Epsilon));
         var hue = new Color(color.R / peak, color.G / peak, color.B / peak);
         return (color * hue.Lighten(0.5f)).Darken(LipDarkening);
     }
@@ -85,7 +85,7 @@ public class Panel : Graphic
     // A stroke leaves a faint seam against the face, so it is only used where a filled box would show through.
     private void DrawOutline(SKCanvas canvas, Rect box, float radius, Color tint, bool hollow)
     {
-        float inset = hollow ? Style.Outline / 2 : 0;
+        var inset = hollow ? Style.Outline / 2 : 0;
         (paint.IsStroke, paint.StrokeWidth) = (hollow, Style.Outline);
         Fill(canvas, new Insets(inset, inset).Shrink(box), Math.Max(radius - inset, 0), Style.OutlineColor * tint);
         paint.IsStroke = false;

@@ -12,11 +12,11 @@ public class Grid(float cellWidth, float cellHeight, float spacing = 16, int col
 
     protected override Vector2 MeasureContent(float maxWidth)
     {
-        int count = 0;
-        for (int i = 0; i < Children.Count; i++)
+        var count = 0;
+        for (var i = 0; i < Children.Count; i++)
             count += FlowChild(i) is null ? 0 : 1;
 
-        int across = Math.Min(ColumnsIn(maxWidth), count);
+        var across = Math.Min(ColumnsIn(maxWidth), count);
         if (across == 0)
             return Vector2.Zero;
 
@@ -27,10 +27,10 @@ public class Grid(float cellWidth, float cellHeight, float spacing = 16, int col
     protected override void ArrangeContent(Rect inner)
     {
         int across = ColumnsIn(inner.Width), index = 0;
-        float widest = Math.Max((inner.Width + spacing) / across - spacing, 0);
+        var widest = Math.Max((inner.Width + spacing) / across - spacing, 0);
         var cell = CellSize with { X = align == Align.Stretch ? widest : Math.Min(CellSize.X, widest) };
-        float left = inner.X + (widest - cell.X) * across * align.Share();
-        for (int i = 0; i < Children.Count; i++)
+        var left = inner.X + (widest - cell.X) * across * align.Share();
+        for (var i = 0; i < Children.Count; i++)
         {
             if (FlowChild(i) is not { } child)
                 continue;

@@ -38,7 +38,7 @@ public abstract class LineLayout(int axis, float spacing, Align align, Align jus
         if (IsRow && float.IsFinite(maxWidth))
             Distribute(maxWidth, maxWidth);
 
-        for (int i = 0; i < Children.Count; i++)
+        for (var i = 0; i < Children.Count; i++)
         {
             if (FlowChild(i) is { } child)
                 size[1 - axis] = Math.Max(size[1 - axis], Outer(child, IsRow ? child.SlotLength : maxWidth)[1 - axis]);
@@ -49,9 +49,9 @@ public abstract class LineLayout(int axis, float spacing, Align align, Align jus
 
     protected override void ArrangeContent(Rect inner)
     {
-        int cross = 1 - axis;
-        float along = (inner.Size[axis] - Distribute(inner.Size[axis], inner.Width)) * Justify.Share();
-        for (int i = 0; i < Children.Count; i++)
+        var cross = 1 - axis;
+        var along = (inner.Size[axis] - Distribute(inner.Size[axis], inner.Width)) * Justify.Share();
+        for (var i = 0; i < Children.Count; i++)
         {
             if (FlowChild(i) is not { } child)
                 continue;
@@ -69,7 +69,7 @@ public abstract class LineLayout(int axis, float spacing, Align align, Align jus
             if (Align != Align.Stretch)
                 fromTopLeft[cross] = (room - size)[cross] * Align.Share();
 
-            float top = inner.Max.Y - child.Margin.Top - fromTopLeft.Y;
+            var top = inner.Max.Y - child.Margin.Top - fromTopLeft.Y;
             child.PlaceAt(new Rect(inner.X + child.Margin.Left + fromTopLeft.X, top - size.Y, size.X, size.Y));
             along += child.SlotLength + Spacing;
         }
@@ -82,13 +82,13 @@ public abstract class LineLayout(int axis, float spacing, Align align, Align jus
     private float Distribute(float length, float width)
     {
         float taken = -Spacing, yielding = 0, weights = 0, perWeight = 0;
-        for (int i = 0; i < Children.Count; i++)
+        for (var i = 0; i < Children.Count; i++)
         {
             if (FlowChild(i) is not { } child)
                 continue;
 
             child.SlotLength = Outer(child, width)[axis];
-            float weight = Weight(child);
+            var weight = Weight(child);
             taken += Spacing + (weight > 0 ? 0 : child.SlotLength);
             yielding += weight > 0 ? 0 : Give(child);
             weights += weight;
@@ -98,13 +98,13 @@ public abstract class LineLayout(int axis, float spacing, Align align, Align jus
         // With no limit, those that grow get enough for the neediest of them.
         if (float.IsFinite(length))
             perWeight = weights > 0 ? Math.Max(length - taken, 0) / weights : 0;
-        float squeeze = yielding > 0 ? Math.Clamp((taken - length) / yielding, 0, 1) : 0;
-        for (int i = 0; i < Children.Count; i++)
+        var squeeze = yielding > 0 ? Math.Clamp((taken - length) / yielding, 0, 1) : 0;
+        for (var i = 0; i < Children.Count; i++)
         {
             if (FlowChild(i) is not { } child)
                 continue;
 
-            float weight = Weight(child);
+            var weight = Weight(child);
             child.SlotLength = weight > 0 ? weight * perWeight : child.SlotLength - Give(child) * squeeze;
         }
 

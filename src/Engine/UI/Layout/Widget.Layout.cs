@@ -44,7 +44,7 @@ public partial class Widget
         if (measuredAt == maxWidth)
             return measured;
 
-        float limit = Width ?? Math.Min(maxWidth, MaxSize.X);
+        var limit = Width ?? Math.Min(maxWidth, MaxSize.X);
         var content = MeasureContent(Math.Max(limit - Padding.Size.X, 0)) + Padding.Size;
         measuredAt = maxWidth;
         return measured = Constrain(content with { X = Math.Min(content.X, limit) });
@@ -72,7 +72,7 @@ public partial class Widget
         needsLayout = false;
         rect = new Rect(-size.X * Anchor.Pivot.X, -size.Y * Anchor.Pivot.Y, size.X, size.Y);
         ArrangeContent(Padding.Shrink(rect));
-        for (int i = 0; i < Children.Count; i++)
+        for (var i = 0; i < Children.Count; i++)
         {
             if (ShownChild(i) is { Floats: true } child)
                 child.AnchorIn(rect);
@@ -85,7 +85,7 @@ public partial class Widget
     protected virtual Vector2 MeasureContent(float maxWidth)
     {
         var size = Vector2.Zero;
-        for (int i = 0; i < Children.Count; i++)
+        for (var i = 0; i < Children.Count; i++)
         {
             if (FlowChild(i) is { } child)
                 size = Vector2.Max(size, child.Measure(maxWidth - child.Margin.Size.X) + child.Margin.Size);
@@ -96,7 +96,7 @@ public partial class Widget
 
     protected virtual void ArrangeContent(Rect inner)
     {
-        for (int i = 0; i < Children.Count; i++)
+        for (var i = 0; i < Children.Count; i++)
             FlowChild(i)?.AnchorIn(inner);
     }
 
@@ -127,9 +127,9 @@ public partial class Widget
         var span = Vector2.Max(high - low, Vector2.Zero);
 
         // A parent without a size, such as a world canvas, is a mere point to hang things on.
-        bool inBox = parent.Size != Vector2.Zero;
+        var inBox = parent.Size != Vector2.Zero;
         bool stretchX = inBox && Anchor.Min.X != Anchor.Max.X, stretchY = inBox && Anchor.Min.Y != Anchor.Max.Y;
-        float room = inBox && !Floats ? Math.Max(parent.Width - Margin.Size.X, 0) : float.PositiveInfinity;
+        var room = inBox && !Floats ? Math.Max(parent.Width - Margin.Size.X, 0) : float.PositiveInfinity;
         var wanted = stretchX && stretchY ? span : Measure(stretchX ? span.X : room);
 
         var point = low + (high - low) * Anchor.Pivot;

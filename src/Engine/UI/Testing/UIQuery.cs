@@ -42,7 +42,7 @@ public static class UIQuery
             if (label.Nearest(w => w.ClipsChildren && !ScreenRect(w).Contains(ink.Center)) is not null)
                 continue;
 
-            bool mayLeave = label.Canvas is WorldCanvas || label.Nearest(w => w.ClipsChildren) is not null;
+            var mayLeave = label.Canvas is WorldCanvas || label.Nearest(w => w.ClipsChildren) is not null;
             if (!mayLeave && !(screen.Contains(ink.Min) && screen.Contains(ink.Max)))
                 faults.Add($"'{label.PlainText}' leaves the screen");
             faults.AddRange(seen.Where(other => other.Ink.Overlaps(ink))

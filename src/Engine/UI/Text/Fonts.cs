@@ -29,7 +29,7 @@ internal static class Fonts
         if (font.GetGlyph(codePoint) == 0)
             font = Fallback(codePoint, weight, italic) ?? font;
 
-        ushort id = font.GetGlyph(codePoint);
+        var id = font.GetGlyph(codePoint);
         return glyphs[(codePoint, weight, italic)] = new FontGlyph(font, id, font.MeasureText([id]) / Em);
     }
 

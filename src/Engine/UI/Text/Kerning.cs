@@ -17,7 +17,7 @@ internal static class Kerning
     /// <summary>What to add to the left letter's advance, in ems.</summary>
     public static float Between(SKFont font, Rune left, Rune right)
     {
-        if (!pairs.TryGetValue((font, left, right), out float ems))
+        if (!pairs.TryGetValue((font, left, right), out var ems))
             pairs[(font, left, right)] = ems = Measure(font, left, right);
         return ems;
     }
@@ -34,13 +34,13 @@ internal static class Kerning
         shaper.Shape(pair, KeepGlyphs);
 
         // A script that joins or reorders its letters comes back as other glyphs than the ones we draw.
-        bool isPlain = pair.GetGlyphInfoSpan() is [{ Cluster: 0 } first, { Cluster: 1 }]
+        var isPlain = pair.GetGlyphInfoSpan() is [{ Cluster: 0 } first, { Cluster: 1 }]
             && first.Codepoint == font.GetGlyph(left.Value);
         if (!isPlain)
             return 0;
 
-        shaper.GetScale(out int unitsPerEm, out _);
-        int unkerned = shaper.GetHorizontalGlyphAdvance(font.GetGlyph(left.Value));
+        shaper.GetScale(out var unitsPerEm, out _);
+        var unkerned = shaper.GetHorizontalGlyphAdvance(font.GetGlyph(left.Value));
         return (float)(pair.GetGlyphPositionSpan()[0].XAdvance - unkerned) / unitsPerEm;
     }
 

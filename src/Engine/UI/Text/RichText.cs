@@ -40,11 +40,11 @@ public static class RichText
     internal static IEnumerable<TextAtom> Parse(string markup)
     {
         var colors = new Stack<Color>();
-        int italics = 0;
-        for (int at = 0; at < markup.Length;)
+        var italics = 0;
+        for (var at = 0; at < markup.Length;)
         {
-            int end = markup[at] == '<' ? markup.IndexOf('>', at) : -1;
-            if (end >= 0 && TryApply(markup[(at + 1)..end], colors, ref italics, out string? sprite))
+            var end = markup[at] == '<' ? markup.IndexOf('>', at) : -1;
+            if (end >= 0 && TryApply(markup[(at + 1)..end], colors, ref italics, out var sprite))
             {
                 if (sprite is not null)
                     yield return new TextAtom(ObjectReplacement, Sprite: sprite);
@@ -52,7 +52,7 @@ public static class RichText
                 continue;
             }
 
-            Rune.DecodeFromUtf16(markup.AsSpan(at), out var character, out int length);
+            Rune.DecodeFromUtf16(markup.AsSpan(at), out var character, out var length);
             at += length;
             if (character.Value != ZeroWidthSpace)
                 yield return new TextAtom(character, colors.Count > 0 ? colors.Peek() : null, italics > 0);

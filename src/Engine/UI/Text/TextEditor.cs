@@ -43,11 +43,11 @@ internal sealed class TextEditor
     public void Insert(string typed)
     {
         var accepted = new StringBuilder();
-        int room = MaxLength - (Text.Length - (End - Start));
+        var room = MaxLength - (Text.Length - (End - Start));
         var elements = StringInfo.GetTextElementEnumerator(typed.Trim('\r', '\n').ReplaceLineEndings(" "));
         while (elements.MoveNext())
         {
-            string element = elements.GetTextElement();
+            var element = elements.GetTextElement();
             if (accepted.Length + element.Length > room)
                 break;
             if (!char.IsControl(element[0]))

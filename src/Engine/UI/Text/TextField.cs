@@ -63,7 +63,7 @@ public class TextField : Panel
     /// <summary>Takes an event while focused; false leaves it to the shortcuts, so Enter and Escape also act.</summary>
     internal bool Handle(in InputEvent e)
     {
-        string before = Text;
+        var before = Text;
         if (e.Kind == InputEventKind.Text)
             editor.Insert(e.Characters ?? "");
         else if (e.Kind == InputEventKind.KeyDown)

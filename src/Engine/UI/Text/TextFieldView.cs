@@ -26,7 +26,7 @@ internal sealed class TextFieldView(TextEditor editor, TextStyle style, string p
     public int IndexAt(Vector2 screenPoint)
     {
         Refresh();
-        float x = ScreenToLocal(screenPoint).X - Rect.X + scroll;
+        var x = ScreenToLocal(screenPoint).X - Rect.X + scroll;
         return StringInfo.ParseCombiningCharacters(editor.Text).Append(editor.Text.Length)
             .MinBy(index => Math.Abs(OffsetOf(index) - x));
     }

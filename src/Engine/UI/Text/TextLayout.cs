@@ -46,21 +46,21 @@ internal sealed class TextLayout
         source.Clear();
         foreach (var atom in atoms)
             source.Add(new PlacedGlyph(atom, GlyphOf(atom)));
-        for (int i = 1; i < source.Count; i++)
+        for (var i = 1; i < source.Count; i++)
             source[i - 1] = Kerned(source[i - 1], source[i]);
     }
 
     public Vector2 Measure(float maxWidth)
     {
-        float width = Break(maxWidth / style.Size + Slack, MustSplitWords(maxWidth)) * style.Size;
+        var width = Break(maxWidth / style.Size + Slack, MustSplitWords(maxWidth)) * style.Size;
         return new Vector2(Math.Min(width, maxWidth), lines.Count * style.LineHeight * style.Size);
     }
 
     public void Fit(Vector2 box)
     {
-        float smallest = style.Size * style.MinScale;
+        var smallest = style.Size * style.MinScale;
         FontSize = style.Size;
-        bool splitWords = MustSplitWords(box.X);
+        var splitWords = MustSplitWords(box.X);
         while (!(Fits(box / FontSize, splitWords) || FontSize <= smallest))
             FontSize = Math.Max(FontSize * ShrinkStep, smallest);
 
@@ -75,17 +75,17 @@ internal sealed class TextLayout
         if (!left.IsLetter || !right.IsLetter || left.Glyph.Font != right.Glyph.Font)
             return left;
 
-        float kerning = Kerning.Between(left.Glyph.Font, left.Atom.Character, right.Atom.Character);
+        var kerning = Kerning.Between(left.Glyph.Font, left.Atom.Character, right.Atom.Character);
         return left with { Glyph = left.Glyph with { Advance = left.Glyph.Advance + kerning } };
     }
 
     /// <summary>Narrows the lines as far as their number allows, so that no word is left alone on the last.</summary>
     private void Balance(float width)
     {
-        int count = lines.Count;
-        for (float widest = Break(width, splitWords: false); widest > 0;)
+        var count = lines.Count;
+        for (var widest = Break(width, splitWords: false); widest > 0;)
         {
-            float narrower = Break(widest - Slack, splitWords: false);
+            var narrower = Break(widest - Slack, splitWords: false);
             if (lines.Count > count || narrower >= widest)
                 break;
             (width, widest) = (widest - Slack, narrower);
@@ -97,17 +97,17 @@ internal sealed class TextLayout
     private FontGlyph GlyphOf(TextAtom atom)
     {
         var category = Rune.GetUnicodeCategory(atom.Character);
-        bool invisible = category is UnicodeCategory.Control or UnicodeCategory.Format;
+        var invisible = category is UnicodeCategory.Control or UnicodeCategory.Format;
         var glyph = Fonts.Find(invisible ? ' ' : atom.Character.Value, style.Weight, atom.Italic);
-        float advance = glyph.Advance + style.LetterSpacing * (Rune.IsWhiteSpace(atom.Character) ? 3 : 1);
-        bool takesRoom = !invisible && glyph.Advance > 0;
+        var advance = glyph.Advance + style.LetterSpacing * (Rune.IsWhiteSpace(atom.Character) ? 3 : 1);
+        var takesRoom = !invisible && glyph.Advance > 0;
         return glyph with { Advance = atom.Sprite is not null ? SpriteAdvance : takesRoom ? advance : 0 };
     }
 
     /// <summary>Whether a word is too long for a line of its own even at the smallest size.</summary>
     private bool MustSplitWords(float width)
     {
-        float ems = width / (style.Size * style.MinScale) + Slack;
+        var ems = width / (style.Size * style.MinScale) + Slack;
         return Break(ems, splitWords: false) > ems;
     }
 
@@ -122,7 +122,7 @@ internal sealed class TextLayout
     {
         lines.Clear();
         float widest = 0;
-        for (int start = 0; start <= source.Count;)
+        for (var start = 0; start <= source.Count;)
         {
             var line = NextLine(ref start, style.Wraps ? maxWidth : float.PositiveInfinity, splitWords);
             lines.Add(line);
@@ -162,22 +162,22 @@ internal sealed class TextLayout
     private void Place(Vector2 box)
     {
         placed.Clear();
-        int shown = Math.Clamp(LinesThatFit(box.Y), 1, lines.Count);
-        float top = (box.Y - shown * style.LineHeight) * style.VerticalAlign.Share();
-        float firstBaseline = top + (style.LineHeight + CapHeight) / 2;
+        var shown = Math.Clamp(LinesThatFit(box.Y), 1, lines.Count);
+        var top = (box.Y - shown * style.LineHeight) * style.VerticalAlign.Share();
+        var firstBaseline = top + (style.LineHeight + CapHeight) / 2;
         float left = float.MaxValue, right = float.MinValue, baseline = firstBaseline;
         var dots = new PlacedGlyph(new TextAtom(new Rune(Ellipsis)), Fonts.Find(Ellipsis, style.Weight, italic: false));
-        for (int i = 0; i < shown; i++)
+        for (var i = 0; i < shown; i++)
         {
             var (start, end, width) = lines[i];
-            bool cut = IsClipped && (width > box.X + Slack || (i == shown - 1 && shown < lines.Count));
+            var cut = IsClipped && (width > box.X + Slack || (i == shown - 1 && shown < lines.Count));
             for (width += cut ? dots.Glyph.Advance : 0; cut && width > box.X && end > start; end--)
                 width -= source[end - 1].Glyph.Advance;
 
             baseline = firstBaseline + i * style.LineHeight;
-            float x = (box.X - width) * style.Align.Share();
+            var x = (box.X - width) * style.Align.Share();
             (left, right) = (Math.Min(left, x), Math.Max(right, x + width));
-            for (int at = start; at < end; x += source[at++].Glyph.Advance)
+            for (var at = start; at < end; x += source[at++].Glyph.Advance)
                 placed.Add(source[at] with { Origin = new Vector2(x, baseline) });
             if (cut)
                 placed.Add(dots with { Origin = new Vector2(x, baseline) });

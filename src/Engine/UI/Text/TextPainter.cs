@@ -50,7 +50,7 @@ internal sealed class TextPainter
     public void Draw(Painter painter, Vector2 topLeft, TextStyle style, Color color, Color tint, GlyphOffset? offset)
     {
         var space = painter.Transform;
-        float scale = fontSize / Fonts.Em;
+        var scale = fontSize / Fonts.Em;
         painter.Transform = Matrix3x2.CreateScale(scale, -scale) * Matrix3x2.CreateTranslation(topLeft) * space;
         if (picture is null)
             DrawLetters(painter.Canvas, style, color, tint, offset);
@@ -74,7 +74,7 @@ internal sealed class TextPainter
     public void DrawLetters(SKCanvas canvas, TextStyle style, Color color, Color tint, GlyphOffset? offset)
     {
         // Outline and shadow shrink with the text.
-        float perUnit = Fonts.Em / style.Size;
+        var perUnit = Fonts.Em / style.Size;
         paint.Style = style.Outline > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;
         paint.StrokeWidth = 2 * style.Outline * perUnit;
         paint.Color = style.OutlineColor.WithAlpha(style.OutlineColor.A * color.A * tint.A).ToSkia();
@@ -90,7 +90,7 @@ internal sealed class TextPainter
     /// <summary>All that the letters may paint, in the font's own units.</summary>
     private SKRect Reach(TextStyle style)
     {
-        float margin = (Overhang + (style.Outline + style.Shadow) / style.Size) * Fonts.Em;
+        var margin = (Overhang + (style.Outline + style.Shadow) / style.Size) * Fonts.Em;
         var box = Rect.FromMinMax(ink.Min * Fonts.Em / fontSize, ink.Max * Fonts.Em / fontSize);
         return SKRect.Inflate(box.ToSkia(), margin, margin);
     }
@@ -115,7 +115,7 @@ internal sealed class TextPainter
     private static SKTextBlob? Blob(ReadOnlySpan<PlacedGlyph> glyphs)
     {
         var buffer = builder.AllocatePositionedRun(glyphs[0].Glyph.Font, glyphs.Length);
-        for (int i = 0; i < glyphs.Length; i++)
+        for (var i = 0; i < glyphs.Length; i++)
         {
             buffer.Glyphs[i] = glyphs[i].Glyph.Id;
             buffer.Positions[i] = new SKPoint(glyphs[i].Origin.X * Fonts.Em, glyphs[i].Origin.Y * Fonts.Em);
