@@ -14,7 +14,7 @@ internal static class NarrowPhase
     /// <param name="margin">The widest gap that still counts as touching.</param>
     /// <param name="wayOut">
     /// A move of <paramref name="b"/> back to where the two were apart. It picks the face of a deep overlap, so that a
-    /// fast limb leaves a plank on the side where it went in.
+    /// fast body leaves a plank on the side where it went in.
     /// </param>
     public static bool Collide(in PlacedShape a, in PlacedShape b, Real margin, Vec wayOut, out Manifold manifold)
     {

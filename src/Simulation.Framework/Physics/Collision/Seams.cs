@@ -1,7 +1,7 @@
 namespace FloppyFray.Simulation.Framework;
 
 /// <summary>
-/// Keeps bodies from wedging between obstacles that touch. A limb driven into the seam of two floor pieces is nearest
+/// Keeps bodies from wedging between obstacles that touch. A body driven into the seam of two floor pieces is nearest
 /// to the side of each, so each would push it into the other, and friction would hold it there.
 /// </summary>
 internal readonly ref struct Seams(ReadOnlySpan<Proxy> proxies, PhysicsLayers layers)

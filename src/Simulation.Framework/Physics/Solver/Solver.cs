@@ -64,7 +64,7 @@ internal sealed class Solver
             contact.WarmStart(ref bodies[contact.bodyA], ref bodies[contact.bodyB]);
     }
 
-    // Contacts have the last word: a joint that gives a little is better than a limb in a wall.
+    // Contacts have the last word: a joint that gives a little is better than a body in a wall.
     private void Solve(Span<SolverBody> bodies, bool corrects)
     {
         foreach (ref var spring in Springs.Span)

@@ -4,7 +4,7 @@ namespace FloppyFray.Simulation.Framework;
 internal static class SolverSettings
 {
     /// <summary>
-    /// Short steps hold a chain of light limbs together far better than more iterations of a long one.
+    /// Short steps hold a chain of light bodies together far better than more iterations of a long one.
     /// </summary>
     public const int Substeps = 4;
 
@@ -35,7 +35,7 @@ internal static class SolverSettings
     /// </summary>
     public static readonly Real MaxCarry = Real.Ratio(1, 2);
 
-    // Joints are much the stiffer of the two, or an enemy's limb could wedge itself into one and stay there.
+    // Joints are much the stiffer of the two, or another body could wedge itself into one and stay there.
     public static readonly Softness JointSoftness = new(hertz: 85, dampingRatio: 3, maxCorrection: 30);
     public static readonly Softness ContactSoftness = new(hertz: 40, dampingRatio: 6, maxCorrection: 3);
 }
