@@ -84,7 +84,13 @@ public sealed class DrawingTests : IDisposable
     {
         var emitter = new ParticleEmitter(new ParticleStyle
         {
-            Burst = 3, Rate = 10, Duration = 0.55f, Spread = 0, Speed = 4, Size = 1, Colors = [red],
+            Burst = 3,
+            Rate = 10,
+            Duration = 0.55f,
+            Spread = 0,
+            Speed = 4,
+            Size = 1,
+            Colors = [red],
         });
         new Node(rotation: -90) { emitter }.Spawn();
         emitter.Play();
