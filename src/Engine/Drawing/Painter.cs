@@ -63,8 +63,9 @@ internal sealed partial class Painter : IDisposable
         }
         else if (Prepare(sprite, rect, rect.Size, tint, material) is { } image)
         {
-            var area = EnterImageSpace(rect, rect.Size / image.Size);
-            Canvas.DrawImage(image.Image, area, image.Sampling, imagePaint);
+            EnterImageSpace(rect, rect.Size / image.Size);
+            foreach (var patch in image.Patches)
+                Canvas.DrawImage(image.Image, patch, patch, image.Sampling, imagePaint);
             Apply(Transform);
         }
     }

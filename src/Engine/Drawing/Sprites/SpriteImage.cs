@@ -12,6 +12,9 @@ internal sealed class SpriteImage(SKImage image, bool smooth = true) : IDisposab
 
     public Vector2 Size { get; } = new(image.Width, image.Height);
 
+    /// <summary>The parts worth drawing, in pixels from the top left.</summary>
+    public SKRect[] Patches { get; init; } = [SKRect.Create(image.Width, image.Height)];
+
     public SKSamplingOptions Sampling { get; } = new(smooth ? SKFilterMode.Linear : SKFilterMode.Nearest);
 
     public SKShader Tiles => tiles ??= image.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, Sampling);

@@ -114,7 +114,8 @@ internal abstract class VectorSprite(string name) : Sprite(name)
             using var surface = SKSurface.Create(info);
             surface.Canvas.Scale(info.Width / sprite.Size.X, info.Height / sprite.Size.Y);
             sprite.Paint(surface.Canvas);
-            return new SpriteImage(surface.Snapshot());
+            using var pixels = surface.PeekPixels();
+            return IsLarge ? new(surface.Snapshot()) { Patches = Coverage.Of(pixels) } : new(surface.Snapshot());
         }
     }
 }
