@@ -60,19 +60,24 @@ install_packages() {
 
 # build_and_run PROJECT_FOLDER ARGUMENT...: standard output is the program's alone, and signals reach it.
 build_and_run() {
-  local project=$root/$1 output=$root/$1/bin/run
+  local project=$root/$1
+  build "$1"
   shift
-  if ! is_up_to_date "$output/.sources"; then
-    echo "Building..." >&2
-    mkdir -p "$output"
-    find_sources >"$output/.pending"
-    if ! dotnet publish "$project" -c Release -v quiet -o "$output" >&2; then
-      echo "The build failed." >&2
-      exit 1
-    fi
-    mv "$output/.pending" "$output/.sources"
+  exec dotnet "$project/bin/run/FloppyFray.$(basename "$project"/*.csproj .csproj).dll" "$@"
+}
+
+build() {
+  local output=$root/$1/bin/run
+  ! is_up_to_date "$output/.sources" || return 0
+
+  echo "Building..." >&2
+  mkdir -p "$output"
+  find_sources >"$output/.pending"
+  if ! dotnet publish "$root/$1" -c Release -v quiet -o "$output" >&2; then
+    echo "The build failed." >&2
+    exit 1
   fi
-  exec dotnet "$output/FloppyFray.$(basename "$project"/*.csproj .csproj).dll" "$@"
+  mv "$output/.pending" "$output/.sources"
 }
 
 # is_up_to_date LIST: whether the sources are still those in the list, and none has changed since it was written.

@@ -5,7 +5,7 @@ using FloppyFray.Server.Driver;
 
 namespace FloppyFray.Lab.Client;
 
-/// <summary>Starts the game in a real window as a player would, joins a brawl, and reports what its frames cost.</summary>
+/// <summary>Starts the game in a real window, joins a brawl as a player would, and reports what frames cost.</summary>
 public sealed class FramesCommand(string? arena, bool isGrey, int seconds)
 {
     private const string EightFighterArena = "Workshop";

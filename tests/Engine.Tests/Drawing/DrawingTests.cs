@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace FloppyFray.Engine.Tests;
 
 /// <summary>The camera sees 10 by 10 units at 20 pixels each. The flag is green with a red top left corner.</summary>
@@ -49,6 +51,59 @@ public sealed class DrawingTests : IDisposable
         (camera.HalfHeight, camera.Node.Position) = (0.125f, new Vector2(0.2f, 0.9f));
 
         AssertColors((0.198f, 0.9f, red), (0.202f, 0.9f, green));
+    }
+
+    [Fact]
+    public void An_outline_follows_edges_curves_and_holes()
+    {
+        var frame = Shape.Box(new Vector2(8)).Subtract(Shape.Circle(2));
+        new ShapeRenderer(frame) { Color = green, OutlineColor = red, OutlineWidth = 0.6f }.Node.Spawn();
+
+        AssertColors((4.2f, 0, red), (0, -3.8f, red), (-4.1f, 4.1f, red), (1.41f, 1.41f, red), (-2, 0, red));
+        AssertColors((4.5f, 0, Color.Black), (3, 0, green), (1.75f, 1.75f, green), (1, 1, Color.Black));
+    }
+
+    [Fact]
+    public void The_patches_of_an_image_hold_each_visible_pixel_once_and_leave_clear_parts_out()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(301, 203));
+        using var paint = new SKPaint { IsStroke = true };
+        surface.Canvas.DrawRect(0, 0, 300, 202, paint);
+        surface.Canvas.DrawLine(0, 0, 150, 200, paint);
+        using var pixels = surface.PeekPixels();
+
+        var patches = Coverage.Of(pixels);
+
+        Assert.DoesNotContain(patches, patch => patch.Contains(200, 100));
+        Assert.All(
+            from x in Enumerable.Range(0, pixels.Width)
+            from y in Enumerable.Range(0, pixels.Height)
+            where pixels.GetPixelColor(x, y).Alpha > 0
+            select new SKPoint(x, y),
+            pixel => Assert.Single(patches, patch => patch.Contains(pixel)));
+    }
+
+    [Fact]
+    public void Text_in_the_world_follows_its_colour_its_words_and_the_zoom()
+    {
+        var text = new TextMesh("I", TextStyle.Default with { Size = 600, Color = red });
+        text.Spawn();
+        AssertColors((0, 0, red));
+
+        text.Label.Color = green.WithAlpha(0.5f);
+        AssertColors((0, 0, new Color(0, 0.5f, 0)));
+
+        text.Text = "O";
+        AssertColors((0, 0, Color.Black));
+
+        camera.HalfHeight = 50;
+        host.Capture();
+        camera.HalfHeight = 5;
+        var zoomedIn = host.Capture();
+        text.Destroy();
+        new TextMesh("O", text.Label.Style) { Label = { Color = text.Label.Color } }.Spawn();
+        host.Step();
+        Assert.Equal(0, Pictures.Mismatch(zoomedIn, host.Capture()));
     }
 
     [Fact]
