@@ -1,6 +1,8 @@
 namespace FloppyFray.Client.Driver;
 
-/// <summary>How a driven game starts. By default: in the menu, past the tutorial, and online with services of its own.</summary>
+/// <summary>
+/// How a driven game starts. By default: in the menu, past the tutorial, and online with services of its own.
+/// </summary>
 public sealed record GameSetup
 {
     /// <summary>With a gateway the game hosts nothing, and the driver does not wait for it to log in.</summary>

@@ -20,7 +20,8 @@ public sealed class MixerTests
     }
 
     private static float Hertz(float[] samples) =>
-        samples.Zip(samples.Skip(1)).Count(pair => pair is ( < 0, >= 0)) * (float)AudioMixer.SampleRate / samples.Length;
+        samples.Zip(samples.Skip(1)).Count(pair => pair.First < 0 && pair.Second >= 0)
+        * (float)AudioMixer.SampleRate / samples.Length;
 
     [Theory]
     [InlineData("", 1, 440)]
