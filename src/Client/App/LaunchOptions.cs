@@ -8,29 +8,11 @@ public sealed record LaunchOptions
     /// <summary>Where the online services are; null to host them on this machine.</summary>
     public Uri? Gateway { get; init; }
 
-    /// <summary>How to host them when there is no gateway; null for the machine's own, which all windows share.</summary>
+    /// <summary>How to host them when there is no gateway; null for those that all windows share.</summary>
     public ServiceOptions? Services { get; init; }
 
     public bool IsDevMode { get; init; }
 
     /// <summary>A link that the game was opened with, such as a friend's.</summary>
     public string? Link { get; init; }
-}
-
-/// <summary>The switches of this build.</summary>
-public sealed class GameConfigSO
-{
-    public bool isDevMode;
-
-    /// <summary>Whether the next match runs on this machine alone, without matchmaking.</summary>
-    public bool localSimulation;
-
-    public bool tutorialEnabled;
-
-    public static GameConfigSO Load(LaunchOptions launch)
-    {
-        var config = new YamlLoader().Load<GameConfigSO>(ContentFolder.PathOf("config/GameConfig.yaml"));
-        config.isDevMode |= launch.IsDevMode;
-        return config;
-    }
 }

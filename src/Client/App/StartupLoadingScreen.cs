@@ -7,7 +7,7 @@ public sealed class StartupLoadingScreen : Component
 {
     public const string SceneName = "loading";
 
-    private const int AboveAllCanvases = 10_000;
+    private const int AboveTheOverlay = 10_000;
     private const float LogoSeconds = 2;
     private const float MenuSettleSeconds = 0.25f;
     private const float PopSeconds = 0.55f;
@@ -30,7 +30,7 @@ public sealed class StartupLoadingScreen : Component
             audioSource.PlayOneShot(clip);
     }
 
-    protected override Node CreateNode() => new ScreenCanvas("Loading", AboveAllCanvases)
+    protected override Node CreateNode() => new ScreenCanvas("Loading", AboveTheOverlay)
     {
         audioSource,
         new Panel(Theme.Background) { rays, logo, loadingCircleT },

@@ -48,7 +48,8 @@ public sealed partial class Backend
         OnFinish = ApplyUsername + onFinish,
     });
 
-    private static void ApplyUsername(string name)
+    /// <summary>Puts a name in the profile and wherever it shows. The master server is not told.</summary>
+    public static void ApplyUsername(string name)
     {
         Game.data.username = name;
         RelayManager.inst.TrySetUsername(name);
@@ -114,7 +115,7 @@ public sealed partial class Backend
     }
 
     /// <summary>
-    /// What a login leaves for the menu: the loading screen would hide it, and the tutorial asks for a name itself.
+    /// Asks an account without a name for one, but only in the menu: the tutorial asks for a name itself.
     /// Links wait for the name, so that the friend sees who is asking.
     /// </summary>
     private void AttendToNewcomer()

@@ -15,7 +15,7 @@ public sealed class SO_GameModeInfo
 
     public bool enabled = true;
 
-    public GameModeAsset asset => field ??= GameContent.Shipped.Assets.Find(assetRef)
+    public GameModeAsset asset => field ??= SimulationContent.Assets.Find(assetRef)
         ?? throw new InvalidDataException($"The simulation has no rules for the mode {gameModeType}.");
 
     public int playersToStartGame => asset.maxPlayers;

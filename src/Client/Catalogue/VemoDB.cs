@@ -49,6 +49,13 @@ public sealed class VemoDB
 
     public static HeroSO? FindHero(HeroType type) => heroInfos.Find(hero => hero.heroType == type);
 
+    /// <summary>A peer may name a hero that the catalogue lacks; it gets the default look.</summary>
+    public static HeroSO HeroOrDefault(HeroType type) => FindHero(type) ?? FindHero(HeroType.Default)!;
+
+    /// <summary>Null unless the arena is one of that mode's.</summary>
+    public static SO_MapInfo? FindMap(string? name, GameModeType mode) =>
+        mapInfos.Find(map => map.mapName == name && map.gameMode == mode);
+
     public static SO_Emote? FindEmote(EmoteType type) => emoteInfos.Find(emote => emote.emoteType == type);
 
     public static SO_GameModeInfo? FindGameMode(GameModeType type) =>

@@ -7,7 +7,7 @@ public enum InputType
     Touch,
 }
 
-/// <summary>The client's questions about touches and the pointer.</summary>
+/// <summary>Tells which device is in use, and finds touches and what lies under the pointer.</summary>
 public static class MInput
 {
     private const float VerySmallShareOfScreen = 0.01f;

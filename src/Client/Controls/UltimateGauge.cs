@@ -30,8 +30,7 @@ public sealed class UltimateGauge : WidgetComponent
 
     public bool isFull { get; private set; }
 
-    public void SetHero(HeroType hero) =>
-        icon.Sprite = Sprite.Find($"heroes/{hero}/ultimate".ToLowerInvariant()) ?? Sprite.Load("icons/ultimate");
+    public void SetHero(HeroType hero) => icon.Sprite = VemoDB.HeroOrDefault(hero).UltimateIcon;
 
     public void SetCharge(float charge)
     {

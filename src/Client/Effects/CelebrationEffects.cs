@@ -1,3 +1,4 @@
+using static FloppyFray.Client.Palette;
 using static FloppyFray.Client.Particles;
 
 namespace FloppyFray.Client;
@@ -12,7 +13,7 @@ public static class CelebrationEffects
     /// <summary>A fountain of paper along the effect's up.</summary>
     public static Effect Confetti()
     {
-        Color[] colors = [.. Enumerable.Range(1, TeamColors).Select(team => VemoDB.Color($"team_{team}"))];
+        Color[] colors = [.. Enumerable.Range(1, TeamColors).Select(MFormat.TeamColor)];
         return new Effect(Debris("fx/confetti", 60, size: (0.14f, 0.26f), colors) with
         {
             Rate = 40,
@@ -37,13 +38,17 @@ public static class CelebrationEffects
     [Registers]
     private static void Register()
     {
-        Effect.Register("pickup_0", () => new Effect(
+        Effect.Register("pickup_0", null, () =>
+        [
             Flash("fx/ring", 1.8f, 0.3f, Color.White),
-            Twinkles(8, radius: 0.3f, Yellow, Color.White)));
+            Twinkles(8, radius: 0.3f, Yellow, Color.White),
+        ]);
 
-        Effect.Register("revive_0", () => new Effect(
+        Effect.Register("revive_0", null, () =>
+        [
             Flash("fx/glow", 4, 0.5f, Color.White),
             Flash("fx/ring", 3.2f, 0.4f, Color.White),
-            Twinkles(12, radius: 0.9f, Color.White)));
+            Twinkles(12, radius: 0.9f, Color.White),
+        ]);
     }
 }

@@ -3,7 +3,9 @@ namespace FloppyFray.Client;
 /// <summary>A burst of particles with a sound and perhaps an animation. A pooled one goes back by itself.</summary>
 public class Effect : PoolObject
 {
-    /// <summary>Seconds of game time.</summary>
+    private const float LingerSeconds = 0.2f;
+
+    /// <summary>Seconds of game time after which a pooled effect goes back.</summary>
     public float push_time = 3;
 
     public SO_Sound? soundOnSpawn;
@@ -38,6 +40,15 @@ public class Effect : PoolObject
                 emitter.Color = value;
         }
     }
+
+    /// <summary>Registers a pooled effect that goes back once its last particle and its sound are over.</summary>
+    public static void Register(string name, string? soundName, Func<ParticleStyle[]> buildLayers) =>
+        Register(name, () =>
+        {
+            var (layers, sound) = (buildLayers(), soundName is null ? null : SoundLibrary.Get(soundName));
+            var seconds = Math.Max(layers.Max(layer => layer.Lifetime.Max), sound?.LongestSeconds ?? 0);
+            return new Effect(layers) { soundOnSpawn = sound, push_time = seconds + LingerSeconds };
+        });
 
     public static void Register(string name, Func<Effect> build) => Pool.Register(build, name);
 

@@ -1,13 +1,10 @@
+using static FloppyFray.Client.Palette;
+
 namespace FloppyFray.Client;
 
 /// <summary>The kinds of particle that effects are mixed from. Vary them with <c>with</c>.</summary>
 public static class Particles
 {
-    public static readonly Color Yellow = Color.Hex("#FFD84A");
-    public static readonly Color Orange = Color.Hex("#FF8A3D");
-    public static readonly Color Red = Color.Hex("#FF4D3A");
-    public static readonly Color Soot = Color.Hex("#4A4660");
-
     public static readonly Gradient FadeOut = new((0.3f, Color.White), (1, Color.White.WithAlpha(0)));
     public static readonly Curve Shrink = new((0, 1), (0.4f, 0.9f), (1, 0));
     public static readonly Curve Swell = new((0, 0.4f), (0.2f, 1), (0.55f, 0.8f), (1, 0));

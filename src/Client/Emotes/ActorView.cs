@@ -26,6 +26,6 @@ public sealed class ActorView : BasicSimulationView
     private void BookEmote(EventOnPlayerSendEmote emote)
     {
         if (QUtils.ActorIsLocal(emote.Game, view.entity))
-            MEvent.Trigger(new GameEvent_MissionStat { stat = MissionStat.EmotesSend, value = 1 });
+            GameEvent_MissionStat.Report(MissionStat.EmotesSend);
     }
 }

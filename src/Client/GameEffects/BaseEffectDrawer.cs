@@ -48,6 +48,13 @@ public abstract class BaseEffectDrawer : PoolObject
         SetEmitting(false);
     }
 
+    // The pool takes drawers back unstopped when the arena goes, and a target would keep the whole match alive.
+    public override void OnPush()
+    {
+        EffectStop();
+        base.OnPush();
+    }
+
     public void Tick()
     {
         if (target is not null)

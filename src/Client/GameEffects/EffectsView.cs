@@ -38,10 +38,7 @@ public sealed class EffectsView : BasicSimulationView
     protected override void OnEntityDestroyed(SimulationSession game)
     {
         foreach (var drawer in drawers)
-        {
-            drawer.EffectStop();
             drawer.Push();
-        }
 
         drawers.Clear();
     }

@@ -42,11 +42,3 @@ public sealed class GameModeView_Deathmatch : GameModeView<GameModeUI_Deathmatch
         Game.inst.animatedSticksManager.DrawStickmans(players.ConvertAll(player => Pose(player, player == winner)));
     }
 }
-
-/// <summary>The deathmatch's panel, which has only its end screen.</summary>
-public sealed class GameModeUI_Deathmatch() : GameModeUI(GameModeType.Deathmatch)
-{
-    public Label winnerText => finishGroup.winnerText;
-
-    public Label rewardText => finishGroup.rewardText;
-}

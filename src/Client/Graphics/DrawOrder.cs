@@ -5,6 +5,10 @@ public static class DrawOrder
 {
     public const int Backdrop = -1000;
     public const int Scenery = -600;
+
+    /// <summary>Just behind the ground, for what rises out of it.</summary>
+    public const int Buried = Terrain - 10;
+
     public const int Terrain = -500;
     public const int Props = -400;
     public const int Projectiles = 100;

@@ -25,6 +25,8 @@ public class HeroSO
 
     public string heroUltimateLKey => $"hero:ultimate:{heroType}";
 
+    public Sprite? UltimateIcon => Sprite.Load($"heroes/{heroName.ToLowerInvariant()}/ultimate");
+
     public string itemUniqueID => $"Hero:{heroType}";
 
     public virtual string GetPassiveString() => L.Text(heroPassiveLKey);

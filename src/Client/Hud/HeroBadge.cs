@@ -11,11 +11,10 @@ public sealed class HeroBadge : Panel
         Add(heroIcon = new Image { CornerRadius = size / 2 });
     }
 
-    /// <summary>A peer may name a hero that the catalogue lacks; it gets the default look.</summary>
     public HeroBadge Draw(HeroType hero, int team)
     {
         Color = MFormat.TeamColor(team);
-        heroIcon.Sprite = (VemoDB.FindHero(hero) ?? VemoDB.FindHero(HeroType.Default)!).skin.previewIcon;
+        heroIcon.Sprite = VemoDB.HeroOrDefault(hero).skin.previewIcon;
         return this;
     }
 }

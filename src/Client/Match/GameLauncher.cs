@@ -18,8 +18,7 @@ public sealed class GameLauncher
     public void StartLocalGame(FindMatchArgs args)
     {
         var mapName = args.PickMapName();
-        if (VemoDB.FindGameMode(args.gameMode) is not null
-            && VemoDB.mapInfos.Find(map => map.mapName == mapName && map.gameMode == args.gameMode) is { } found)
+        if (VemoDB.FindGameMode(args.gameMode) is not null && VemoDB.FindMap(mapName, args.gameMode) is { } found)
         {
             StartLocalGame(new SimulationStartArgs(found.mapName, args.gameMode, playerCount: 1, SessionMode.Local));
             return;

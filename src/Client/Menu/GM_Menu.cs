@@ -5,7 +5,7 @@ public sealed class GM_Menu : GameMode
 {
     public const string SceneName = "menu";
 
-    public readonly Camera menuCamera = new() { Background = Color.Hex("#20224A") };
+    public readonly Camera menuCamera = new() { Background = Theme.Background };
 
     public override AppModeType type => AppModeType.Menu;
 

@@ -44,9 +44,9 @@ public sealed partial class MenuUI
         heroIcon.Sprite = VemoDB.FindHero(profile.selectedHero)?.icon;
         weaponIcon.Sprite = VemoDB.FindWeapon(profile.selectedWeapon)?.icon;
 
-        DrawBadge(weaponShopNotification, VemoDB.weaponInfos.Count(weapon =>
+        weaponShopNotification.ShowCount(VemoDB.weaponInfos.Count(weapon =>
             !profile.GetWeaponData(weapon.weaponType).unlocked && Economy.inst.CanBuy(weapon.price)));
-        DrawBadge(heroShopNotification, VemoDB.heroInfos.Count(hero =>
+        heroShopNotification.ShowCount(VemoDB.heroInfos.Count(hero =>
             !profile.GetHeroData(hero.heroType).unlocked && Economy.inst.CanBuy(hero.price)));
     }
 
@@ -55,8 +55,6 @@ public sealed partial class MenuUI
         menuProfileDrawer.Draw(Game.data.profileIcon);
         menuUsernameText.Text = RichText.Escape(Game.data.username);
     }
-
-    private static void DrawBadge(UINotification badge, int count) => badge.Show(count > 0, $"{count}");
 
     private static MButton Shortcut(string icon, string caption, float size = ShortcutSize) => new MButton(
         new Panel(Theme.Button, Theme.Tile.Color)

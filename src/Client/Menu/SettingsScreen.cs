@@ -117,10 +117,7 @@ public sealed class SettingsScreen : SimpleScreen
         if (error == UsernameFormatError.None)
         {
             ShowStatus(L.Text("success").Color(VemoDB.Color("text_green")));
-            Game.data.username = name;
-            RelayManager.inst.TrySetUsername(name);
-            MenuUI.inst.DrawUI();
-            MenuUI.inst.DrawStick();
+            Backend.ApplyUsername(name);
         }
         else
         {

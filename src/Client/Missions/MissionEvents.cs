@@ -13,6 +13,9 @@ public sealed class GameEvent_MissionStat : InMatchGameEvent
 {
     public MissionStat stat;
     public float value;
+
+    public static void Report(MissionStat stat, float value = 1) =>
+        MEvent.Trigger(new GameEvent_MissionStat { stat = stat, value = value });
 }
 
 /// <summary>The local player played or won a match.</summary>

@@ -107,7 +107,7 @@ public sealed partial class MissionManagerSO
         if (changed.type != CurrencyType.Money || gain <= 0)
             return;
 
-        MEvent.Trigger(new GameEvent_MissionStat { stat = MissionStat.EarnMoney, value = gain });
+        GameEvent_MissionStat.Report(MissionStat.EarnMoney, gain);
         GameData.container.totalMoneyEarned += gain;
         MFirebase.inst.LogCustomMetric(Metrics.TotalMoneyEarned, GameData.container.totalMoneyEarned);
     }

@@ -46,7 +46,7 @@ public sealed class LocalServices : Component
         {
             return Directory.CreateDirectory(ServiceOptions.DefaultDataFolder).FullName;
         }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        catch (Exception failure) when (failure.IsFileFailure())
         {
             return Path.Combine(EngineHost.Current.DataFolder, "server");
         }

@@ -68,8 +68,7 @@ public sealed partial class RelayManager
             FailSearch(GameError.FailedToJoinRoom);
     }
 
-    private static SO_MapInfo? FindMap(MatchInfo info) =>
-        VemoDB.mapInfos.Find(map => map.mapName == info.mapName && map.gameMode == info.gameMode);
+    private static SO_MapInfo? FindMap(MatchInfo info) => VemoDB.FindMap(info.mapName, info.gameMode);
 
     private static void ShowSearchScreen()
     {

@@ -14,12 +14,8 @@ public class BaseProjectileView : BasicSimulationView
     public TrailRenderer AddTrail(float width, float seconds, Gradient colors) =>
         Node.Attach(new TrailRenderer(DrawOrder.Projectiles) { Width = width, Lifetime = seconds, Gradient = colors });
 
-    public ParticleEmitter AddEmitter(ParticleStyle style, Vector2 at = default)
-    {
-        var emitter = new ParticleEmitter(style, DrawOrder.Projectiles + 1);
-        Node.Add(new Node("Emitter", at) { emitter });
-        return emitter;
-    }
+    public ParticleEmitter AddEmitter(ParticleStyle style, Vector2 at = default) =>
+        Node.AddParticles(style, DrawOrder.Projectiles + 1, at);
 
     /// <summary>Plays an effect where the projectile has just ended, pointing back the way it came.</summary>
     public void ShowImpact(string effect)

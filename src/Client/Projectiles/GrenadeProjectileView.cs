@@ -4,7 +4,7 @@ namespace FloppyFray.Client;
 public sealed class GrenadeProjectileView : BasicSimulationView
 {
     private static readonly Gradient blinkGradient =
-        new((0.35f, Particles.Red.WithAlpha(0)), (0.5f, Particles.Red), (1, Particles.Red.WithAlpha(0)));
+        new((0.35f, Palette.Red.WithAlpha(0)), (0.5f, Palette.Red), (1, Palette.Red.WithAlpha(0)));
 
     public readonly Node grenadeGO =
         new("Grenade") { new SpriteRenderer("projectiles/grenade", DrawOrder.Projectiles + 1) };
@@ -32,7 +32,7 @@ public sealed class GrenadeProjectileView : BasicSimulationView
         var trail = new TrailRenderer(DrawOrder.Projectiles)
         {
             Width = 0.2f,
-            Gradient = ProjectileTemplates.Fading(WeaponColors.Smoke),
+            Gradient = Palette.Fading(Palette.Smoke),
         };
         return new Node("Grenade") { grenadeGO, bombGO, trail, new ExplosiveView("shrapnel") };
     }

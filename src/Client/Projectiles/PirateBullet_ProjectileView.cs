@@ -10,7 +10,7 @@ public sealed class PirateBullet_ProjectileView : BaseProjectileView
     public PirateBullet_ProjectileView()
         : base("projectiles/piratebullet")
     {
-        trail = AddTrail(0.2f, 0.12f, ProjectileTemplates.Fading(WeaponColors.Smoke));
+        trail = AddTrail(0.2f, 0.12f, Palette.Fading(Palette.Smoke));
         fireParticle = AddEmitter(WeaponParticles.SmallFlames with { Rate = 70, Size = (0.35f, 0.55f) });
         OnHitTargetEvent += () => ShowImpact(fireParticle.Emitting ? "fire_splash" : "bullet_impact");
     }
@@ -20,7 +20,7 @@ public sealed class PirateBullet_ProjectileView : BaseProjectileView
         base.OnEntityInstantiated(game);
         fireParticle.Emitting = view.TryGet(out Projectile ball) && ball.data.triggerBased.data.pirateBullet.isOnFire;
         if (fireParticle.Emitting)
-            trail.Gradient = WeaponParticles.Burning;
+            trail.Gradient = Palette.Burning;
     }
 
     [Registers]

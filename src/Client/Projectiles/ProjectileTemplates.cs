@@ -1,3 +1,4 @@
+using static FloppyFray.Client.Palette;
 using static FloppyFray.Client.Particles;
 using static FloppyFray.Client.WeaponParticles;
 
@@ -6,21 +7,18 @@ namespace FloppyFray.Client;
 /// <summary>How the projectiles that need no view of their own look and sound.</summary>
 internal static class ProjectileTemplates
 {
-    /// <summary>The colours of a trail that fades out.</summary>
-    public static Gradient Fading(Color color) => new((0, color.WithAlpha(0.8f)), (1, color.WithAlpha(0.1f)));
-
     [Registers]
     private static void Register()
     {
         Add("projectiles/gunbullet", "bullet_impact", bullet => bullet.AddTrail(0.14f, 0.09f, Fading(Yellow)));
 
-        Add("projectiles/icicle", "icicle_shatter", icicle => icicle.AddTrail(0.2f, 0.16f, Fading(WeaponColors.Frost)));
+        Add("projectiles/icicle", "icicle_shatter", icicle => icicle.AddTrail(0.2f, 0.16f, Fading(Frost)));
 
         Add("projectiles/molotov", "bottle_smash", bottle =>
             bottle.AddEmitter(SmallFlames with { Rate = 60 }, new(0.47f, 0.1f)));
 
         Add("projectiles/cannonball", "cannonball_strike", ball =>
-            ball.AddEmitter(Puffs(0, size: (0.25f, 0.45f), speed: (0, 1), WeaponColors.Smoke) with { Rate = 24 }));
+            ball.AddEmitter(Puffs(0, size: (0.25f, 0.45f), speed: (0, 1), Smoke) with { Rate = 24 }));
 
         Add("projectiles/fireball", "fire_splash", ball =>
         {

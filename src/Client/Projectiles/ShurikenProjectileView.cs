@@ -8,14 +8,14 @@ public sealed class ShurikenProjectileView : BaseProjectileView
 
     public SO_Sound impactSound = SoundLibrary.Get("shuriken_impact_0");
     public SO_Sound splitSound = SoundLibrary.Get("shuriken_split_0");
-    public Material chargedMaterial = new() { TintColor = WeaponColors.Gold, TintAmount = 0.65f };
+    public Material chargedMaterial = new() { TintColor = Palette.Gold, TintAmount = 0.65f };
 
     private readonly TrailRenderer trail;
 
     public ShurikenProjectileView()
         : base("projectiles/shuriken")
     {
-        trail = AddTrail(0.3f, 0.16f, ProjectileTemplates.Fading(Color.White));
+        trail = AddTrail(0.3f, 0.16f, Palette.Fading(Color.White));
         OnHitTargetEvent += () =>
         {
             MSound.Play(impactSound, Node.Position);
@@ -27,7 +27,7 @@ public sealed class ShurikenProjectileView : BaseProjectileView
     {
         base.OnEntityInstantiated(game);
         if (view.TryGet(out Projectile star) && star.data.triggerBased.data.shuriken.splitTimer > ShortestSplitTimer)
-            (spriteRend.Material, trail.Color) = (chargedMaterial, WeaponColors.Gold);
+            (spriteRend.Material, trail.Color) = (chargedMaterial, Palette.Gold);
 
         view.SubscribeOwn<EventOnShurikenProjectileSplit>(e => e.shurikenProjectileEntity, _ =>
         {

@@ -27,12 +27,8 @@ public static class SkinManager
 
     public static void Clear(IStickmanRenderer stick) => Remove<SkinElementTag>(stick);
 
-    /// <summary>A hero that the catalogue lacks, which a peer may well name, gets the default look.</summary>
-    public static void LoadSkin(IStickmanRenderer stick, HeroType heroType, LoadSkinArgs? args = null)
-    {
-        if ((VemoDB.FindHero(heroType) ?? VemoDB.FindHero(HeroType.Default)) is { } hero)
-            LoadSkin(stick, hero, args);
-    }
+    public static void LoadSkin(IStickmanRenderer stick, HeroType heroType, LoadSkinArgs? args = null) =>
+        LoadSkin(stick, VemoDB.HeroOrDefault(heroType), args);
 
     public static void LoadSkin(IStickmanRenderer stick, HeroSO hero, LoadSkinArgs? args = null)
     {

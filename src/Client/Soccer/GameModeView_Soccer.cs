@@ -65,7 +65,7 @@ public sealed class GameModeView_Soccer : GameModeView<GameModeUI_Soccer>
         if (QUtils.StickmanIsLocal(view.game, goal.goalerStickmanEntity)
             && f.Get<Stickman>(goal.goalerStickmanEntity).GetTeamIndex(f) != goal.teamThatLostScoreIndex)
         {
-            MEvent.Trigger(new GameEvent_MissionStat { stat = MissionStat.SoccerGoals, value = 1 });
+            GameEvent_MissionStat.Report(MissionStat.SoccerGoals);
         }
     }
 }

@@ -11,9 +11,9 @@ public sealed class GoalView : BasicSimulationView
         var color = QUtils.GetTeamColor(goal.teamIndex);
         Node.LocalScale = new(Node.Position.X > GM_Play.inst.map.GetCameraBounds().center.X ? -1 : 1, 1);
 
-        var shade = Node.AddSprite("fx/glow", PropParts.BuriedOrder - 1, new(-0.4f, 0));
+        var shade = Node.AddSprite("fx/glow", DrawOrder.Buried - 1, new(-0.4f, 0));
         (shade.Size, shade.Color) = (new(4.5f, 6.5f), color.WithAlpha(0.85f));
-        var net = Node.AddSprite("props/goal_net", PropParts.BuriedOrder);
+        var net = Node.AddSprite("props/goal_net", DrawOrder.Buried);
         Node.AddSprite("props/goal_frame", DrawOrder.Props).Color = color.Lighten(0.15f);
         view.SubscribeVerified<EventGameMode_Soccer_OnScore>(score =>
         {

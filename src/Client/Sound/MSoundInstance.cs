@@ -10,12 +10,6 @@ public sealed class MSoundInstance : PoolObject
     public void Play(SoundEntry entry, SoundModifier? modifier = null) =>
         this.Wait(Push, soundPlayer.Play(entry, modifier).duration + LingerSeconds);
 
-    public override void OnPush()
-    {
-        base.OnPush();
-        StopRoutines();
-    }
-
     [Registers]
     private static void Register() =>
         Pool.Register<MSoundInstance>(() => new Node("Sound") { new MSoundInstance(), new MSoundPlayer() });

@@ -13,6 +13,9 @@ public enum SoundCategory
 /// <summary>A named sound: one or more variants, of which each playing picks one.</summary>
 public sealed record SO_Sound(string name, SoundCategory category, SoundEntry[] entries)
 {
+    /// <summary>The most that one playing can take: its longest variant at its lowest pitch.</summary>
+    public float LongestSeconds => entries.Max(entry => entry.clip.Length / (entry.pitch * (1 - entry.pitch_random)));
+
     public SoundEntry GetSound() => MRandom.WeightedRandom(entries);
 }
 

@@ -19,8 +19,12 @@ public static class SoundLibrary
     public static SO_Sound Get(string name) =>
         Find(name) ?? throw new KeyNotFoundException($"There is no sound named '{name}'.");
 
-    /// <summary>The first variant's clip, for an <see cref="AudioSource"/> that loops it.</summary>
+    /// <summary>The first variant's clip, for an <see cref="AudioSource"/> of the caller's own.</summary>
     public static AudioClip Clip(string name) => Get(name).entries[0].clip;
+
+    /// <summary>A source that loops a sound where its node is, for as long as that node is active.</summary>
+    public static AudioSource Loop(string name, float volume = 1) =>
+        new() { Clip = Clip(name), Volume = volume, Loop = true, PlayOnEnable = true, SpatialBlend = 1 };
 
     private static SO_Sound[] Read(string[] folders)
     {

@@ -8,7 +8,7 @@ public enum LabelRank
     Own,
 }
 
-/// <summary>The labels that float over the fighters, which give way to each other so that none is overwritten.</summary>
+/// <summary>The labels that float over the fighters, and give way so that none covers another.</summary>
 public sealed class LabelCrowd
 {
     /// <summary>In world units. Labels give way a little early, since they take a moment to fade.</summary>

@@ -62,7 +62,7 @@ public sealed partial class StickView
     private void BookStat(EventMissionEvent_BasicStat stat)
     {
         if (isLocal)
-            MEvent.Trigger(new GameEvent_MissionStat { stat = stat.stat, value = stat.amount.AsFloat });
+            GameEvent_MissionStat.Report(stat.stat, stat.amount.AsFloat);
     }
 
     private void BookKill(EventMissionEvent_OnKill kill)
@@ -73,7 +73,7 @@ public sealed partial class StickView
         if (!isLocal)
             return;
 
-        MEvent.Trigger(new GameEvent_MissionStat { stat = MissionStat.KillEnemy, value = 1 });
+        GameEvent_MissionStat.Report(MissionStat.KillEnemy);
         MFirebase.inst.LogCustomMetric(Metrics.TotalKills, ++Game.data.totalKills);
         Backend.inst.LogStat(ServerPlayerStat.Kills, 1);
     }

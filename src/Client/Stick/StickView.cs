@@ -130,7 +130,7 @@ public sealed partial class StickView : BasicSimulationView, IStickmanRenderer, 
         var fighter = f.Get<Stickman>(view.entity);
         var (actor, team) = (fighter.GetActor(f), fighter.GetTeamIndex(f));
         isLocal = view.game.IsLocal(fighter.GetPlayerLink(f).playerRef);
-        heroSO = VemoDB.FindHero(actor.info.heroType) ?? VemoDB.FindHero(HeroType.Default)!;
+        heroSO = VemoDB.HeroOrDefault(actor.info.heroType);
         head = GetLimb(LimbType.Head)!.spriteRend.Node;
         Node.Position = GetEffectPosition();
 

@@ -10,7 +10,7 @@ public sealed class GateView : BasicSimulationView
     protected override void OnEntityInstantiated(SimulationSession game)
     {
         box = view.ColliderBox();
-        var palisade = Node.AddSprite("props/gate", PropParts.BuriedOrder, box.Center);
+        var palisade = Node.AddSprite("props/gate", DrawOrder.Buried, box.Center);
         (palisade.Mode, palisade.Size) = (SpriteMode.Tiled, new(palisade.Sprite!.WorldSize.X, box.Height));
     }
 
@@ -25,8 +25,10 @@ public sealed class GateView : BasicSimulationView
     private static void Register()
     {
         ViewTemplates.Register("props/gate", () => new GateView());
-        Effect.Register("gate_burst", () => new Effect(
+        Effect.Register("gate_burst", null, () =>
+        [
             Particles.Puffs(7, size: (0.7f, 1.2f), speed: (1, 4), Color.White) with { Radius = 0.8f },
-            Particles.Debris("props/woodenbox_gib_0", 5, size: (0.4f, 0.7f), Color.White) with { Radius = 0.8f }));
+            Particles.Debris("props/woodenbox_gib_0", 5, size: (0.4f, 0.7f), Color.White) with { Radius = 0.8f },
+        ]);
     }
 }

@@ -25,7 +25,7 @@ public sealed class SpringyLineRend(int order) : Component
     public float noiseScale = 4, noiseTimeScroll = 2, noiseAmplitude = 0.6f;
 
     private readonly LineRenderer outlineRend =
-        new(order - 1) { Width = 0.13f, Color = Color.Hex("#1B1B2F"), Enabled = false };
+        new(order - 1) { Width = 0.13f, Color = Theme.Ink, Enabled = false };
 
     private Vector2[] points = [];
     private float progress = 1;

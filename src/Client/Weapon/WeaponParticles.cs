@@ -1,24 +1,11 @@
+using static FloppyFray.Client.Palette;
 using static FloppyFray.Client.Particles;
 
 namespace FloppyFray.Client;
 
-/// <summary>The colours that weapons share with what they shoot and summon.</summary>
-public static class WeaponColors
-{
-    public static readonly Color Gold = Color.Hex("#FFC233");
-    public static readonly Color Ice = Color.Hex("#5CC8FF");
-    public static readonly Color Frost = Color.Hex("#D7F5FF");
-    public static readonly Color Volt = Color.Hex("#3DF0FF");
-    public static readonly Color Ghostly = Color.Hex("#6CF5B4");
-    public static readonly Color Smoke = Color.Hex("#E4E0F2");
-}
-
 /// <summary>The kinds of particle that weapons share with what they shoot and summon.</summary>
 public static class WeaponParticles
 {
-    /// <summary>From the head of a fiery trail to its tail.</summary>
-    public static readonly Gradient Burning = new((0, Yellow), (0.4f, Orange), (1, Red.WithAlpha(0.2f)));
-
     public static ParticleStyle SmallFlames =>
         Flames with { Rate = 18, Size = (0.22f, 0.4f), Lifetime = (0.25f, 0.45f), Radius = 0.05f };
 
@@ -34,7 +21,7 @@ public static class WeaponParticles
     };
 
     public static ParticleStyle IceShards(int count, FloatRange size) =>
-        Debris("fx/shard", count, size, WeaponColors.Ice, WeaponColors.Frost) with { Speed = (2, 6) };
+        Debris("fx/shard", count, size, Ice, Frost) with { Speed = (2, 6) };
 
     /// <summary>Small pictures that fly apart and hang in the air.</summary>
     public static ParticleStyle Scatter(string sprite, int count, FloatRange size, params Color[] colors) =>

@@ -38,6 +38,12 @@ public sealed class Healthbar : PoolObject
         Hide();
     }
 
+    public override void OnPush()
+    {
+        base.OnPush();
+        target = null;
+    }
+
     public void Show(bool show)
     {
         frame.Alpha = show ? 1 : 0;

@@ -3,8 +3,6 @@ namespace FloppyFray.Client;
 /// <summary>The look of text that stands in the world: heavy and outlined, to be read on any background.</summary>
 public static class WorldText
 {
-    private static readonly Color ink = Color.Hex("#1B1B2F");
-
     /// <summary>A size of 100 is one world unit.</summary>
     public static TextStyle Style(float size, Color color) => new()
     {
@@ -12,7 +10,7 @@ public static class WorldText
         Color = color,
         Weight = FontWeight.Black,
         Outline = size * 0.12f,
-        OutlineColor = ink,
+        OutlineColor = Theme.Ink,
         Shadow = size * 0.06f,
     };
 }

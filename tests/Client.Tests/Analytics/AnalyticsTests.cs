@@ -2,12 +2,8 @@ using System.Text.Json.Nodes;
 
 namespace FloppyFray.Client.Tests;
 
-public sealed class AnalyticsTests : IDisposable
+public sealed class AnalyticsTests : GameTest
 {
-    private readonly GameDriver game = new();
-
-    public void Dispose() => game.Dispose();
-
     [Fact]
     public void Only_gains_are_reported_as_earnings()
     {

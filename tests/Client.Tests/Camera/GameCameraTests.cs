@@ -1,20 +1,17 @@
 namespace FloppyFray.Client.Tests;
 
 /// <summary>The window is twice as wide as it is high.</summary>
-public sealed class GameCameraTests : IDisposable
+public sealed class GameCameraTests : GameTest
 {
-    private readonly GameDriver game = new(new GameSetup { Width = 1440, Height = 720 });
     private readonly GameCamera camera = new() { minMaxSize = new Vector2(5, 12), followBoundsMargin = 2 };
     private readonly Map map = new();
 
-    public GameCameraTests()
+    public GameCameraTests() : base(new GameSetup { Width = 1440, Height = 720 })
     {
         new Node { camera.Node, map }.Spawn();
         map.Init();
         camera.Init();
     }
-
-    public void Dispose() => game.Dispose();
 
     [Theory]
     [InlineData(3, 3, 200, 5, 3)] // One place: the smallest view, centred.

@@ -1,12 +1,8 @@
 namespace FloppyFray.Client.Tests;
 
-public sealed class CatalogueTests : IDisposable
+public sealed class CatalogueTests : GameTest
 {
-    private readonly GameDriver game = new();
-
     private static GameContent Content => GameContent.Shipped;
-
-    public void Dispose() => game.Dispose();
 
     [Fact]
     public void The_catalogue_offers_exactly_what_the_simulation_has()

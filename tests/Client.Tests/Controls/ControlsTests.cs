@@ -1,17 +1,13 @@
 namespace FloppyFray.Client.Tests;
 
-public sealed class ControlsTests : IDisposable
+public sealed class ControlsTests() : GameTest(Offline)
 {
     private static readonly Vector2 LeftHalf = new(300, 400);
     private static readonly Vector2 RightHalf = new(900, 400);
     private static readonly Vector2 Push = new(200, 0);
 
-    private readonly GameDriver game = new(new GameSetup { IsOffline = true });
-
     /// <summary>What the simulation was given in its last tick.</summary>
     private static MyInput Seen => SimulationManager.frame.GetPlayerInput(0);
-
-    public void Dispose() => game.Dispose();
 
     [Fact]
     public void Keys_walk_and_a_drag_on_either_half_aims()

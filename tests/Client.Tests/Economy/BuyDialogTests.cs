@@ -1,15 +1,10 @@
 namespace FloppyFray.Client.Tests;
 
-public sealed class BuyDialogTests : IDisposable
+public sealed class BuyDialogTests : GameTest
 {
-    private readonly GameDriver game = new();
     private int bought;
 
-    private static int Balance => Economy.inst.Get(CurrencyType.Money).amount;
-
     private static string Refusal => RichText.Strip(L.Text("ui.not_enough_money", "Hat")).Trim();
-
-    public void Dispose() => game.Dispose();
 
     [Theory]
     [InlineData("Buy", 0, 1)]
@@ -21,7 +16,7 @@ public sealed class BuyDialogTests : IDisposable
         game.Click(answer);
         game.Advance(0.5f);
 
-        Assert.Equal((left, purchases), (Balance, bought));
+        Assert.Equal((left, purchases), (Money, bought));
     }
 
     [Fact]
@@ -42,7 +37,7 @@ public sealed class BuyDialogTests : IDisposable
         game.Click("Buy");
 
         game.WaitUntil("the refusal shows", () => game.Shows(Refusal));
-        Assert.Equal((499, 0), (Balance, bought));
+        Assert.Equal((499, 0), (Money, bought));
     }
 
     private void Offer(int balance)

@@ -1,11 +1,7 @@
 namespace FloppyFray.Client.Tests;
 
-public sealed class EffectTests : IDisposable
+public sealed class EffectTests : GameTest
 {
-    private readonly GameDriver game = new();
-
-    public void Dispose() => game.Dispose();
-
     [Fact]
     public void Every_named_effect_shows_particles_and_outlives_them_before_it_is_reused()
     {

@@ -4,10 +4,6 @@ namespace FloppyFray.Client.Tests;
 
 public sealed class MatchEndTests
 {
-    private static AnimatedSticksManager Stage => Game.inst.animatedSticksManager;
-
-    private static int Money => Economy.inst.Get(CurrencyType.Money).amount;
-
     [Theory]
     [InlineData("Rooftops", 2)]
     [InlineData("Foundry", 4)]
@@ -15,7 +11,7 @@ public sealed class MatchEndTests
     [InlineData("Stadium", 4)]
     public void A_match_played_with_keys_and_mouse_is_booked_once_and_leads_to_the_menu(string arena, int fighters)
     {
-        using var game = new GameDriver(new GameSetup { IsOffline = true });
+        using var game = new GameDriver(Offline);
         var (payments, reports) = (RecordPayments(), RecordMissionReports());
         game.StartMatch(arena);
         var finishes = 0;
@@ -72,7 +68,7 @@ public sealed class MatchEndTests
     [InlineData(new[] { 3, 5, 5, 0 }, 1)]
     public void The_first_with_the_most_kills_wins_a_deathmatch_and_nobody_else_is_paid(int[] kills, int winner)
     {
-        using var game = new GameDriver(new GameSetup { IsOffline = true });
+        using var game = new GameDriver(Offline);
         game.StartMatch("Foundry");
         var (f, players) = (SimulationManager.frame, PlayerInfoData.All(SimulationManager.game!));
         foreach (var (player, count) in players.Zip(kills))
@@ -89,7 +85,7 @@ public sealed class MatchEndTests
     [Fact]
     public void The_kill_that_ends_a_match_is_still_counted()
     {
-        using var game = new GameDriver(new GameSetup { IsOffline = true });
+        using var game = new GameDriver(Offline);
         game.StartMatch("Rooftops");
 
         game.LetWin(game.LocalTeam);
@@ -100,7 +96,7 @@ public sealed class MatchEndTests
     [Fact]
     public void Leaving_asks_first_and_books_nothing()
     {
-        using var game = new GameDriver(new GameSetup { IsOffline = true });
+        using var game = new GameDriver(Offline);
         var (payments, reports) = (RecordPayments(), RecordMissionReports());
         game.StartMatch("Rooftops");
 

@@ -1,11 +1,7 @@
 namespace FloppyFray.Client.Tests;
 
-public sealed class HeroViewTests : IDisposable
+public sealed class HeroViewTests : GameTest
 {
-    private readonly GameDriver game = new();
-
-    public void Dispose() => game.Dispose();
-
     [Theory]
     [InlineData(HeroType.Default)]
     [InlineData(HeroType.Ninja)]

@@ -1,12 +1,8 @@
 namespace FloppyFray.Client.Tests;
 
-public sealed class HudTests : IDisposable
+public sealed class HudTests() : GameTest(Offline)
 {
-    private readonly GameDriver game = new(new GameSetup { IsOffline = true });
-
     private static PlayUI Hud => PlayUI.inst;
-
-    public void Dispose() => game.Dispose();
 
     [Fact]
     public void An_emote_shows_and_counts_once_and_then_cools_down()

@@ -1,14 +1,10 @@
 namespace FloppyFray.Client.Tests;
 
-public sealed class ArenaViewTests : IDisposable
+public sealed class ArenaViewTests() : GameTest(Offline)
 {
-    private readonly GameDriver game = new(new GameSetup { IsOffline = true });
-
     public static TheoryData<string> Arenas => [.. GameContent.Shipped.Arenas.Select(arena => arena.Name)];
 
     private static Frame F => SimulationManager.frame;
-
-    public void Dispose() => game.Dispose();
 
     // A missing sprite, sound or effect and a misspelt look all log errors, which fail the step.
     [Theory]

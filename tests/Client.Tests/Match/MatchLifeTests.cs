@@ -2,12 +2,8 @@ using System.Runtime.CompilerServices;
 
 namespace FloppyFray.Client.Tests;
 
-public sealed class MatchLifeTests : IDisposable
+public sealed class MatchLifeTests() : GameTest(Offline)
 {
-    private readonly GameDriver game = new(new GameSetup { IsOffline = true });
-
-    public void Dispose() => game.Dispose();
-
     [Fact]
     public void The_player_joins_as_the_profile_says_and_may_leave_a_match_of_bots()
     {
@@ -57,7 +53,7 @@ public sealed class MatchLifeTests : IDisposable
         var nodesLeft = new List<int>();
         for (var match = 0; match < 10; match++)
         {
-            sessions.Add(PlayAndLeave());
+            sessions.Add(PlayAndLeave("Foundry", seconds: 8));
             nodesLeft.Add(Scenes.FindAll<Component>().Count);
         }
 
@@ -66,6 +62,16 @@ public sealed class MatchLifeTests : IDisposable
         GC.Collect();
         Assert.DoesNotContain(sessions[..^1], session => session.IsAlive);
         Assert.Equal(nodesLeft[1], nodesLeft[^1]);
+    }
+
+    [Fact]
+    public void What_a_crowded_match_leaves_in_the_pool_does_not_keep_it_alive()
+    {
+        var crowded = PlayAndLeave("Mine", seconds: 0.5f, everyoneHas: EffectType.Rage);
+        PlayAndLeave("Rooftops", seconds: 0.5f);
+
+        GC.Collect();
+        Assert.False(crowded.IsAlive);
     }
 
     [Theory]
@@ -94,10 +100,16 @@ public sealed class MatchLifeTests : IDisposable
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private WeakReference PlayAndLeave()
+    private WeakReference PlayAndLeave(string arena, float seconds, EffectType? everyoneHas = null)
     {
-        game.StartMatch("Foundry");
-        game.Advance(8);
+        game.StartMatch(arena);
+        if (everyoneHas is { } effect)
+        {
+            foreach (var fighter in SimulationManager.frame.Filter<Stickman>())
+                Effects.Add(SimulationManager.frame, fighter, effect, 9);
+        }
+
+        game.Advance(seconds);
         var session = new WeakReference(SimulationManager.game);
         game.LeaveMatch();
         game.Advance(5);

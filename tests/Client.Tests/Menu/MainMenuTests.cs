@@ -23,7 +23,7 @@ public sealed class MainMenuTests
             game.WaitUntil($"'{sign}' shows", () => game.Shows(sign));
             game.Press(Key.Escape);
             game.WaitUntil($"'{sign}' is gone", () => !game.Shows(sign));
-            Assert.True(game.Shows("PLAY") && game.Shows("Invite") && Game.inst.animatedSticksManager.camera.Enabled);
+            Assert.True(game.Shows("PLAY") && game.Shows("Invite") && Stage.camera.Enabled);
         }
     }
 
@@ -40,13 +40,13 @@ public sealed class MainMenuTests
         Assert.False(MenuUI.inst.menuStickDrawer.IsRunning);
 
         game.LeaveMatch();
-        Assert.True(game.Shows("Soccer") && Seats[0]!.IsRunning && Game.inst.animatedSticksManager.camera.Enabled);
+        Assert.True(game.Shows("Soccer") && Seats[0]!.IsRunning && Stage.camera.Enabled);
     }
 
     [Fact]
     public void Play_before_the_server_answers_says_so_and_leaves_the_menu_as_it_is()
     {
-        using var game = new GameDriver(new GameSetup { IsOffline = true });
+        using var game = new GameDriver(Offline);
 
         game.Click("PLAY");
 

@@ -20,8 +20,6 @@ internal static class MenuPlay
     public static StickAnimated?[] Seats =>
         [.. MenuUI.inst.menuStickDrawer.slots.Select(slot => slot.stickRootT.GetInChildren<StickAnimated>())];
 
-    public static int Money => Economy.inst.Get(CurrencyType.Money).amount;
-
     public static bool Wears(this StickAnimated? stick, string spritePrefix) => stick!.Node
         .GetAllInChildren<SpriteRenderer>().Exists(part => part.Sprite?.Name.StartsWith(spritePrefix) == true);
 }

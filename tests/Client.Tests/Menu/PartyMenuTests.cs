@@ -2,14 +2,13 @@ using static FloppyFray.Client.Tests.MenuPlay;
 
 namespace FloppyFray.Client.Tests;
 
-public sealed class PartyMenuTests : IDisposable
+public sealed class PartyMenuTests() : GameTest(new GameSetup
 {
-    private readonly GameDriver game = new(new GameSetup { Profile = profile => profile.username = "Tester" });
-
+    Profile = profile => profile.username = "Tester",
+})
+{
     private static string[] Seating =>
         [.. Seats.Select(stick => stick is null ? "-" : $"{stick.usernameText.Text} {stick.icon.Sprite?.Name}".Trim())];
-
-    public void Dispose() => game.Dispose();
 
     [Fact]
     public void The_owner_sees_members_come_change_and_move_up_and_cannot_start_what_they_do_not_fit()

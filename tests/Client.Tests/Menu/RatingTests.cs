@@ -1,16 +1,12 @@
 namespace FloppyFray.Client.Tests;
 
-public sealed class RatingTests : IDisposable
+public sealed class RatingTests : GameTest
 {
     private const string StorePage = "https://store.example.org/floppy-fray";
-
-    private readonly GameDriver game = new();
 
     public RatingTests() => SocialsManager.inst.androidStoreURL = StorePage;
 
     private static RateGameScreen Prompt => OverlayUI.inst.rateGameScreen;
-
-    public void Dispose() => game.Dispose();
 
     [Fact]
     public void The_prompt_waits_for_a_win_after_every_seventh_game_and_gives_up_after_three_showings()

@@ -1,11 +1,7 @@
 namespace FloppyFray.Client.Tests;
 
-public sealed class SettingsTests : IDisposable
+public sealed class SettingsTests : GameTest
 {
-    private readonly GameDriver game = new();
-
-    public void Dispose() => game.Dispose();
-
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -18,8 +18,7 @@ public sealed class ShopTests
         foreach (var click in new[] { "back", "Weapons", "Weapon:Gun_0", "Buy" })
             game.Click(click);
         game.WaitUntil("the dialog is gone", () => !game.Shows("Buy it?"));
-        GameData.Flush();
-        Assert.Equal(WeaponType.Gun_0, new ProfileFile(GameData.DataPath).Read()!.selectedWeapon);
+        Assert.Equal(WeaponType.Gun_0, SavedProfile().selectedWeapon);
 
         game.Press(Key.Escape);
         game.PressPlay();

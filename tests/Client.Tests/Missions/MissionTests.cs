@@ -17,10 +17,10 @@ public sealed class MissionTests
     [Fact]
     public void Events_count_once_and_only_while_a_match_is_tracked()
     {
-        using var game = Start(Slot(Jump), Slot(WinDuel), Slot(Earn));
+        using var game = Start(SlotWith(Jump), SlotWith(WinDuel), SlotWith(Earn));
         void Play()
         {
-            MEvent.Trigger(new GameEvent_MissionStat { stat = MissionStat.Jump, value = 2 });
+            GameEvent_MissionStat.Report(MissionStat.Jump, 2);
             Report(GameModeType.Duel, ConditionType.Win);
             Report(GameModeType.Duel, ConditionType.Play);
             Report(GameModeType.Soccer, ConditionType.Win);
@@ -45,13 +45,12 @@ public sealed class MissionTests
     [Fact]
     public void A_claim_is_paid_once_in_the_same_save_and_its_slot_refills_after_the_cooldown()
     {
-        using var game = Start(Slot(Jump, value: 10), Slot(WinDuel, value: 12), Slot(Earn));
+        using var game = Start(SlotWith(Jump, value: 10), SlotWith(WinDuel, value: 12), SlotWith(Earn));
         var (first, second) = (Slots[0].runtimeMission!, Slots[1].runtimeMission!);
 
         Missions.ClaimMission(first);
         Missions.ClaimMission(first);
-        GameData.Flush();
-        var saved = ProfileJson.Read(File.ReadAllText(GameData.DataPath));
+        var saved = SavedProfile();
         Assert.Equal((40, 1), (saved.currenciesList[0].amount, saved.completedMissionsCount));
         Assert.Equal(("", ""), (saved.missionSlots[0].currentMissionUID, saved.missionSlots[0].currentMissionDataJson));
 
@@ -72,7 +71,7 @@ public sealed class MissionTests
     [InlineData("Retired", "{}", "Can't load mission 'Retired' from game data")]
     public void A_mission_that_cannot_be_loaded_is_replaced(string uid, string json, string error)
     {
-        using var game = Start(Slot(Jump), Slot(WinDuel), Slot(Earn));
+        using var game = Start(SlotWith(Jump), SlotWith(WinDuel), SlotWith(Earn));
         Slots[0] = new MissionSlot { currentMissionUID = uid, currentMissionDataJson = json };
 
         game.ExpectErrors(error, () => game.Restart());
@@ -126,12 +125,6 @@ public sealed class MissionTests
 
     private static GameDriver Start(params MissionSlot[] slots) =>
         new(new GameSetup { Profile = profile => profile.missionSlots = [.. slots] });
-
-    private static MissionSlot Slot(string uid, int value = 0) => new()
-    {
-        currentMissionUID = uid,
-        currentMissionDataJson = $$"""{"targetValue": 10, "value": {{value}}, "reward": 40}""",
-    };
 
     private static void Report(GameModeType mode, ConditionType condition) =>
         MEvent.Trigger(new GameEvent_MatchMission { matchType = mode, conditionType = condition, value = 1 });

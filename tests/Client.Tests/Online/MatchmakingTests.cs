@@ -142,14 +142,7 @@ public sealed class MatchmakingTests
         Assert.True(PartyManager.inst.isStartingGame);
         Assert.Equal($"{PartyManager.inst.partyGUID}", robin.Relay.Room!.Members[0].properties![0].value);
 
-        // The relay drops a connection when its user comes anew.
-        using var twin = new RelayClient();
-        twin.Connect(Relay.appSettings!, Relay.client.UserID!, game.Host.DeviceId);
-        game.WaitInRealTime("the match is gone", () =>
-        {
-            twin.Service();
-            return Relay.session is null;
-        });
+        game.DropFromRelay();
 
         robin.Receive<SM_PartyMatchEnd>();
         WaitForMenu(game);

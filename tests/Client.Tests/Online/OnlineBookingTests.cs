@@ -3,31 +3,18 @@ using FloppyFray.Server.Relay;
 namespace FloppyFray.Client.Tests;
 
 /// <summary>What a match through the relay leaves in the profile, the missions and the server's tables.</summary>
-public sealed class OnlineBookingTests : IDisposable
+public sealed class OnlineBookingTests() : GameTest(new GameSetup
+{
+    Profile = profile => profile.missionSlots = [SlotWith(KillMission), new(), new()],
+})
 {
     private const string KillMission = "BasicStatMission_KillEnemy";
-
-    private readonly GameDriver game = new(new GameSetup
-    {
-        Profile = profile => profile.missionSlots =
-        [
-            new MissionSlot
-            {
-                currentMissionUID = KillMission,
-                currentMissionDataJson = """{"targetValue": 10, "value": 0, "reward": 40}""",
-            },
-            new MissionSlot(),
-            new MissionSlot(),
-        ],
-    });
 
     private static RelayManager Relay => RelayManager.inst;
 
     private static SimulationSession Session => SimulationManager.game!;
 
     private static float MissionKills => ((BasicStatMission)Game.data.missionSlots[0].runtimeMission!).data.value;
-
-    public void Dispose() => game.Dispose();
 
     [Fact]
     public void A_kill_that_was_only_guessed_books_nothing_and_a_real_one_is_booked_once()
@@ -72,17 +59,7 @@ public sealed class OnlineBookingTests : IDisposable
     public void After_a_drop_missions_rest_until_the_next_match_and_then_count_once()
     {
         StartDuel();
-
-        // The relay drops a connection when its user comes anew.
-        using (var twin = new RelayClient())
-        {
-            twin.Connect(Relay.appSettings!, Relay.client.UserID!, game.Host.DeviceId);
-            game.WaitInRealTime("the menu is back", () =>
-            {
-                twin.Service();
-                return Game.isInMenu;
-            });
-        }
+        game.DropFromRelay();
 
         AssertNotTracked();
         game.WaitInRealTime("the relay is back", () => Relay.isReadyToFindGame);
@@ -94,7 +71,7 @@ public sealed class OnlineBookingTests : IDisposable
     private static void AssertNotTracked()
     {
         var before = MissionKills;
-        MEvent.Trigger(new GameEvent_MissionStat { stat = MissionStat.KillEnemy, value = 1 });
+        GameEvent_MissionStat.Report(MissionStat.KillEnemy);
         Assert.Equal(before, MissionKills);
     }
 

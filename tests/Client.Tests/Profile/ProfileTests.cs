@@ -3,12 +3,8 @@ using System.Text.Json.Nodes;
 
 namespace FloppyFray.Client.Tests;
 
-public sealed class ProfileTests : IDisposable
+public sealed class ProfileTests() : GameTest(Offline)
 {
-    private readonly GameDriver game = new(new GameSetup { IsOffline = true });
-
-    public void Dispose() => game.Dispose();
-
     [Fact]
     public void A_new_profile_is_stored_in_the_known_format()
     {
@@ -49,7 +45,7 @@ public sealed class ProfileTests : IDisposable
 
         game.Restart();
 
-        Assert.Equal(75, Economy.inst.Get(CurrencyType.Money).amount);
+        Assert.Equal(75, Money);
         Assert.Equal((4, "ボクサー"), (Game.data.totalGamesPlayed.Value, Game.data.username));
         Assert.True(Game.data.GetHeroData(HeroType.Ninja).unlocked);
     }

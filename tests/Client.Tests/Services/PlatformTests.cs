@@ -5,7 +5,7 @@ public sealed class PlatformTests
     [Fact]
     public void Links_wait_in_the_order_in_which_they_came()
     {
-        using var game = new GameDriver(new GameSetup { IsOffline = true, Launch = new LaunchOptions { Link = "first" } });
+        using var game = new GameDriver(new GameSetup { IsOffline = true, Launch = new() { Link = "first" } });
         game.Host.DropText("second\r\n");
 
         var links = Enumerable.Range(0, 3)

@@ -1,15 +1,12 @@
 namespace FloppyFray.Client.Tests;
 
-public sealed class QRCodeTests : IDisposable
+public sealed class QRCodeTests : GameTest
 {
     private const string Link = "https://example.org/friend/Zoë_ボクサー";
 
-    private readonly GameDriver game = new();
     private readonly List<string> scanned = [];
 
     public QRCodeTests() => QRCode.inst.OnQRCode += scanned.Add;
-
-    public void Dispose() => game.Dispose();
 
     [Fact]
     public void A_code_on_the_games_screen_is_read_back_from_a_dropped_screenshot()

@@ -1,11 +1,10 @@
 namespace FloppyFray.Client.Tests;
 
-public sealed class SkinTests : IDisposable
+public sealed class SkinTests : GameTest
 {
-    private readonly GameDriver game = new();
-    private readonly StickAnimated stick = StickAnimated.Spawn(new Node().Spawn());
+    private readonly StickAnimated stick;
 
-    public void Dispose() => game.Dispose();
+    public SkinTests() => stick = StickAnimated.Spawn(new Node().Spawn());
 
     [Theory]
     [InlineData(LimbType.RLeg0, 0.2f, 0.75f, 0.275f)]

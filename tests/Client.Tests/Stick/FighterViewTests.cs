@@ -1,16 +1,12 @@
 namespace FloppyFray.Client.Tests;
 
-public sealed class FighterViewTests : IDisposable
+public sealed class FighterViewTests() : GameTest(Offline)
 {
-    private readonly GameDriver game = new(new GameSetup { IsOffline = true });
-
-    private static Frame f => SimulationManager.frame;
+    private static Frame F => SimulationManager.frame;
 
     private EntityHandle Player => game.LocalFighter.view.entity;
 
     private bool IsPictureGrey => GM_Play.inst.camera.camera.Effects.Grayscale;
-
-    public void Dispose() => game.Dispose();
 
     [Theory]
     [InlineData(50)]
@@ -19,11 +15,11 @@ public sealed class FighterViewTests : IDisposable
     {
         const int Speed = 3;
         game.StartMatch("Workshop");
-        var body = f.Create();
-        f.Set(body, new Transform2D(new FixedVector2(-2, 10), 0));
-        f.Set(body, PhysicsBody.Dynamic(1) with { gravityScale = 0, velocity = new FixedVector2(Speed, 0) });
-        f.Set(body, new PhysicsCollider(Shape2D.Circle(1), layer: 0));
-        f.Set(body, new Appearance { prototype = f.Map!.Entities.First(entity => entity.view == "terrain") });
+        var body = F.Create();
+        F.Set(body, new Transform2D(new FixedVector2(-2, 10), 0));
+        F.Set(body, PhysicsBody.Dynamic(1) with { gravityScale = 0, velocity = new FixedVector2(Speed, 0) });
+        F.Set(body, new PhysicsCollider(Shape2D.Circle(1), layer: 0));
+        F.Set(body, new Appearance { prototype = F.Map!.Entities.First(entity => entity.view == "terrain") });
         game.Host.FrameSeconds = 1f / framesPerSecond;
         game.Advance(0.1f);
 
@@ -35,7 +31,7 @@ public sealed class FighterViewTests : IDisposable
             Assert.Equal(Speed, (node.Position.X - before) * framesPerSecond, tolerance: 0.05f);
         }
 
-        f.Destroy(body);
+        F.Destroy(body);
         game.Advance(0.1f);
         Assert.True(node.IsDestroyed);
     }
@@ -66,7 +62,7 @@ public sealed class FighterViewTests : IDisposable
         var bar = game.LocalFighter.healthbar;
         Assert.False(bar.isShown);
 
-        Hurt(Player, AttributeSystem.GetValue(f, Player, AttributeType.Health) / 4);
+        Hurt(Player, AttributeSystem.GetValue(F, Player, AttributeType.Health) / 4);
         Assert.Equal(0.75f, bar.fillImage.FillAmount, tolerance: 0.01f);
         game.Advance(1.9f);
         Assert.True(bar.isShown);
@@ -80,13 +76,13 @@ public sealed class FighterViewTests : IDisposable
     {
         game.StartMatch("Workshop");
         game.Advance(1);
-        var saved = new Frame(f.Context);
-        saved.CopyFrom(f);
+        var saved = new Frame(F.Context);
+        saved.CopyFrom(F);
 
         Hurt(Player, 5000);
         Assert.True(game.LocalFighter.isDead && IsPictureGrey);
 
-        f.CopyFrom(saved);
+        F.CopyFrom(saved);
         game.Host.Step();
         Assert.False(game.LocalFighter.isDead || IsPictureGrey);
         Assert.Equal(1, game.LocalFighter.healthbar.fillImage.FillAmount);
@@ -96,7 +92,7 @@ public sealed class FighterViewTests : IDisposable
     public void Only_the_players_own_kills_are_booked_and_each_once()
     {
         game.StartMatch("Foundry");
-        var bots = f.Filter<Bot>().ToList();
+        var bots = F.Filter<Bot>().ToList();
         var reported = 0;
         MEvent.Subscribe<GameEvent_MissionStat>(this, e => reported += e.stat == MissionStat.KillEnemy ? 1 : 0);
 
@@ -129,7 +125,7 @@ public sealed class FighterViewTests : IDisposable
         camera.SetTarget(new FollowTarget(new Node(position: new Vector2(1000, 0))));
         game.Advance(1);
 
-        f.Events.OnRoundStart();
+        F.Events.OnRoundStart();
         game.Advance(2);
 
         Assert.InRange(camera.currentPosition.X, 450, 550);
@@ -146,13 +142,13 @@ public sealed class FighterViewTests : IDisposable
 
     private void Kill(EntityHandle victim, EntityHandle by)
     {
-        f.Get<Stickman>(victim).lastActorThatDamaged = f.Get<Stickman>(by).actorRef;
+        F.Get<Stickman>(victim).lastActorThatDamaged = F.Get<Stickman>(by).actorRef;
         Hurt(victim, 5000);
     }
 
     private void Hurt(EntityHandle fighter, FixedPoint amount)
     {
-        Attributes.TryDamage(f, fighter, DamageType.Collision, EntityHandle.None, amount);
+        Attributes.TryDamage(F, fighter, DamageType.Collision, EntityHandle.None, amount);
         game.Advance(1 / 60f);
     }
 }

@@ -1,13 +1,7 @@
 namespace FloppyFray.Client.Tests;
 
-public sealed class PreviewStageTests : IDisposable
+public sealed class PreviewStageTests : GameTest
 {
-    private readonly GameDriver game = new();
-
-    private static AnimatedSticksManager Stage => Game.inst.animatedSticksManager;
-
-    public void Dispose() => game.Dispose();
-
     [Theory]
     [InlineData]
     [InlineData(0f)]

@@ -1,11 +1,7 @@
 namespace FloppyFray.Client.Tests;
 
-public sealed class TextTests : IDisposable
+public sealed class TextTests : GameTest
 {
-    private readonly GameDriver game = new();
-
-    public void Dispose() => game.Dispose();
-
     [Fact]
     public void A_missing_key_shows_itself_and_is_logged_once()
     {

@@ -6,8 +6,6 @@ public sealed class TutorialTests
 
     private static CoachDialog Coach => TutorialPupil.Panel.coach;
 
-    private static int Money => Economy.inst.Get(CurrencyType.Money).amount;
-
     [Fact]
     public void A_new_player_learns_each_control_in_turn_and_is_paid_once()
     {

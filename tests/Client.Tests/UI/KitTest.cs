@@ -1,26 +1,15 @@
 namespace FloppyFray.Client.Tests;
 
 /// <summary>The booted game with an empty canvas between its menus and its overlay.</summary>
-public abstract class KitTest : IDisposable
+public abstract class KitTest : GameTest
 {
-    protected readonly GameDriver game;
     protected readonly List<string> log = [];
 
     private readonly ScreenCanvas canvas = new(order: 5) { BlocksKeys = true, BlocksPointer = true };
 
-    protected KitTest(GameSetup? setup = null)
-    {
-        game = new GameDriver(setup);
-        canvas.Spawn();
-    }
+    protected KitTest(GameSetup? setup = null) : base(setup) => canvas.Spawn();
 
     protected HeadlessHost Host => game.Host;
-
-    public void Dispose()
-    {
-        game.Dispose();
-        GC.SuppressFinalize(this);
-    }
 
     protected T Show<T>(T item) where T : IPlaceable
     {

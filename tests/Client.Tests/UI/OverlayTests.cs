@@ -12,7 +12,7 @@ public sealed class OverlayTests()
     {
         Overlay.ShowCurrencies(true);
         UIParticles.inst.AddMoneyWithParticles(new Vector2(100, 100), 3001);
-        Assert.Equal((3001, 0), (Economy.inst.Get(CurrencyType.Money).amount, ShownMoney));
+        Assert.Equal((3001, 0), (Money, ShownMoney));
 
         game.Advance(0.2f);
         UIParticles.inst.AddMoneyWithParticles(new Vector2(1500, 900), 252);

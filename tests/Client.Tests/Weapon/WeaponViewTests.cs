@@ -1,14 +1,10 @@
 namespace FloppyFray.Client.Tests;
 
-public sealed class WeaponViewTests : IDisposable
+public sealed class WeaponViewTests() : GameTest(Offline)
 {
-    private readonly GameDriver game = new(new GameSetup { IsOffline = true });
-
-    private static Frame f => SimulationManager.frame;
+    private static Frame F => SimulationManager.frame;
 
     private WeaponView Part => game.LocalWeaponParts[0];
-
-    public void Dispose() => game.Dispose();
 
     // The driver fails on a sound, effect or sprite that does not resolve.
     [Fact]
@@ -47,7 +43,7 @@ public sealed class WeaponViewTests : IDisposable
         Assert.False(glow.isCharged || glow.chargedParticle.Emitting);
         Assert.NotSame(glow.chargedMaterial, Part.spriteRend.Material);
 
-        f.Get<Weapon>(game.LocalWeapon).specialReloadTimer = 0;
+        F.Get<Weapon>(game.LocalWeapon).specialReloadTimer = 0;
         Part.Refresh();
         Assert.True(glow.isCharged);
     }
@@ -61,7 +57,7 @@ public sealed class WeaponViewTests : IDisposable
 
         int Clash(FixedPoint force, float thenSeconds)
         {
-            f.Events.OnWeaponsCling(FixedVector2.Zero, game.LocalWeapon, EntityHandle.None, force);
+            F.Events.OnWeaponsCling(FixedVector2.Zero, game.LocalWeapon, EntityHandle.None, force);
             game.Advance(thenSeconds);
             return Scenes.FindAll<Effect>().Count(effect => effect.poolObjectSubtype == "weapon_cling_0");
         }
@@ -78,7 +74,7 @@ public sealed class WeaponViewTests : IDisposable
         Assert.True(rope.isShown && rope.lineRend.Points.Count > 2);
 
         game.Advance(0.4f);
-        var limb = f.Get<Weapon>(game.LocalWeapon).runtimeData.hook.hit.entity;
+        var limb = F.Get<Weapon>(game.LocalWeapon).runtimeData.hook.hit.entity;
         var caught = GM_Play.inst.entityViewUpdater.GetView(limb)!;
         Assert.Equal(2, rope.lineRend.Points.Count);
         Assert.InRange(Vector2.Distance(rope.lineRend.Points[1], caught.Node.Position), 0, 0.7f);
@@ -93,7 +89,7 @@ public sealed class WeaponViewTests : IDisposable
         game.StartWeaponTrial(WeaponType.Hook_0, distance: 6);
         var rope = ((WeaponView_Hook)Part).springLineRend;
 
-        f.Events.OnHookMiss(game.LocalWeapon, new FixedVector2(0, 10));
+        F.Events.OnHookMiss(game.LocalWeapon, new FixedVector2(0, 10));
         game.Advance(0.1f);
         Assert.True(rope.isShown);
         Assert.Equal(7, (rope.endPoint - rope.startPoint).Y, tolerance: 0.01f);
@@ -137,7 +133,7 @@ public sealed class WeaponViewTests : IDisposable
     {
         const float Slack = 0.16f;
         var sprites = part.art.GetAllInChildren<SpriteRenderer>();
-        var collider = f.Get<PhysicsCollider>(part.view.entity).shape.GetBounds(default);
+        var collider = F.Get<PhysicsCollider>(part.view.entity).shape.GetBounds(default);
         var (middle, half) = (collider.center.ToVector2(), collider.extents.ToVector2());
         Vector2[] edges = [new(half.X, 0), new(-half.X, 0), new(0, half.Y), new(0, -half.Y)];
         foreach (var point in edges.Select(edge => part.Node.ToWorld(middle + edge)))

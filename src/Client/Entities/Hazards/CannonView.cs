@@ -20,9 +20,9 @@ public sealed class CannonView : BasicSimulationView
         barrel = Node.AddSprite("props/cannon").Node;
         barrel.LocalScale = new(1, facing);
         fuse = barrel.AddParticles(
-            Particles.Sparks(0, speed: (2, 5), Particles.Yellow, Color.White) with { Rate = 45, Spread = 100 },
+            Particles.Sparks(0, speed: (2, 5), Palette.Yellow, Color.White) with { Rate = 45, Spread = 100 },
             DrawOrder.Effects,
-            Rect.Centered(touchHole, Vector2.Zero));
+            touchHole);
 
         var carriage = Node.AddSprite("props/cannon_base", DrawOrder.Props + 1);
         (carriage.Node.Rotation, carriage.FlipX) = (0, facing < 0);

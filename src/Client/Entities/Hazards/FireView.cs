@@ -23,8 +23,8 @@ public sealed class FireView(bool hasBrazier) : BasicSimulationView
         if (hasBrazier)
             Node.AddSprite("props/brazier", DrawOrder.Props + 1, new(0, 0.06f));
 
-        var glow = Node.AddSprite("fx/glow", PropParts.BuriedOrder, box.Center);
-        (glow.Size, glow.Color) = (box.Size + new Vector2(2.2f), Particles.Orange.WithAlpha(0.5f));
+        var glow = Node.AddSprite("fx/glow", DrawOrder.Buried, box.Center);
+        (glow.Size, glow.Color) = (box.Size + new Vector2(2.2f), Palette.Orange.WithAlpha(0.5f));
         Node.Add(new Node("Flames", box.Center) { new FireArea(box.Size * new Vector2(0.8f, 0.5f)) });
         Node.AddLoop("fire_loop", 0.14f);
     }

@@ -8,15 +8,15 @@ public sealed class LavaView() : PoolView("lava_splash")
     protected override void OnEntityInstantiated(SimulationSession game)
     {
         base.OnEntityInstantiated(game);
-        AddLayer(PropParts.BuriedOrder, Color.Hex("#FFF3A0"), Color.Hex("#FFA51F"), Color.Hex("#E0200F"));
+        AddLayer(DrawOrder.Buried, Color.Hex("#FFF3A0"), Color.Hex("#FFA51F"), Color.Hex("#E0200F"));
 
-        var glow = Node.AddSprite("fx/glow", PropParts.BuriedOrder - 2, Surface.Center);
-        (glow.Size, glow.Color) = (new(Box.Width * 1.8f, 3.6f), Particles.Yellow.WithAlpha(0.55f));
+        var glow = Node.AddSprite("fx/glow", DrawOrder.Buried - 2, Surface.Center);
+        (glow.Size, glow.Color) = (new(Box.Width * 1.8f, 3.6f), Palette.Yellow.WithAlpha(0.55f));
         Node.AddParticles(Particles.Flames with { Rate = FlamesPerUnit * Box.Width }, DrawOrder.Water, Surface);
         Node.AddParticles(
-            Particles.Debris("fx/dot", 0, size: (0.1f, 0.2f), Particles.Yellow)
+            Particles.Debris("fx/dot", 0, size: (0.1f, 0.2f), Palette.Yellow)
                 with { Rate = Box.Width, Spread = 30, Speed = (3, 6) },
-            PropParts.BuriedOrder - 2,
+            DrawOrder.Buried - 2,
             Surface);
         Node.AddLoop("fire_loop", 0.14f).Pitch = 0.6f;
     }

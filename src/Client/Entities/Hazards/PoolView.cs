@@ -8,9 +8,6 @@ public abstract class PoolView(string splash) : BasicSimulationView
     private const float SplashBand = 0.7f;
     private const float SecondsBetweenSplashes = 0.35f;
 
-    /// <summary>How far a pool that reaches the barrier is drawn on.</summary>
-    private const float Overhang = 16;
-
     private float nextSplash;
 
     /// <summary>The trigger, in the view's space.</summary>
@@ -23,7 +20,7 @@ public abstract class PoolView(string splash) : BasicSimulationView
     {
         Box = view.ColliderBox();
         var ink = Theme.Ink;
-        AddLayer(PropParts.BuriedOrder - 1, ink, ink.WithAlpha(0), ink.WithAlpha(0), depth: 0.3f).Node.LocalPosition +=
+        AddLayer(DrawOrder.Buried - 1, ink, ink.WithAlpha(0), ink.WithAlpha(0), depth: 0.3f).Node.LocalPosition +=
             new Vector2(0, OutlineWidth);
     }
 
@@ -31,9 +28,9 @@ public abstract class PoolView(string splash) : BasicSimulationView
     protected SimpleWater AddLayer(int order, Color foam, Color shallow, Color deep, float? depth = null)
     {
         var (arena, place) = (GM_Play.inst.map.GetCameraBounds(), Node.Position);
-        var left = Box.Left - (place.X + Box.Left <= arena.left ? Overhang : 0);
-        var right = Box.Right + (place.X + Box.Right >= arena.right ? Overhang : 0);
-        var bottom = Box.Top - depth ?? Box.Bottom - (place.Y + Box.Bottom <= arena.bottom ? Overhang : 0);
+        var left = Box.Left - (place.X + Box.Left <= arena.left ? Ground.Overhang : 0);
+        var right = Box.Right + (place.X + Box.Right >= arena.right ? Ground.Overhang : 0);
+        var bottom = Box.Top - depth ?? Box.Bottom - (place.Y + Box.Bottom <= arena.bottom ? Ground.Overhang : 0);
         var area = Rect.FromMinMax(new(left, bottom), new(right, Box.Top));
         var water = new SimpleWater
         {

@@ -11,10 +11,10 @@ public sealed class SawView : BasicSimulationView
         var diameter = view.ColliderBox().Width;
         Node.AddSprite("props/saw").Node.LocalScale = new Vector2(diameter / ArtDiameter);
         Node.AddParticles(
-            Particles.Sparks(0, speed: (3, 6), Particles.Yellow, Particles.Orange)
+            Particles.Sparks(0, speed: (3, 6), Palette.Yellow, Palette.Orange)
                 with { Rate = 14, Direction = 0, Spread = 20 },
             DrawOrder.Props - 1,
-            Rect.Centered(new(0, diameter / 2), Vector2.Zero));
+            new Vector2(0, diameter / 2));
         Node.AddLoop("saw_loop", 0.14f);
         view.ShowHits("saw_hit");
     }

@@ -22,7 +22,7 @@ public sealed class SpikesView : BasicSimulationView
         for (var i = 0; i < count; i++)
         {
             var x = box.Left + (i + 0.5f) * width;
-            var blade = blades.AddSprite("props/spikes", PropParts.BuriedOrder, new(x, box.Center.Y + 0.04f));
+            var blade = blades.AddSprite("props/spikes", DrawOrder.Buried, new(x, box.Center.Y + 0.04f));
             blade.Size = new(width, box.Height + 0.1f);
             socket.AddSprite("props/spikes_base", at: new(x, -0.04f)).Node.LocalScale = new(width, 1);
         }

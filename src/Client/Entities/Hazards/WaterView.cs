@@ -14,12 +14,12 @@ public sealed class WaterView() : PoolView("water_splash")
     protected override void OnEntityInstantiated(SimulationSession game)
     {
         base.OnEntityInstantiated(game);
-        AddLayer(PropParts.BuriedOrder, PropEffects.Foam, shallow, deep);
+        AddLayer(DrawOrder.Buried, Palette.Foam, shallow, deep);
 
         // A thin second sheet in front, so that hulls and swimmers are seen to be under water.
-        AddLayer(DrawOrder.Water, PropEffects.Foam.WithAlpha(0.7f), shallow.WithAlpha(0.4f), deep.WithAlpha(0.55f));
+        AddLayer(DrawOrder.Water, Palette.Foam.WithAlpha(0.7f), shallow.WithAlpha(0.4f), deep.WithAlpha(0.55f));
         for (var i = 0; i < (int)(Box.Width / UnitsPerFin); i++)
-            fins.Add(Node.AddSprite("props/fin", PropParts.BuriedOrder - 2).Node);
+            fins.Add(Node.AddSprite("props/fin", DrawOrder.Buried - 2).Node);
 
         Node.AddParticles(
             new ParticleStyle
@@ -30,10 +30,10 @@ public sealed class WaterView() : PoolView("water_splash")
                 Speed = (0.3f, 0.6f),
                 Size = (0.12f, 0.28f),
                 Lifetime = (1, 1.6f),
-                Colors = [PropEffects.Foam.WithAlpha(0.7f)],
+                Colors = [Palette.Foam.WithAlpha(0.7f)],
                 SizeOverLife = Particles.Swell,
             },
-            PropParts.BuriedOrder + 1,
+            DrawOrder.Buried + 1,
             Rect.Centered(Surface.Center - new Vector2(0, 1.6f), new(Box.Width, 1)));
         Node.AddLoop("water_loop", 0.12f).MaxDistance += Box.Width / 2;
     }

@@ -31,7 +31,7 @@ public sealed class GemSpawnerView : BasicSimulationView
         new SpriteRenderer("props/gem_spawner", DrawOrder.Props + 3),
         new Node("Glow", new(0, 0.7f), scale: 3.5f)
         {
-            new SpriteRenderer("fx/glow", PropParts.BuriedOrder) { Color = PropEffects.Amethyst.WithAlpha(0.55f) },
+            new SpriteRenderer("fx/glow", DrawOrder.Buried) { Color = Palette.Amethyst.WithAlpha(0.55f) },
         },
         new Node("Nest", new(0, 0.62f), scale: TwitchSpace) { new Node("Gem") { gemSpriteRend } },
         new Node("Cage", new(0, 0.66f)) { cageSpriteRend },

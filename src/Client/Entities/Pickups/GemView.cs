@@ -8,7 +8,7 @@ public sealed class GemView : BasicSimulationView
     protected override Node CreateNode() => new("Gem")
     {
         new SpriteRenderer("fx/glow", DrawOrder.Props)
-            { Color = PropEffects.Amethyst.WithAlpha(0.8f), Size = new(1.6f) },
+            { Color = Palette.Amethyst.WithAlpha(0.8f), Size = new(1.6f) },
         new ParticleEmitter(
             Particles.Twinkles(0, 0.35f, Color.White) with { Rate = 2.5f, Speed = 0 }, DrawOrder.Projectiles),
         new Node("Stone") { spriteRend },

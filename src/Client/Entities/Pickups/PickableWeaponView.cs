@@ -20,7 +20,7 @@ public sealed class PickableWeaponView : BasicSimulationView
 
     private readonly SpriteRenderer weaponIconSprite = new(order: Order + 2) { Size = new(1.15f) };
     private readonly SpriteRenderer lightSprite =
-        new("fx/rays", Order + 1) { Size = Vector2.One, Color = WeaponColors.Gold };
+        new("fx/rays", Order + 1) { Size = Vector2.One, Color = Palette.Gold };
 
     private readonly Node renderRootT = new("Hopper");
     private readonly float spawnTime = Time.Now;
@@ -30,7 +30,7 @@ public sealed class PickableWeaponView : BasicSimulationView
     {
         renderRootT.Attach(new SpriteRenderer("fx/glow", Order) { Size = new(1.9f) });
         renderRootT.Attach(weaponIconSprite);
-        renderRootT.Attach(new ParticleEmitter(ItemView.Glitter(WeaponColors.Gold), Order + 3));
+        renderRootT.Attach(new ParticleEmitter(ItemView.Glitter(Palette.Gold), Order + 3));
         renderRootT.Add(new Node("Light") { lightSprite });
         return new Node("WeaponPickup") { renderRootT };
     }

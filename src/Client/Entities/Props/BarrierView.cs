@@ -14,7 +14,7 @@ public sealed class BarrierView : BasicSimulationView
     {
         inward = (GM_Play.inst.map.GetCameraBounds().center - Node.Position).Normalized();
         face = Node.Position + inward * view.ColliderBox().Size / 2;
-        Node.AddSprite("props/barrier", PropParts.BuriedOrder).Node.Attach(shimmer);
+        Node.AddSprite("props/barrier", DrawOrder.Buried).Node.Attach(shimmer);
         shimmer.Node.LocalRotation = inward.Angle();
     }
 

@@ -31,7 +31,7 @@ public sealed class FanView : BasicSimulationView
                 Colors = [Color.White.WithAlpha(0.75f)],
                 ColorOverLife = Particles.FadeOut,
             },
-            PropParts.BuriedOrder,
+            DrawOrder.Buried,
             Rect.Centered(new(0, 0.7f), new(column.Width * 0.9f, 0)));
         Node.AddLoop("tornado_loop", 0.08f).Pitch = 1.7f;
     }

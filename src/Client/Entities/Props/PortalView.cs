@@ -13,7 +13,7 @@ public sealed class PortalView : BasicSimulationView
     {
         Node.AddSprite("props/portal", DrawOrder.Props + 10);
         Node.AddParticles(
-            Particles.Twinkles(0, 0.2f, PropEffects.Amethyst) with { Rate = 7, Direction = 0, Spread = 60 },
+            Particles.Twinkles(0, 0.2f, Palette.Amethyst) with { Rate = 7, Direction = 0, Spread = 60 },
             DrawOrder.Props + 11,
             mouth with { X = 0, Width = 0 });
     }

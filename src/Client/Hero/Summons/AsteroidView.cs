@@ -1,3 +1,4 @@
+using static FloppyFray.Client.Palette;
 using static FloppyFray.Client.Particles;
 
 namespace FloppyFray.Client;
@@ -43,12 +44,14 @@ public sealed class AsteroidView : BasicSimulationView
     private static void Register()
     {
         ViewTemplates.Register("summons/asteroid", () => new AsteroidView());
-        Effect.Register("asteroid_rubble", () => new Effect(
+        Effect.Register("asteroid_rubble", null, () =>
+        [
             Debris("summons/asteroid", 12, size: (0.3f, 0.65f), Color.White) with
             {
                 Speed = (8, 15),
                 Spread = 150,
                 Lifetime = (0.8f, 1.3f),
-            }));
+            },
+        ]);
     }
 }

@@ -1,3 +1,4 @@
+using static FloppyFray.Client.Palette;
 using static FloppyFray.Client.Particles;
 
 namespace FloppyFray.Client;
@@ -20,13 +21,7 @@ public sealed class MinecartView : BasicSimulationView
 
     public float moveSoundDecreasePerSec = 2;
 
-    private readonly AudioSource moveSound = new()
-    {
-        Clip = SoundLibrary.Clip("minecart_roll_loop"),
-        Loop = true,
-        PlayOnEnable = true,
-        SpatialBlend = 1,
-    };
+    private readonly AudioSource moveSound = SoundLibrary.Loop("minecart_roll_loop");
 
     private readonly ParticleEmitter sparks = new(
         Sparks(0, speed: (4, 9), Yellow, Orange, Color.White) with { Rate = 60, Spread = 35 }, Order + 2)

@@ -1,3 +1,4 @@
+using static FloppyFray.Client.Palette;
 using static FloppyFray.Client.Particles;
 
 namespace FloppyFray.Client;

@@ -1,3 +1,4 @@
+using static FloppyFray.Client.Palette;
 using static FloppyFray.Client.Particles;
 
 namespace FloppyFray.Client;
@@ -5,10 +6,8 @@ namespace FloppyFray.Client;
 /// <summary>A snowball from the snowman or the candy cane; one that will freeze is blue.</summary>
 public sealed class SnowballProjectileView : BasicSimulationView
 {
-    private static readonly Color ice = Color.Hex("#5CC8FF");
-
     public SO_Sound impactSound = SoundLibrary.Get("snowball_impact_0");
-    public Material chargedMaterial = new() { TintColor = ice, TintAmount = 0.6f };
+    public Material chargedMaterial = new() { TintColor = Ice, TintAmount = 0.6f };
 
     private readonly SpriteRenderer ball = new("projectiles/snowball", DrawOrder.Projectiles + 1);
 
@@ -31,10 +30,11 @@ public sealed class SnowballProjectileView : BasicSimulationView
     private static void Register()
     {
         ViewTemplates.Register("projectiles/snowball", () => new SnowballProjectileView());
-        Effect.Register("snow_splat", () => new Effect(
+        Effect.Register("snow_splat", null, () =>
+        [
             Puffs(4, size: (0.35f, 0.6f), speed: (1, 3), Color.White),
-            Debris("fx/dot", 5, size: (0.1f, 0.2f), Color.White, ice) with { Speed = (2, 5), Lifetime = (0.3f, 0.5f) })
-        { push_time = 1 });
+            Debris("fx/dot", 5, size: (0.1f, 0.2f), Color.White, Ice) with { Speed = (2, 5), Lifetime = (0.3f, 0.5f) },
+        ]);
     }
 
     private void OnHit(EventOnSnowballProjectileHit hit)

@@ -41,7 +41,7 @@ public sealed class Astronaut_HeroView : HeroView
 
         reticle.LocalRotation = Time.Now * DegreesPerSecond;
         reticle.LocalScale = new Vector2(isFalling ? 1 + Throb * MathF.Sin(Time.Now * ThrobRate) : 1);
-        beacon.Color = isFalling ? Particles.Red : Particles.Yellow;
+        beacon.Color = isFalling ? Palette.Red : Palette.Yellow;
     }
 
     protected override void OnDestroy()

@@ -1,3 +1,4 @@
+using static FloppyFray.Client.Palette;
 using static FloppyFray.Client.Particles;
 
 namespace FloppyFray.Client;
@@ -22,10 +23,12 @@ public sealed class Default_HeroView : HeroView
     private static void Register()
     {
         Register("default", () => new Default_HeroView());
-        Effect.Register("rage_burst", () => new Effect(
+        Effect.Register("rage_burst", null, () =>
+        [
             Flash("fx/glow", 5, 0.45f, Red),
             Flash("fx/shockwave", 5.5f, 0.4f, Orange),
-            Sparks(22, speed: (9, 16), Yellow, Orange, Red) with { Radius = 0.4f, Size = (0.4f, 0.7f) }));
+            Sparks(22, speed: (9, 16), Yellow, Orange, Red) with { Radius = 0.4f, Size = (0.4f, 0.7f) },
+        ]);
     }
 
     private void Scream()

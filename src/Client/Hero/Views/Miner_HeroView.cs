@@ -6,7 +6,7 @@ public sealed class Miner_HeroView : HeroView
     private const float MarkerSize = 2.4f;
 
     protected override void DrawAim(AimGuide guide, Frame f, in Stickman fighter, FixedVector2 aim) =>
-        guide.Ring(stick.GetEffectPosition(), MarkerSize, Particles.Yellow);
+        guide.Ring(stick.GetEffectPosition(), MarkerSize, Palette.Yellow);
 
     [Registers]
     private static void Register() => Register("miner", () => new Miner_HeroView());

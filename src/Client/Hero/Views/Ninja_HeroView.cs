@@ -1,3 +1,4 @@
+using static FloppyFray.Client.Palette;
 using static FloppyFray.Client.Particles;
 
 namespace FloppyFray.Client;
@@ -41,16 +42,21 @@ public sealed class Ninja_HeroView : HeroView
     private static void Register()
     {
         Register("ninja", () => new Ninja_HeroView());
-        Effect.Register("ninja_vanish", () => new Effect(
-            Puffs(10, size: (0.6f, 1.1f), speed: (0.5f, 3), Soot, violet) with { Radius = 0.6f }));
-        Effect.Register("ninja_streak", () => new Effect(Sparks(4, speed: (4, 9), violet, Color.White) with
-        {
-            Sprite = Sprite.Load("fx/streak"),
-            Size = (0.9f, 1.5f),
-            Spread = 0,
-            Radius = 0.6f,
-            Acceleration = Vector2.Zero,
-        }));
+        Effect.Register("ninja_vanish", null, () =>
+        [
+            Puffs(10, size: (0.6f, 1.1f), speed: (0.5f, 3), Soot, violet) with { Radius = 0.6f },
+        ]);
+        Effect.Register("ninja_streak", null, () =>
+        [
+            Sparks(4, speed: (4, 9), violet, Color.White) with
+            {
+                Sprite = Sprite.Load("fx/streak"),
+                Size = (0.9f, 1.5f),
+                Spread = 0,
+                Radius = 0.6f,
+                Acceleration = Vector2.Zero,
+            },
+        ]);
     }
 
     private void ShowTeleport()

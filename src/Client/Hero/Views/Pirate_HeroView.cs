@@ -61,7 +61,7 @@ public sealed class Pirate_HeroView : HeroView
 
         var hand = stick.GetLimb(LimbType.LArm1)!.Node.ToWorld(pirateAsset.spawnBarrelLocalPoint.ToVector2());
         var velocity = (aim.Normalized * pirateAsset.throwBarrelSpeed).ToVector2();
-        guide.Arc(hand, velocity, f.Physics.Gravity.y.AsFloat, GuideSeconds, Particles.Yellow);
+        guide.Arc(hand, velocity, f.Physics.Gravity.y.AsFloat, GuideSeconds, Palette.Yellow);
     }
 
     [Registers]

@@ -1,3 +1,4 @@
+using static FloppyFray.Client.Palette;
 using static FloppyFray.Client.Particles;
 
 namespace FloppyFray.Client;
@@ -39,9 +40,9 @@ public sealed class Robot0Eye : Component
     private readonly SpriteRenderer impact = new("fx/burst", DrawOrder.Effects) { Color = Yellow };
     private readonly ParticleEmitter chargeParticle = new(Gathering, DrawOrder.Effects) { Emitting = false };
     private readonly ParticleEmitter laserEndParticle = new(Splatter, DrawOrder.Effects);
-    private readonly AudioSource chargingAudioSource = Loop("laser_charge_loop", 1);
-    private readonly AudioSource ultimateReadyAudioSource = Loop("laser_ready_loop", 0.15f);
-    private readonly AudioSource laserAudioSource = Loop("laser_beam_loop", 0.8f);
+    private readonly AudioSource chargingAudioSource = MutedLoop("laser_charge_loop", 1);
+    private readonly AudioSource ultimateReadyAudioSource = MutedLoop("laser_ready_loop", 0.15f);
+    private readonly AudioSource laserAudioSource = MutedLoop("laser_beam_loop", 0.8f);
     private readonly Vector2[] laserPoints = new Vector2[2];
     private readonly Node pupilT;
 
@@ -161,15 +162,12 @@ public sealed class Robot0Eye : Component
         laserEndParticle.Node.Up = didHit ? hitNormal : Node.Position - hitPoint;
     }
 
-    private static AudioSource Loop(string clip, float volume) => new()
+    private static AudioSource MutedLoop(string sound, float volume)
     {
-        Clip = SoundLibrary.Clip(clip),
-        Volume = volume,
-        Loop = true,
-        Mute = true,
-        PlayOnEnable = true,
-        SpatialBlend = 1,
-    };
+        var source = SoundLibrary.Loop(sound, volume);
+        source.Mute = true;
+        return source;
+    }
 
     private void DrawBeam(LineRenderer line, float width)
     {

@@ -1,3 +1,4 @@
+using static FloppyFray.Client.Palette;
 using static FloppyFray.Client.Particles;
 
 namespace FloppyFray.Client;
@@ -24,7 +25,7 @@ public sealed class Robot0_HeroView : HeroView
     public Robot0Eye eye { get; private set; } = null!;
 
     private static ParticleStyle Exhaust =>
-        Puffs(0, size: (0.25f, 0.45f), speed: (0.5f, 1.5f), Soot, Color.Hex("#8C88A3")) with
+        Puffs(0, size: (0.25f, 0.45f), speed: (0.5f, 1.5f), Soot, Ash) with
         {
             Rate = 9,
             Drag = 2,

@@ -37,7 +37,8 @@ public sealed class Snowman_HeroView : HeroView
     private static void Register()
     {
         Register("snowman", () => new Snowman_HeroView());
-        Effect.Register("snow_flurry", () => new Effect(
+        Effect.Register("snow_flurry", "snowball_throw_0", () =>
+        [
             Flash("fx/shockwave", 4.5f, 0.4f, ice),
             Puffs(10, size: (0.6f, 1), speed: (3, 8), Color.White, ice) with { Spread = 170 },
             Debris("fx/snowflake", 26, size: (0.25f, 0.5f), Color.White, ice) with
@@ -47,7 +48,7 @@ public sealed class Snowman_HeroView : HeroView
                 Acceleration = new Vector2(0, -3),
                 Lifetime = (1.2f, 2.2f),
                 Spin = (-180, 180),
-            })
-        { soundOnSpawn = SoundLibrary.Get("snowball_throw_0") });
+            },
+        ]);
     }
 }

@@ -5,8 +5,8 @@ public static class Ground
 {
     public const string ViewName = "terrain";
 
-    /// <summary>How far ground that reaches the barrier is drawn on, for a view that shakes or is very wide.</summary>
-    private const float Overhang = 16;
+    /// <summary>How far whatever reaches the barrier is drawn on, for a view that shakes or is very wide.</summary>
+    public const float Overhang = 16;
 
     private const float Tolerance = 0.02f;
 
@@ -56,7 +56,9 @@ public static class Ground
         {
             var (a, b) = (corners[i], corners[(i + 1) % corners.Length]);
             var (pastA, pastB) = (Past(a), Past(b));
-            if (pastA.X != 0 && pastA.X == pastB.X && a.Y != b.Y || pastA.Y != 0 && pastA.Y == pastB.Y && a.X != b.X)
+            var isOnSide = pastA.X != 0 && pastA.X == pastB.X && a.Y != b.Y;
+            var isOnTopOrBottom = pastA.Y != 0 && pastA.Y == pastB.Y && a.X != b.X;
+            if (isOnSide || isOnTopOrBottom)
                 yield return [a, b, b + pastB * Overhang, a + pastA * Overhang];
         }
 

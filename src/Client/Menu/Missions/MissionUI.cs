@@ -75,7 +75,7 @@ public sealed class MissionUI : MScreen
         var (slots, claimable) = (Missions.missionSlotsCount, Missions.GetClaimableMissionsCount());
         (missionsCooldownRectT.Active, currentMissionDrawer.Widget.Active) = (live.Count == 0, live.Count > 0);
         missionsCountText.Text = live.Count > 0 ? $"{slots - live.Count}/{slots}" : "";
-        missionsNotification.Show(claimable > 0, $"{claimable}");
+        missionsNotification.ShowCount(claimable);
         if (live.Count > 0)
             live[0].runtimeMission!.Draw(currentMissionDrawer);
         else

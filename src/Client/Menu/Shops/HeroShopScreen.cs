@@ -95,7 +95,7 @@ public sealed class HeroShopScreen : ShopScreen
         var record = Game.data.GetHeroData(hero.heroType);
         (heroNameText.Text, heroDescriptionText.Text) = (hero.heroNameLocalized, hero.heroDescriptionLocalized);
         (heroPassiveText.Text, heroUltimateText.Text) = (hero.GetPassiveString(), hero.GetUltimateString());
-        ultimateIcon.Sprite = Sprite.Load($"heroes/{hero.heroName.ToLowerInvariant()}/ultimate");
+        ultimateIcon.Sprite = hero.UltimateIcon;
         equippedGroup.Active = record.unlocked;
         buyButton.Enable(!record.unlocked);
         buyButton.SetText(MFormat.Currency(hero.price));

@@ -97,7 +97,7 @@ public sealed partial class AnimatedSticksManager : Component
                 continue;
 
             foreach (var (info, seat) in team.sticks.Zip(side.stickSpawnContainers))
-                DrawStick(seat, info, info.color ?? VemoDB.Color($"team_{team.teamIndex}")).FaceLeft(side.FacesLeft);
+                DrawStick(seat, info, info.color ?? MFormat.TeamColor(team.teamIndex)).FaceLeft(side.FacesLeft);
         }
     }
 

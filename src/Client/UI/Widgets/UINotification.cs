@@ -15,4 +15,7 @@ public sealed class UINotification : WidgetComponent
     }
 
     public void Show(bool show, string value) => (rootT.Active, text.Text) = (show, value);
+
+    /// <summary>Shows the count, and hides while that is 0.</summary>
+    public void ShowCount(int count) => Show(count > 0, $"{count}");
 }

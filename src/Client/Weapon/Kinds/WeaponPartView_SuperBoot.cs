@@ -10,7 +10,7 @@ public sealed class WeaponPartView_SuperBoot : BasicSimulationView
     {
         Width = 0.4f,
         Lifetime = 0.3f,
-        Gradient = WeaponParticles.Burning,
+        Gradient = Palette.Burning,
         Emitting = false,
     };
 

@@ -12,7 +12,7 @@ public sealed class WeaponView_Scythe : WeaponView
         : base("weapons/scythe_pole")
     {
         art.Add(new Node("Blade") { bladeRend });
-        glow = Node.Attach(new ChargedWeaponEffect(bladeRend, WeaponColors.Ghostly));
+        glow = Node.Attach(new ChargedWeaponEffect(bladeRend, Palette.Ghostly));
         OnSpecialAttackUsed += () => PlaySound(onUseSpecialSound);
         this.WithCharge(glow);
     }

@@ -1,3 +1,4 @@
+using static FloppyFray.Client.Palette;
 using static FloppyFray.Client.Particles;
 
 namespace FloppyFray.Client;
@@ -14,7 +15,7 @@ public sealed class FlameJetView : BasicSimulationView
 
     protected override Node CreateNode() => new("FlameJet")
     {
-        new AudioSource { Clip = SoundLibrary.Clip("fire_loop"), Loop = true, PlayOnEnable = true, SpatialBlend = 1 },
+        SoundLibrary.Loop("fire_loop"),
         new Node("Nozzle", new Vector2(Start, 0))
         {
             new ParticleEmitter(Jet(reach: 1, size: (0.7f, 1), Orange, Red), DrawOrder.Effects),

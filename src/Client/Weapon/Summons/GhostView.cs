@@ -15,7 +15,7 @@ public sealed class GhostView : BasicSimulationView
         {
             Width = 0.42f,
             Lifetime = 0.3f,
-            Gradient = ProjectileTemplates.Fading(WeaponColors.Ghostly),
+            Gradient = Palette.Fading(Palette.Ghostly),
         },
     };
 

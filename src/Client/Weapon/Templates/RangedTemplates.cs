@@ -1,5 +1,5 @@
+using static FloppyFray.Client.Palette;
 using static FloppyFray.Client.Particles;
-using static FloppyFray.Client.WeaponColors;
 using static FloppyFray.Client.WeaponParticles;
 
 namespace FloppyFray.Client;

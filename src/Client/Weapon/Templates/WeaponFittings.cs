@@ -32,7 +32,7 @@ internal static class WeaponFittings
         /// <summary>Gives off particles all the time.</summary>
         public WeaponView WithEmitter(Vector2 at, ParticleStyle style)
         {
-            weapon.art.Add(new Node("Emitter", at) { new ParticleEmitter(style, DrawOrder.Effects) });
+            weapon.art.AddParticles(style, DrawOrder.Effects, at);
             return weapon;
         }
 

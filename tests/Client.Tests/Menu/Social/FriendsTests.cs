@@ -1,11 +1,7 @@
 namespace FloppyFray.Client.Tests;
 
-public sealed class FriendsTests : IDisposable
+public sealed class FriendsTests : GameTest
 {
-    private readonly GameDriver game = new();
-
-    public void Dispose() => game.Dispose();
-
     [Fact]
     public void A_friend_is_added_by_name_kept_over_a_restart_and_removed()
     {

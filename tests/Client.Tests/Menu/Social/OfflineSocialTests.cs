@@ -5,7 +5,7 @@ public sealed class OfflineSocialTests
     [Fact]
     public void Without_a_server_each_list_says_so_and_Escape_closes_it()
     {
-        using var game = new GameDriver(new GameSetup { IsOffline = true });
+        using var game = new GameDriver(Offline);
         foreach (var button in (string[])["Friends", "Ranking", "Invite"])
         {
             game.Click(button);
@@ -18,13 +18,13 @@ public sealed class OfflineSocialTests
     [Fact]
     public void A_prize_is_not_paid_while_its_claim_cannot_be_sent()
     {
-        using var game = new GameDriver(new GameSetup { IsOffline = true });
+        using var game = new GameDriver(Offline);
         Backend.inst.rewards.Enqueue([new ServerReward { type = ServerReward.Type.Money, amount = 500 }]);
         game.WaitUntil("the prize shows", () => MenuUI.inst.rewardScreen.isShown);
 
         game.Click("Claim");
 
-        Assert.Equal(0, Economy.inst.Get(CurrencyType.Money).amount);
+        Assert.Equal(0, Money);
         Assert.True(game.Shows(L.Text("msg:offline")) && MenuUI.inst.rewardScreen.isShown);
     }
 }

@@ -2,15 +2,9 @@ using FloppyFray.Server.Host;
 
 namespace FloppyFray.Client.Tests;
 
-public sealed class SeasonTests : IDisposable
+public sealed class SeasonTests : GameTest
 {
     private const int FirstPrize = 1000;
-
-    private readonly GameDriver game = new();
-
-    private static int Money => Economy.inst.Get(CurrencyType.Money).amount;
-
-    public void Dispose() => game.Dispose();
 
     [Fact]
     public void A_kill_in_a_match_shows_in_the_ranking()
@@ -55,8 +49,7 @@ public sealed class SeasonTests : IDisposable
 
         WaitForPrize();
         game.Click("Claim");
-        GameData.Flush();
-        Assert.Equal(FirstPrize, ProfileJson.Read(File.ReadAllText(GameData.DataPath)).currenciesList[0].amount);
+        Assert.Equal(FirstPrize, SavedProfile().currenciesList[0].amount);
         WaitForPrize();
         game.Press(Key.Escape);
         WaitForTheServer();

@@ -65,7 +65,7 @@ public sealed partial class FriendsScreen : MScreen
     public void DrawFriends(List<PlayerInfo> friends, List<PlayerInfo> requests)
     {
         var pending = new SM_FriendsList(friends, requests).RequestsNotificationValue;
-        MenuUI.inst.friendsNotification.Show(pending > 0, $"{pending}");
+        MenuUI.inst.friendsNotification.ShowCount(pending);
         if (!wasShown)
             return;
 
@@ -138,7 +138,7 @@ public sealed partial class FriendsScreen : MScreen
 
     private void DrawRequests(List<PlayerInfo> requests)
     {
-        requestsNotification.Show(requests.Count > 0, $"{requests.Count}");
+        requestsNotification.ShowCount(requests.Count);
         requestsDrawers.Draw(requests, (row, sender) =>
         {
             row.Draw(sender, FriendEntryDrawer.DrawType.Request);

@@ -1,67 +1,7 @@
+using static FloppyFray.Client.Palette;
 using static FloppyFray.Client.Particles;
 
 namespace FloppyFray.Client;
-
-/// <summary>Wraps a fighter in flames and smoke.</summary>
-public sealed class EffectDrawer_Burn : BaseEffectDrawer
-{
-    public EffectDrawer_Burn()
-        : base(EffectType.Burn)
-    {
-        AddParticles(
-            Puffs(0, size: (0.4f, 0.7f), speed: (0, 1), Soot) with { Rate = 10, Drag = 0.5f, Lifetime = (0.8f, 1.1f) },
-            DrawOrder.Props);
-        AddParticles(
-            Flames with
-            {
-                Sprite = Sprite.Load("effects/burn"),
-                Size = (0.6f, 1),
-                Radius = 0.25f,
-                ColorOverLife = Gradient.White,
-            },
-            DrawOrder.Props + 1);
-        AddParticles(Flames with { Rate = 14, Size = (0.3f, 0.55f) }, DrawOrder.Effects);
-    }
-
-    public override void EffectStart(IBaseEffectTarget newTarget)
-    {
-        base.EffectStart(newTarget);
-        MSound.Play("burn_0", newTarget.GetEffectPosition());
-    }
-
-    [Registers]
-    private static void Register() => Register(EffectType.Burn, () => new EffectDrawer_Burn());
-}
-
-/// <summary>Lets cold mist and snowflakes sink from a fighter.</summary>
-public sealed class FrostySlow_EffectDrawer : BaseEffectDrawer
-{
-    public FrostySlow_EffectDrawer()
-        : base(EffectType.FrostySlow)
-    {
-        var sinking = Puffs(0, size: (0.6f, 1), speed: (0.2f, 0.9f), Color.Hex("#BDEBFF").WithAlpha(0.7f)) with
-        {
-            Rate = 24,
-            Radius = 0.3f,
-            Drag = 1,
-            Acceleration = new Vector2(0, -1),
-            Lifetime = (0.7f, 1.1f),
-        };
-        AddParticles(sinking, DrawOrder.Props);
-        AddParticles(
-            sinking with
-            {
-                Sprite = Sprite.Load("effects/frostyslow"),
-                Colors = [Color.White],
-                Rate = 9,
-                Size = (0.3f, 0.5f),
-            },
-            DrawOrder.Effects);
-    }
-
-    [Registers]
-    private static void Register() => Register(EffectType.FrostySlow, () => new FrostySlow_EffectDrawer());
-}
 
 /// <summary>A vein that throbs beside a fighter's head, and a blazing aura behind the body.</summary>
 public sealed class Rage_EffectDrawer : BaseEffectDrawer
