@@ -12,8 +12,11 @@ internal sealed class DrivenServices : Component
 {
     private const float StandstillFrameSeconds = 1e-6f;
     private const int MaxLeadTicks = 6;
+    private const int SlowestFrameMilliseconds = 50;
 
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
+
+    private int framesWaited;
 
     private static bool IsWaitingForRelay => RelayManager.inst switch
     {
@@ -54,10 +57,12 @@ internal sealed class DrivenServices : Component
     }
 
     // Frames take next to no time here; unchecked, the game would time out before the relay's thread had its turn.
+    // The longer the wait, the slower they pass, so that even a starved thread is in time.
     protected override void OnLateUpdate()
     {
-        if (IsWaitingForRelay)
-            Thread.Sleep(1);
+        framesWaited = IsWaitingForRelay ? framesWaited + 1 : 0;
+        if (framesWaited > 0)
+            Thread.Sleep(Math.Min(framesWaited, SlowestFrameMilliseconds));
     }
 
     private static void StepUntil(HeadlessHost host, Func<bool> condition)

@@ -102,6 +102,7 @@ public sealed class SimulationManager
         if (session is not { } ended)
             return;
 
+        Log.Info("Left the match");
         (session, isArenaReady) = (null, false);
         ended.Shutdown();
         Scenes.Unload(GM_Play.SceneName);

@@ -20,6 +20,9 @@ public sealed class Pool
     public static void Register<T>(Func<T> build, string subtype = "") where T : PoolObject =>
         Register<T>(() => build().Node, subtype);
 
+    public static bool CanMake<T>(string subtype = "") where T : PoolObject =>
+        templates.ContainsKey((typeof(T), subtype));
+
     public static T? Get<T>(string? subtype = null, Node? parent = null) where T : PoolObject =>
         Get(typeof(T), subtype, parent) as T;
 

@@ -42,15 +42,22 @@ public sealed class OnlineMatchTests
         using var trial = Start(new NetworkConditions(ping, JitterMilliseconds: 0, LossPercent: 0));
         var player = trial.Peers[0];
         int? pressedAfter = null, shownAt = null;
-        player.Session.PollInput = _ => pressedAfter is null ? 0u : 1u;
+        player.Session.PollInput = _ =>
+        {
+            // Noted here and not before the frame: a peer that was held up first runs the ticks confirmed meanwhile.
+            if (player.Session.Verified.Number >= 30)
+                pressedAfter ??= player.Session.Predicted.Number;
+            return pressedAfter is null ? 0u : 1u;
+        };
         player.Session.Events.Subscribe<EventScored>(this, scored => shownAt ??= scored.seat == 0 ? scored.Tick : null);
 
-        trial.Play(ticks: 90, peer =>
+        trial.Play(ticks: 30 * Frame.TicksPerSecond, peer =>
         {
-            if (peer == player && peer.Session.Verified.Number >= 30)
-                pressedAfter ??= peer.Session.Predicted.Number;
+            if (shownAt is not null)
+                peer.Session.Shutdown();
         });
 
+        Assert.NotNull(shownAt);
         Assert.Equal(pressedAfter + 1, shownAt);
     }
 

@@ -1,0 +1,62 @@
+using System.Text.RegularExpressions;
+using FloppyFray.Engine.Tests;
+
+namespace FloppyFray.Client.Tests;
+
+/// <summary>The game from the outside: its scripts, its window, and real keys and clicks.</summary>
+public sealed class RealWindowTests
+{
+    [WindowTheory]
+    [InlineData("Walker")]
+    public void A_new_player_starts_the_tutorial_and_comes_back_to_play_a_match(string name)
+    {
+        var playButton = WhereIs("PLAY");
+        using var window = new GameWindow();
+        var profilePath = Path.Combine(window.DataFolder, "data.json");
+
+        window.Open();
+        window.Repeat(
+            "the name is taken",
+            () => window.Xdotool($"key ctrl+a {string.Join(' ', name.ToCharArray())} Return"),
+            () => window.Log.Contains("OnServerResponse"));
+        window.Repeat(
+            "the coach is done",
+            () => window.Click(new Vector2(GameWindow.Width, GameWindow.Height) / 2),
+            () => window.Analytics.Contains("tutorial_Walk"));
+        window.Xdotool("keydown d");
+        window.Repeat(
+            "the first flag is reached",
+            () => window.Xdotool("key space"),
+            () => window.Analytics.Contains("tutorial_Jump"));
+        window.Xdotool("keyup d");
+        window.Quit();
+
+        // The rest of the tutorial needs eyes; the headless journey plays it.
+        var profile = File.ReadAllText(profilePath);
+        Assert.Matches($"\"username\": ?\"{name}\"", profile);
+        File.WriteAllText(profilePath, Regex.Replace(profile, "(\"didTutorial\": ?)false", "$1true"));
+
+        window.Open();
+        window.Repeat("a room is found", () => window.Click(playButton), () => window.Log.Contains("OnJoinedRoom"));
+        window.WaitUntil("the match runs", () => window.Log.Contains("Start new round!"));
+        window.Xdotool("keydown w keydown d mousemove 400 300 mousedown 1 mousemove 500 200");
+        window.Resize(1200, 700);
+        window.Xdotool("mouseup 1 keyup w keyup d");
+        window.Repeat(
+            "the match is left",
+            () => window.Xdotool("key --delay 400 Escape Return"),
+            () => window.Log.Contains("Left the match"));
+        window.Quit();
+
+        Assert.Contains($"relay as {name}", window.Log);
+    }
+
+    /// <summary>Asks a headless game of the same size.</summary>
+    private static Vector2 WhereIs(string text)
+    {
+        using var game = new GameDriver(
+            new GameSetup { IsOffline = true, Width = GameWindow.Width, Height = GameWindow.Height });
+        game.Advance(1);
+        return UIQuery.ScreenRect(UIQuery.Get(text)).Center;
+    }
+}
