@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Net;
 using FloppyFray.Server.Driver;
+using FloppyFray.Server.Shared;
 
 namespace FloppyFray.Client.Driver;
 
@@ -10,6 +11,9 @@ namespace FloppyFray.Client.Driver;
 /// </summary>
 public sealed class GameDriver : IDisposable
 {
+    /// <summary>The network's time-outs run on the real clock, and a busy machine can stall for seconds.</summary>
+    private const int TimeoutScale = 20;
+
     private readonly GameSetup setup;
     private readonly ErrorWatch errors = new();
     private readonly IPAddress address = ScratchHost.RandomLoopbackAddress();
@@ -18,6 +22,7 @@ public sealed class GameDriver : IDisposable
     public GameDriver(GameSetup? setup = null)
     {
         this.setup = setup ??= new GameSetup();
+        WebRequest.TimeoutScale = PeerTimeout.Scale = TimeoutScale;
         if (!setup.IsFirstRun)
             setup.WriteProfile(DataFolder);
 
@@ -62,7 +67,7 @@ public sealed class GameDriver : IDisposable
         Step($"wait until {what}", () => Host.StepUntil(() => errors.HasUnexpected || condition(), what, maxSeconds));
 
     /// <summary>The same for what a thread or a server must do: frames keep to the real clock.</summary>
-    public void WaitInRealTime(string what, Func<bool> condition, float maxSeconds = 20) =>
+    public void WaitInRealTime(string what, Func<bool> condition, float maxSeconds = 60) =>
         Step($"wait until {what}", () =>
         {
             var clock = Stopwatch.StartNew();

@@ -73,9 +73,7 @@ public sealed class RandomPlayer
                 Any(moves)();
                 Host.Step(random.Next(MostFramesBetweenMoves));
             });
-            Visited.UnionWith(Scenes.FindAll<Component>()
-                .Where(part => part is MScreen { isShown: true } or SimpleScreen { isOpened: true } or BaseWindow)
-                .Select(part => part.GetType().Name));
+            Visited.UnionWith(Scenes.FindAll<Component>().Where(IsOpenScreen).Select(screen => screen.GetType().Name));
             if (SimulationManager.game is not null)
                 Visited.Add(SimulationManager.arena.Name);
         }
@@ -107,6 +105,9 @@ public sealed class RandomPlayer
         var hit = UISystem.WidgetAt(UIQuery.ScreenRect(button.Widget).Center);
         return hit?.GetInParents<MButton>() == button;
     }
+
+    private static bool IsOpenScreen(Component part) => part is MScreen { isShown: true }
+        or SimpleScreen { isOpened: true } or BaseWindow or ShopButtonDrawer;
 
     private static Vector2 CenterOf(MButton button) => UIQuery.ScreenRect(button.Widget).Center;
 

@@ -27,6 +27,9 @@ public sealed class WebRequest : Operation
         transfer = Task.Run(() => Transfer(timeoutSeconds));
     }
 
+    /// <summary>Stretches every time-out, for a run that must not depend on how busy the machine is.</summary>
+    public static float TimeoutScale { get; set; } = 1;
+
     public string Url { get; }
 
     /// <summary>Whether a whole answer with a success status came in time.</summary>
@@ -42,7 +45,7 @@ public sealed class WebRequest : Operation
     /// <summary>The time-out is in real seconds; 0 means none.</summary>
     public static WebRequest Get(string url, float timeoutSeconds)
     {
-        var request = new WebRequest(url, timeoutSeconds);
+        var request = new WebRequest(url, timeoutSeconds * TimeoutScale);
         inFlight.Add(request);
         return request;
     }

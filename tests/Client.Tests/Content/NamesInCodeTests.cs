@@ -36,9 +36,13 @@ public sealed class NamesInCodeTests : IDisposable
     public void Whatever_is_shaped_like_a_name_names_something()
     {
         Func<string, bool>[] kinds =
-            [L.HasKey, IsSound, IsEffect, IsSprite, IsIcon, IsColor, IsSharedSprite, IsAnimation, ViewTemplates.Has, IsContent];
+        [
+            L.HasKey, IsSound, IsEffect, IsSprite, IsIcon, IsColor, IsSharedSprite, IsAnimation, ViewTemplates.Has,
+            IsNotification, IsContentFolder,
+        ];
 
-        var unknown = Names("""(?<![$\\])"(?<name>[a-z][a-z0-9]*([_:/]\w+)+)"(?!")""")
+        // Nodes and analytics events are given their names, and are not looked up by them.
+        var unknown = Names("""(?<![$\\]|new Node\(|Event\()"(?<name>[a-z][a-z0-9]*([_:/]\w+)+)"(?!")""")
             .Where(found => !found.File.StartsWith("Analytics") && !kinds.Any(exists => exists(found.Name)));
 
         Assert.True(!unknown.Any(), string.Join('\n', unknown));
@@ -84,7 +88,10 @@ public sealed class NamesInCodeTests : IDisposable
     private static bool IsAnimation(string name) =>
         StickAnimations.For(SimulationContent.Config).Any(clip => clip.Name == name);
 
-    private static bool IsContent(string path) => Directory.Exists(ContentFolder.PathOf(path));
+    private static bool IsNotification(string name) =>
+        L.HasKey($"notification:{name}") && L.HasKey($"notification:text:{name}");
+
+    private static bool IsContentFolder(string path) => Directory.Exists(ContentFolder.PathOf(path));
 
     private static List<(string File, string Name)> Names(string pattern)
     {

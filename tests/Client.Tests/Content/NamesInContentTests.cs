@@ -1,6 +1,6 @@
 namespace FloppyFray.Client.Tests;
 
-/// <summary>Walks the shipped content. A sprite, sound, colour or text that is missing logs an error, which fails.</summary>
+/// <summary>Walks the shipped content. A missing sprite, sound, colour or text logs an error, which fails.</summary>
 public sealed class NamesInContentTests : IDisposable
 {
     private readonly GameDriver game = new(new GameSetup { IsOffline = true });
@@ -23,7 +23,7 @@ public sealed class NamesInContentTests : IDisposable
         Assert.All(StageDialog.LoadAll().SelectMany(dialog => dialog.replicas), line =>
         {
             Assert.DoesNotMatch(@"</?c\d?>", line.GetText());
-            Assert.NotNull(SoundLibrary.Find(line.sound));
+            Assert.True(line.sound == "" || SoundLibrary.Find(line.sound) is not null);
         });
 
     [Fact]

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using FloppyFray.Engine.Tests;
-using FloppyFray.Lab.Online;
+using FloppyFray.Server.Driver;
 
 namespace FloppyFray.Client.Tests;
 
@@ -13,7 +13,9 @@ internal sealed class GameWindow : IDisposable
     public const int Width = 960;
     public const int Height = 540;
 
-    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
+    /// <summary>The first start builds the game.</summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(6);
+
     private static readonly TimeSpan TimeForAnAttempt = TimeSpan.FromSeconds(1);
 
     private readonly VirtualDisplay display = new(1280, 720);

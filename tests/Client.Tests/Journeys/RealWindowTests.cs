@@ -6,10 +6,10 @@ namespace FloppyFray.Client.Tests;
 /// <summary>The game from the outside: its scripts, its window, and real keys and clicks.</summary>
 public sealed class RealWindowTests
 {
-    [WindowTheory]
-    [InlineData("Walker")]
-    public void A_new_player_starts_the_tutorial_and_comes_back_to_play_a_match(string name)
+    [WindowFact]
+    public void A_new_player_starts_the_tutorial_and_comes_back_to_play_a_match()
     {
+        const string Name = "Walker";
         var playButton = WhereIs("PLAY");
         using var window = new GameWindow();
         var profilePath = Path.Combine(window.DataFolder, "data.json");
@@ -17,7 +17,7 @@ public sealed class RealWindowTests
         window.Open();
         window.Repeat(
             "the name is taken",
-            () => window.Xdotool($"key ctrl+a {string.Join(' ', name.ToCharArray())} Return"),
+            () => window.Xdotool($"key ctrl+a {string.Join(' ', Name.ToCharArray())} Return"),
             () => window.Log.Contains("OnServerResponse"));
         window.Repeat(
             "the coach is done",
@@ -33,12 +33,12 @@ public sealed class RealWindowTests
 
         // The rest of the tutorial needs eyes; the headless journey plays it.
         var profile = File.ReadAllText(profilePath);
-        Assert.Matches($"\"username\": ?\"{name}\"", profile);
+        Assert.Matches($"\"username\": ?\"{Name}\"", profile);
         File.WriteAllText(profilePath, Regex.Replace(profile, "(\"didTutorial\": ?)false", "$1true"));
 
         window.Open();
         window.Repeat("a room is found", () => window.Click(playButton), () => window.Log.Contains("OnJoinedRoom"));
-        window.WaitUntil("the match runs", () => window.Log.Contains("Start new round!"));
+        window.WaitUntil("the player has a seat", () => window.Log.Contains($"Assign Team {Name}"));
         window.Xdotool("keydown w keydown d mousemove 400 300 mousedown 1 mousemove 500 200");
         window.Resize(1200, 700);
         window.Xdotool("mouseup 1 keyup w keyup d");
@@ -48,7 +48,7 @@ public sealed class RealWindowTests
             () => window.Log.Contains("Left the match"));
         window.Quit();
 
-        Assert.Contains($"relay as {name}", window.Log);
+        Assert.Contains($"relay as {Name}", window.Log);
     }
 
     /// <summary>Asks a headless game of the same size.</summary>

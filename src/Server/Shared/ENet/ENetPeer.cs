@@ -11,6 +11,9 @@ public readonly record struct PeerTimeout(uint Limit, uint MinimumMilliseconds, 
 {
     /// <summary>Long enough for a game that hangs for some seconds, as when its window is dragged.</summary>
     public static readonly PeerTimeout Patient = new(Limit: 16, MinimumMilliseconds: 6000, MaximumMilliseconds: 8000);
+
+    /// <summary>Stretches both bounds, for a run that must not depend on how busy the machine is.</summary>
+    public static uint Scale { get; set; } = 1;
 }
 
 /// <summary>The other end of a connection. Only its id and address outlive its host.</summary>
@@ -44,8 +47,11 @@ public sealed unsafe class ENetPeer
             enet_packet_destroy(packet);
     }
 
-    internal void SetTimeout(PeerTimeout timeout) =>
-        enet_peer_timeout(native, timeout.Limit, timeout.MinimumMilliseconds, timeout.MaximumMilliseconds);
+    internal void SetTimeout(PeerTimeout timeout) => enet_peer_timeout(
+        native,
+        timeout.Limit,
+        timeout.MinimumMilliseconds * PeerTimeout.Scale,
+        timeout.MaximumMilliseconds * PeerTimeout.Scale);
 
     internal void Disconnect(uint reason) => enet_peer_disconnect(native, reason);
 
