@@ -22,7 +22,7 @@ public sealed class GameDriver : IDisposable
     public GameDriver(GameSetup? setup = null)
     {
         this.setup = setup ??= new GameSetup();
-        WebRequest.TimeoutScale = PeerTimeout.Scale = TimeoutScale;
+        (Engine.WebRequest.TimeoutScale, PeerTimeout.Scale) = (TimeoutScale, TimeoutScale);
         if (!setup.IsFirstRun)
             setup.WriteProfile(DataFolder);
 
