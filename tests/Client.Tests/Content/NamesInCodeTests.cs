@@ -38,7 +38,7 @@ public sealed class NamesInCodeTests : IDisposable
         Func<string, bool>[] kinds =
         [
             L.HasKey, IsSound, IsEffect, IsSprite, IsIcon, IsColor, IsSharedSprite, IsAnimation, ViewTemplates.Has,
-            IsNotification, IsContentFolder,
+            IsNotification, IsContentFolder, IsTutorialPose,
         ];
 
         // Nodes and analytics events are given their names, and are not looked up by them.
@@ -87,6 +87,9 @@ public sealed class NamesInCodeTests : IDisposable
 
     private static bool IsAnimation(string name) =>
         StickAnimations.For(SimulationContent.Config).Any(clip => clip.Name == name);
+
+    // The coach and the stick hints declare their poses and tell them apart themselves.
+    private static bool IsTutorialPose(string name) => name.StartsWith("mrstick_") || name.EndsWith("_joystick_0");
 
     private static bool IsNotification(string name) =>
         L.HasKey($"notification:{name}") && L.HasKey($"notification:text:{name}");
