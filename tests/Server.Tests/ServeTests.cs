@@ -8,6 +8,8 @@ using System.Security.Cryptography.X509Certificates;
 namespace FloppyFray.Server.Tests;
 
 /// <summary>The services as a program of their own.</summary>
+/// <remarks>Run alone: a child process inherits the open sockets of other tests, and would hold their ports.</remarks>
+[Collection(nameof(ServeTests)), CollectionDefinition(nameof(ServeTests), DisableParallelization = true)]
 public sealed class ServeTests : IDisposable
 {
     private readonly IPAddress address = ScratchHost.RandomLoopbackAddress();
