@@ -5,12 +5,8 @@ namespace FloppyFray.Client.Tests;
 /// <summary>
 /// Reads the client's source for the names that it looks up, since a mistyped one shows only when its line runs.
 /// </summary>
-public sealed class NamesInCodeTests : IDisposable
+public sealed class NamesInCodeTests() : GameTest(Offline)
 {
-    private readonly GameDriver game = new(new GameSetup { IsOffline = true });
-
-    public void Dispose() => game.Dispose();
-
     [Fact]
     public void A_name_given_to_a_lookup_is_of_that_lookups_kind()
     {

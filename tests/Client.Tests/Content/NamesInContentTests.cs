@@ -1,12 +1,8 @@
 namespace FloppyFray.Client.Tests;
 
 /// <summary>Walks the shipped content. A missing sprite, sound, colour or text logs an error, which fails.</summary>
-public sealed class NamesInContentTests : IDisposable
+public sealed class NamesInContentTests() : GameTest(Offline)
 {
-    private readonly GameDriver game = new(new GameSetup { IsOffline = true });
-
-    public void Dispose() => game.Dispose();
-
     [Fact]
     public void Every_prototype_and_every_entity_of_an_arena_has_a_view_that_can_be_built()
     {

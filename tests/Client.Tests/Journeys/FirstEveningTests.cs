@@ -1,16 +1,10 @@
-using static FloppyFray.Client.Tests.MenuPlay;
-
 namespace FloppyFray.Client.Tests;
 
 /// <summary>A new player's first evening, with keys and pointer alone and against the real services.</summary>
-public sealed class FirstEveningTests : IDisposable
+public sealed class FirstEveningTests() : GameTest(new GameSetup { IsFirstRun = true })
 {
-    private readonly GameDriver game = new(new GameSetup { IsFirstRun = true });
-
     private static MissionSlot? JumpMission =>
         Game.data.missionSlots.Find(slot => slot.runtimeMission is BasicStatMission { targetStat: MissionStat.Jump });
-
-    public void Dispose() => game.Dispose();
 
     [Fact]
     public void All_that_is_learnt_won_and_bought_is_there_after_quitting_in_mid_match()
