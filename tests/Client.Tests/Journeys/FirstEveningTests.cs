@@ -39,6 +39,7 @@ public sealed class FirstEveningTests() : GameTest(new GameSetup { IsFirstRun = 
         Assert.True(Game.isInMenu && game.Shows(TutorialPupil.Name) && game.Shows("Soccer"));
         Assert.Equal(before, (Money, Game.data.totalKills, Game.data.totalGamesPlayed.Value, Game.data.accountID));
         Assert.True(Game.data.missionSlots[slot].isOnCooldown);
+        Choose(GameModeType.Duel);
         game.PressPlay();
         var frame = SimulationManager.frame;
         Assert.Equal(weapon, frame.Get<Stickman>(game.LocalFighter.view.entity).GetActor(frame).info.weaponType);
