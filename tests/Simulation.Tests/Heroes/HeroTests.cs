@@ -40,7 +40,8 @@ public sealed class HeroTests
         var duel = new HeroDuel(HeroType.Default);
         Attributes.TryDamage(duel.F, duel.Hero, DamageType.Instant, default, 10);
         Assert.InRange(duel.Match.Health(0), 1309, 1311);
-        Assert.Equal(100, duel.Ultimate().Strike(50));
+        var raging = 50 * (1 + GameContent.Shipped.Assets.Get<HeroAsset_Default>("DefaultHero").ragePower);
+        Assert.InRange(duel.Ultimate().Strike(50), raging - 0.01m, raging + 0.01m);
         Assert.Equal(50, duel.Run(5).Strike(50));
     }
 
