@@ -95,7 +95,7 @@ public sealed partial class Backend
         RelayManager.inst.ConnectToMaster(
             new RelayConnectArgs(NetworkUtils.AccountIdToRelayUserId(user.accountID), guestSecret));
         Send(new CM_GetRewards());
-        if (Game.gameMode?.type == AppModeType.Play)
+        if (Game.gameMode is { isPlay: true })
             SendMessage_UpdateOnlineStatus(PlayerOnlineStatus.InGame);
 
         // Later updates carry only what changed, so a party would not know the rest.

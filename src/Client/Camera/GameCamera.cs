@@ -41,7 +41,7 @@ public sealed partial class GameCamera : Component
         postProcessing.Init();
         postProcessing.blur_iterations = 0;
         postProcessing.EnableVignette(Game.data.settings.enableVignette);
-        MAudioListener.inst.target = Node;
+        MAudioListener.inst.SetTarget(Node);
     }
 
     /// <summary>To be called after everything else has moved.</summary>

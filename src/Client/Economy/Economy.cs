@@ -10,7 +10,7 @@ public sealed class Economy : Component
 
     public void Init() => inst = this;
 
-    public Currency Get(CurrencyType type) => GameData.container.currencies.GetValueOrDefault(type, new(type, 0));
+    public Currency Get(CurrencyType type) => Game.data.currencies.GetValueOrDefault(type, new(type, 0));
 
     public bool CanBuy(Currency price) => Get(price.type).amount >= price.amount;
 
@@ -18,7 +18,7 @@ public sealed class Economy : Component
     {
         var old = Get(change.type);
         var changed = new Currency(change.type, old.amount + change.amount);
-        GameData.container.currencies[change.type] = changed;
+        Game.data.currencies[change.type] = changed;
         OnCurrencyChanged?.Invoke(args ?? new CurrencyChangeArgs(), old, changed);
         if (change.amount > 0)
             MFirebase.inst.LogEarnCurrency(change);
@@ -32,7 +32,7 @@ public sealed class Economy : Component
     /// <summary>Announces every balance again, so that whatever shows one redraws it.</summary>
     public void RefreshCurrencies()
     {
-        foreach (var type in GameData.container.currencies.Keys.ToArray())
+        foreach (var type in Game.data.currencies.Keys.ToArray())
             Add(new Currency(type, 0));
     }
 

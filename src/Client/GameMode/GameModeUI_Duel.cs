@@ -31,7 +31,7 @@ public sealed class GameModeUI_Duel : GameModeUI
     public void AnnounceRoundFinish()
     {
         roundFinishedText.Active = true;
-        VemoTween.inst.Punch(roundFinishedText, 0.2f, 1);
+        VemoTween.inst.Punch(roundFinishedText, duration: 0.2f, strength: 1);
         this.Wait_Realtime(() => roundFinishedText.Active = false, AnnouncementSeconds);
     }
 }

@@ -62,7 +62,7 @@ public sealed class GameModeView_GemRush : GameModeView<GameModeUI_GemRush>
         var elapsed = (timer.totalTimeToWin - timer.timeLeftToWin).AsFloat;
         var rising = new SoundModifier(1 + VolumeRisePerSecond * elapsed, 1 + PitchRisePerSecond * elapsed);
         MSound.Play("accent_0", modifier: rising);
-        VemoTween.inst.Punch(text, 0.2f, 0.4f);
+        VemoTween.inst.Punch(text, duration: 0.2f, strength: 0.4f);
         FX.Vibrate(count < UrgentBelowCount ? VibrationType.Medium : VibrationType.Light);
     }
 }

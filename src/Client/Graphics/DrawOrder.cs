@@ -15,6 +15,7 @@ public static class DrawOrder
     public const int Water = 150;
     public const int Effects = 200;
     public const int Labels = 300;
+    public const int WorldUI = 10_000;
 
     private const int OrdersPerFighter = 30;
 

@@ -43,7 +43,7 @@ public sealed partial class PlayUI
 
         SimulationManager.inst.SendCommand(new Command_SendEmote { emoteID = (int)emote });
         lastEmoteTime = Time.UnscaledNow;
-        VemoTween.inst.Punch(button.Widget, 0.2f, 1);
+        VemoTween.inst.Punch(button.Widget, duration: 0.2f, strength: 1);
         EnableChatWindow(false);
         MFirebase.inst.LogSendEmote(emote);
     }

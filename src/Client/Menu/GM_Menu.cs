@@ -14,7 +14,7 @@ public sealed class GM_Menu : GameMode
         GameUI.inst.ShowCanvas(MenuUI.inst);
         MenuUI.inst.ResetUI();
         MFirebase.inst.LogScreen(MFirebase.GameScreen.Menu);
-        MAudioListener.inst.target = menuCamera.Node;
+        MAudioListener.inst.SetTarget(menuCamera.Node);
         MusicManager.inst.Mute(false);
         Backend.inst?.SendMessage_UpdateOnlineStatus(PlayerOnlineStatus.None);
     }

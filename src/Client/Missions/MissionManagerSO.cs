@@ -22,7 +22,7 @@ public sealed partial class MissionManagerSO
 
     private static Curve Diagonal => Curve.Linear((0, 0), (1, 1));
 
-    private static List<MissionSlot> Slots => GameData.container.missionSlots;
+    private static List<MissionSlot> Slots => Game.data.missionSlots;
 
     private static IEnumerable<BaseMission> LiveMissions =>
         Slots.Select(slot => slot.runtimeMission).OfType<BaseMission>();
@@ -61,7 +61,7 @@ public sealed partial class MissionManagerSO
         if (Slots.Find(slot => slot.runtimeMission == mission) is not { } slot)
             return;
 
-        var profile = GameData.container;
+        var profile = Game.data;
         profile.completedMissionsCount++;
         mission.OnComplete();
         slot.Empty();
@@ -92,7 +92,7 @@ public sealed partial class MissionManagerSO
 
     /// <summary>From 0 to 1.</summary>
     public float GetDifficultyPercent() =>
-        FloatMath.Clamp01((float)GameData.container.completedMissionsCount / maxDifficultyAfterNMissions);
+        FloatMath.Clamp01((float)Game.data.completedMissionsCount / maxDifficultyAfterNMissions);
 
     public Curve GetDifficultyCurve(DifficultyCurve curve) => curve switch
     {
@@ -108,7 +108,7 @@ public sealed partial class MissionManagerSO
             return;
 
         GameEvent_MissionStat.Report(MissionStat.EarnMoney, gain);
-        GameData.container.totalMoneyEarned += gain;
-        MFirebase.inst.LogCustomMetric(Metrics.TotalMoneyEarned, GameData.container.totalMoneyEarned);
+        Game.data.totalMoneyEarned += gain;
+        MFirebase.inst.LogCustomMetric(Metrics.TotalMoneyEarned, Game.data.totalMoneyEarned);
     }
 }

@@ -7,6 +7,9 @@ public sealed partial class RelayManager
     /// <summary>With the services on this machine, nobody is coming but another window.</summary>
     private const int SecondsToWaitOnOneMachine = 3;
 
+    /// <summary>What a party's member is shown until the room has said which mode it plays.</summary>
+    private const int SeatsUntilKnown = 2;
+
     public int secondsInMatchmakingToFillBots = 15;
 
     private RoomSetup enterRoomParams;
@@ -95,7 +98,7 @@ public sealed partial class RelayManager
         startMatchmakingTime = Time.UtcNow;
         SearchScreen.startMatchmakingTime = startMatchmakingTime;
         SearchScreen.DrawMap(map: null, currentGameMode);
-        SearchScreen.Draw(current: 1, maximum: currentGameMode?.playersToStartGame ?? 2);
+        SearchScreen.Draw(current: 1, maximum: currentGameMode?.playersToStartGame ?? SeatsUntilKnown);
         ShowSearchScreen();
     }
 

@@ -33,7 +33,7 @@ public sealed class MobileNotificationManager : Component
     public void ClearNotifications(List<int> ids) => ids.ForEach(Schedule.Cancel);
 
     public void RescheduleRemindNotifications() =>
-        Reschedule(GameData.container.notificationsData.remindNotifications, "remind_days_1", ReminderDelay);
+        Reschedule(Game.data.notificationsData.remindNotifications, "remind_days_1", ReminderDelay);
 
     /// <summary>
     /// Replaces the notifications in <paramref name="ids"/> with one, whose texts are found by its name.

@@ -24,7 +24,7 @@ public sealed class GameModeUI_Soccer : GameModeUI
     public void AnnounceGoal(int team)
     {
         (goalText.Active, goalText.Color) = (true, QUtils.GetTeamColor(team));
-        VemoTween.inst.Punch(goalText, 0.4f, 1.5f);
+        VemoTween.inst.Punch(goalText, duration: 0.4f, strength: 1.5f);
         this.Wait_Realtime(() => goalText.Active = false, AnnouncementSeconds);
     }
 

@@ -55,7 +55,7 @@ public sealed class GameModeView_Soccer : GameModeView<GameModeUI_Soccer>
     private void OnScore(EventGameMode_Soccer_OnScore goal)
     {
         DrawScore();
-        VemoTween.inst.Punch(scoreWorldText, 0.4f, 1);
+        VemoTween.inst.Punch(scoreWorldText, duration: 0.4f, strength: 1);
         gameModeUI.AnnounceGoal(goal.teamThatGetScoreIndex);
         confettiTeamEffects[goal.teamThatGetScoreIndex - 1].PlayEffect();
         MSound.Play(onScoreSound);

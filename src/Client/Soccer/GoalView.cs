@@ -18,7 +18,7 @@ public sealed class GoalView : BasicSimulationView
         view.SubscribeVerified<EventGameMode_Soccer_OnScore>(score =>
         {
             if (score.teamThatLostScoreIndex == goal.teamIndex)
-                VemoTween.inst.Punch(net.Node, 0.5f, 0.5f);
+                VemoTween.inst.Punch(net.Node, duration: 0.5f, strength: 0.5f);
         });
     }
 

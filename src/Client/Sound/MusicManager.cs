@@ -40,7 +40,7 @@ public sealed class MusicManager : Component
     public void ApplyVolume()
     {
         if (currentMusic is not null)
-            audioSource.Volume = currentMusic.volume * GameData.container.settings.musicVolume;
+            audioSource.Volume = currentMusic.volume * Game.data.settings.musicVolume;
     }
 
     public void Mute(bool mute) => audioSource.Mute = mute;

@@ -71,7 +71,7 @@ public sealed class CoachDialog : WidgetComponent
         promptText.Text = TutorialText.For("tutorial:continue");
         var animation = line.heroAnimation == "" ? NormalAnimation : line.heroAnimation;
         (pose, movesMouth) = (Sprite.Load(poseOfAnimation[animation]), animation == NormalAnimation);
-        VemoTween.inst.Punch(stickmanImage, 0.25f, 0.25f);
+        VemoTween.inst.Punch(stickmanImage, duration: 0.25f, strength: 0.25f);
         if (line.sound != "")
             MSound.Play(line.sound);
     }

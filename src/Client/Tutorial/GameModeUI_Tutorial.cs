@@ -43,7 +43,7 @@ public sealed class GameModeUI_Tutorial : GameModeUI
         if (objectiveRectT.Active)
         {
             objectiveText.Text = L.Text(objectiveKey);
-            VemoTween.inst.Punch(objectiveRectT, 0.3f, 0.3f);
+            VemoTween.inst.Punch(objectiveRectT, duration: 0.3f, strength: 0.3f);
         }
 
         // Walking can be tried while the coach is still speaking; the other hints wait for him.

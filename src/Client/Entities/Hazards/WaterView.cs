@@ -5,6 +5,7 @@ public sealed class WaterView() : PoolView("water_splash")
 {
     private const float UnitsPerFin = 7;
     private const float FinRange = 2.4f, FinRadiansPerSecond = 0.55f;
+    private const float DiveDepth = 0.8f, DiveSharpness = 6;
 
     private static readonly Color shallow = Color.Hex("#1E8FE0");
     private static readonly Color deep = Color.Hex("#16409E");
@@ -46,7 +47,7 @@ public sealed class WaterView() : PoolView("water_splash")
             var (sin, cos) = MathF.SinCos(Time.Now * FinRadiansPerSecond + i * i);
 
             // It dives as it turns about, which hides the flip.
-            var dive = MathF.Pow(sin * sin, 6) * 0.8f;
+            var dive = MathF.Pow(sin * sin, DiveSharpness) * DiveDepth;
             var home = Box.Left + (i + 0.5f) * Box.Width / fins.Count;
             fins[i].LocalPosition = new(home + sin * FinRange, Box.Top - dive);
             fins[i].LocalScale = new(cos < 0 ? -1 : 1, 1);

@@ -6,6 +6,9 @@ public sealed class GemSpawnerView : BasicSimulationView
     /// <summary>The gem twitches by up to one unit of its parent, which is this small to keep it caged.</summary>
     private const float TwitchSpace = 0.16f;
 
+    /// <summary>The share of the pause between twitches that is gone once the gem is fully grown.</summary>
+    private const float TwitchQuickening = 0.8f;
+
     private const float GemScale = 1.1f;
 
     public readonly SpriteRenderer cageSpriteRend = new("props/gem_cage", DrawOrder.Props + 2);
@@ -48,7 +51,7 @@ public sealed class GemSpawnerView : BasicSimulationView
     {
         if (Time.Now > twitchTimer)
         {
-            twitchTimer = Time.Now + gemTwitchCooldown * (1 - 0.8f * spawnProgress);
+            twitchTimer = Time.Now + gemTwitchCooldown * (1 - TwitchQuickening * spawnProgress);
             targetPos = EngineRandom.InsideUnitCircle * spawnProgress;
         }
 
@@ -76,7 +79,7 @@ public sealed class GemSpawnerView : BasicSimulationView
 
     private void Release()
     {
-        VemoTween.inst.Punch(cageSpriteRend.Node, 0.25f, 0.6f);
+        VemoTween.inst.Punch(cageSpriteRend.Node, duration: 0.25f, strength: 0.6f);
         FX.Effect("gem_glint", cageSpriteRend.Node.Position);
         MSound.Play("gem_drop_0", Node.Position);
     }

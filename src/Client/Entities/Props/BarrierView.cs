@@ -3,7 +3,9 @@ namespace FloppyFray.Client;
 /// <summary>An invisible wall round the arena, which shimmers where a fighter comes close to it.</summary>
 public sealed class BarrierView : BasicSimulationView
 {
-    private const float ShowDistance = 1.5f;
+    /// <summary>In world units: where the shimmer begins to show, and where it is at its brightest.</summary>
+    private const float ShowDistance = 1.5f, FullDistance = 0.5f;
+
     private const float FadePerSecond = 5;
 
     private readonly WorldSprite shimmer = new() { size = new(1.8f, 6), color = Color.Clear };
@@ -30,7 +32,7 @@ public sealed class BarrierView : BasicSimulationView
                 (nearest, shimmer.Node.Position) = (distance, position - inward * distance);
         }
 
-        var wanted = FloatMath.Clamp01(1.5f * (1 - nearest / ShowDistance));
+        var wanted = FloatMath.Clamp01((ShowDistance - nearest) / (ShowDistance - FullDistance));
         shimmer.color =
             Color.White.WithAlpha(FloatMath.MoveTowards(shimmer.color.A, wanted, FadePerSecond * Time.Delta));
     }

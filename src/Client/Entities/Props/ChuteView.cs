@@ -26,7 +26,7 @@ public sealed class ChuteView : BasicSimulationView
         var left = spawner.spawnTimer.currentTime.AsFloat;
         if (left > secondsToDrop + spawner.spawnDelay.AsFloat / 2)
         {
-            VemoTween.inst.Punch(chute, 0.3f, 0.6f);
+            VemoTween.inst.Punch(chute, duration: 0.3f, strength: 0.6f);
             FX.Effect("prop_vanish", Node.ToWorld(Vector2.UnitX / 2));
             MSound.Play("door_0", Node.Position);
         }

@@ -12,6 +12,9 @@ public sealed class MinecartView : BasicSimulationView
     /// <summary>Sparks fly once the rumble is louder than this share.</summary>
     private const float SparkThreshold = 0.4f;
 
+    /// <summary>From the cart's middle to a wheel, and how far sparks rise for each unit that they fly back.</summary>
+    private const float AxleOffset = 0.45f, SparkRise = 0.45f;
+
     private static readonly Vector2 railPoint = new(0, -0.55f);
 
     public SO_Sound minecartJumpSound = SoundLibrary.Get("minecart_jump_0");
@@ -88,7 +91,7 @@ public sealed class MinecartView : BasicSimulationView
 
         // From the rear wheel, backwards and a little up.
         var back = -Math.Sign(move);
-        sparks.Node.LocalPosition = railPoint with { X = back * 0.45f };
-        sparks.Node.Up = new Vector2(back, 0.45f);
+        sparks.Node.LocalPosition = railPoint with { X = back * AxleOffset };
+        sparks.Node.Up = new Vector2(back, SparkRise);
     }
 }

@@ -54,7 +54,7 @@ public sealed class GameModeButton : PoolObject
     protected override Node CreateNode() => new Widget("Mode") { button };
 
     [Registers]
-    private static void Register() => Pool.Register<GameModeButton>(() => new GameModeButton());
+    private static void Register() => Pool.Register(() => new GameModeButton());
 
     private static Panel Chip(Label text) =>
         new Panel(Theme.Pill with { Outline = 0 }) { text }.Padded(new Insets(12, 8));

@@ -22,5 +22,5 @@ public sealed class GameModeGroupDrawer : PoolObject
         new Column(spacing: 12) { Theme.Section(groupNameText), buttonsGrid }.Sized(CardWidth, 552);
 
     [Registers]
-    private static void Register() => Pool.Register<GameModeGroupDrawer>(() => new GameModeGroupDrawer());
+    private static void Register() => Pool.Register(() => new GameModeGroupDrawer());
 }

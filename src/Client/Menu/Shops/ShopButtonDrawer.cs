@@ -58,7 +58,7 @@ public sealed class SkinButtonDrawer : ShopButtonDrawer
     }
 
     [Registers]
-    private static void Register() => Pool.Register<SkinButtonDrawer>(() => new SkinButtonDrawer());
+    private static void Register() => Pool.Register(() => new SkinButtonDrawer());
 }
 
 /// <summary>A weapon's tile, lit while that weapon is equipped.</summary>
@@ -81,5 +81,5 @@ public sealed class WeaponButtonDrawer : ShopButtonDrawer
     }
 
     [Registers]
-    private static void Register() => Pool.Register<WeaponButtonDrawer>(() => new WeaponButtonDrawer());
+    private static void Register() => Pool.Register(() => new WeaponButtonDrawer());
 }

@@ -27,8 +27,6 @@ public abstract class ShopScreen : WidgetComponent
         Widget.Add(frame);
     }
 
-    public bool isShown => rootGO.Active;
-
     public virtual void Show(bool show)
     {
         rootGO.Active = show;

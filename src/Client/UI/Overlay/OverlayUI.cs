@@ -6,6 +6,9 @@ public sealed class OverlayUI : Component
     private const int CanvasOrder = 10;
     private const float LoadingFadeSeconds = 0.2f;
 
+    /// <summary>The opacity about which the offline icon blinks once a second, and how far it strays.</summary>
+    private const float BlinkMiddle = 0.7f, BlinkSwing = 0.3f;
+
     public readonly UIParticles currencyParticleManager;
     public readonly PopupManager popupManager = new();
     public readonly OptionsPopupManager optionsPopupManager = new();
@@ -77,8 +80,9 @@ public sealed class OverlayUI : Component
     {
         windowManager.Tick();
         devOverlay.Tick();
+        var blink = MathF.Sin(Time.UnscaledNow * MathF.Tau);
         if (noInternetConnectionGroup.Active)
-            noInternetIcon.Color = Color.White.WithAlpha(0.7f + 0.3f * MathF.Sin(Time.UnscaledNow * MathF.Tau));
+            noInternetIcon.Color = Color.White.WithAlpha(BlinkMiddle + BlinkSwing * blink);
     }
 
     /// <summary>Fades the cover in or out. A fade that is still running is dropped, and its callback with it.</summary>
