@@ -26,7 +26,7 @@ public sealed partial class MFirebase : Component
 
     private const string GameConfigKey = "gameConfig";
 
-    private static readonly JsonSerializerOptions Json = new() { IncludeFields = true };
+    private static readonly JsonSerializerOptions jsonOptions = new() { IncludeFields = true };
 
     private AnalyticsJournal journal = null!;
 
@@ -49,7 +49,7 @@ public sealed partial class MFirebase : Component
         Log.Info("Fetching remote config...");
         try
         {
-            OnRemoteConfigFetch(ReadGameConfig() ?? JsonSerializer.Serialize(new GameRemoteConfig(), Json));
+            OnRemoteConfigFetch(ReadGameConfig() ?? JsonSerializer.Serialize(new GameRemoteConfig(), jsonOptions));
         }
         catch (Exception failure) when (failure is JsonException || failure.IsFileFailure())
         {
@@ -60,7 +60,7 @@ public sealed partial class MFirebase : Component
     private static void OnRemoteConfigFetch(string gameConfig)
     {
         Log.Info("Remoted config is fetched!");
-        var fetched = JsonSerializer.Deserialize<GameRemoteConfig>(gameConfig, Json)
+        var fetched = JsonSerializer.Deserialize<GameRemoteConfig>(gameConfig, jsonOptions)
             ?? throw new JsonException("The value is null.");
         Log.Info($"Remote Config Fields:\n{fetched.DumpPropsFields()}");
         Game.OnRemoteConfigFetched(fetched);

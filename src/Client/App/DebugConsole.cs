@@ -10,7 +10,7 @@ public sealed class DebugConsole : Component
     private const int MaxLineLength = 140;
     private const float LineSeconds = 8;
 
-    private static readonly TextStyle Style = new() { Size = 14, Align = Align.Start, Outline = 2 };
+    private static readonly TextStyle lineStyle = new() { Size = 14, Align = Align.Start, Outline = 2 };
 
     private readonly ConcurrentQueue<(LogSeverity Severity, string Text)> incoming = [];
     private readonly Column lines = new Column(spacing: 2, Align.Start).At(Anchor.BottomLeft, 8, 8);
@@ -27,7 +27,7 @@ public sealed class DebugConsole : Component
         {
             var text = entry.Text.Split('\n')[0].LimitTextLengthWithDots(MaxLineLength);
             var color = VemoDB.Color(entry.Severity == LogSeverity.Error ? "text_red" : "stat_highlighted");
-            var line = new Label(RichText.Escape(text), Style, color);
+            var line = new Label(RichText.Escape(text), lineStyle, color);
             lines.Add(line);
             this.Wait_Realtime(line.Destroy, LineSeconds);
             if (lines.Children.Count > MaxLines)

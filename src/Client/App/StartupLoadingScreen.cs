@@ -16,7 +16,7 @@ public sealed class StartupLoadingScreen : Component
     /// <summary>In degrees a second; negative is clockwise.</summary>
     private const float loadingCircleRotationSpeed = -300;
 
-    private static readonly Curve Pop = new((0, 0.6f), (0.5f, 1.08f), (0.78f, 0.98f), (1, 1));
+    private static readonly Curve popCurve = new((0, 0.6f), (0.5f, 1.08f), (0.78f, 0.98f), (1, 1));
 
     private readonly Image logo = new Image("icons/logo").Sized(592, 310).At(Anchor.Center, y: 56);
     private readonly Image rays = new Image("fx/rays", 1500, Color.Hex("#3A40A0")).At(Anchor.Center, y: 56);
@@ -42,7 +42,7 @@ public sealed class StartupLoadingScreen : Component
         Task.Run(() => GameContent.Shipped);
         PlaySound("boot_0");
         StartRoutine(CoroutineUtils.Lerp01(PopSeconds, realtime: true, t =>
-            logo.LocalScale = new Vector2(Pop.Evaluate(t))));
+            logo.LocalScale = new Vector2(popCurve.Evaluate(t))));
         StartRoutine(LoadMenu());
     }
 

@@ -39,7 +39,7 @@ public sealed partial class Backend
     public void AskForUsername(Action<string>? onFinish = null) => WindowManager.Open(new W_EnterUsernameData
     {
         startUsername = Game.data.username,
-        TrySendToServer = name =>
+        trySendToServer = name =>
         {
             if (isLoggedIn)
                 SendMessage_SetUsername(name);

@@ -17,7 +17,7 @@ public sealed class Joystick : WidgetComponent
 
     private const float RestingAlpha = 0.55f;
 
-    private static readonly PanelStyle DiscStyle = new()
+    private static readonly PanelStyle discStyle = new()
     {
         Color = Theme.Ink.WithAlpha(0.35f),
         Radius = DiscSize,
@@ -25,7 +25,7 @@ public sealed class Joystick : WidgetComponent
         OutlineColor = Color.White.WithAlpha(0.8f),
     };
 
-    private static readonly PanelStyle DotStyle = new()
+    private static readonly PanelStyle dotStyle = new()
     {
         Color = Color.White,
         Radius = DotSize,
@@ -34,8 +34,8 @@ public sealed class Joystick : WidgetComponent
         Lip = 4,
     };
 
-    public readonly Panel disc = new Panel(DiscStyle).Sized(DiscSize, DiscSize);
-    public readonly Panel dot = new Panel(DotStyle).Sized(DotSize, DotSize).At(Anchor.Center);
+    public readonly Panel disc = new Panel(discStyle).Sized(DiscSize, DiscSize);
+    public readonly Panel dot = new Panel(dotStyle).Sized(DotSize, DotSize).At(Anchor.Center);
 
     private readonly StickReading reading = new();
     private readonly Vector2 startAnchoredPosition;

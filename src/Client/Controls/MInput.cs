@@ -18,10 +18,10 @@ public static class MInput
     public static bool GetTouchClosestToPosition(Vector2 position, out Touch closest)
     {
         closest = default;
-        float nearest = float.PositiveInfinity;
+        var nearest = float.PositiveInfinity;
         foreach (var touch in Input.Touches)
         {
-            float distance = Vector2.Distance(touch.Position, position);
+            var distance = Vector2.Distance(touch.Position, position);
             if (distance < nearest)
                 (closest, nearest) = (touch, distance);
         }

@@ -3,7 +3,7 @@ namespace FloppyFray.Client;
 /// <summary>Stands for a player in the arena: shows their emotes over their fighter.</summary>
 public sealed class ActorView : BasicSimulationView
 {
-    private static readonly Vector2 BubbleOffset = new(0, 0.5f);
+    private static readonly Vector2 bubbleOffset = new(0, 0.5f);
 
     protected override void OnEntityInstantiated(SimulationSession game)
     {
@@ -19,7 +19,7 @@ public sealed class ActorView : BasicSimulationView
         if (view.TryGet(out Actor actor)
             && GM_Play.inst.entityViewUpdater.GetView<StickView>(actor.stickmanRef) is { isComplete: true } fighter)
         {
-            Pool.Get<WorldUIEmote>()!.Draw((EmoteType)emote.emoteID, fighter.head, BubbleOffset);
+            Pool.Get<WorldUIEmote>()!.Draw((EmoteType)emote.emoteID, fighter.head, bubbleOffset);
         }
     }
 

@@ -6,9 +6,9 @@ public sealed class GlacierView : BasicSimulationView
     private const int Order = DrawOrder.Projectiles - 1;
 
     /// <summary>Half the size of the block as its sprite shows it; a sprawling fighter gets a larger one.</summary>
-    private static readonly Vector2 DrawnExtents = new(0.7f, 1.15f);
+    private static readonly Vector2 drawnExtents = new(0.7f, 1.15f);
 
-    private static readonly Shape Face = Shape.Box(DrawnExtents * 1.76f, cornerRadius: 0.4f);
+    private static readonly Shape coatShape = Shape.Box(drawnExtents * 1.76f, cornerRadius: 0.4f);
 
     public SO_Sound createSound = SoundLibrary.Get("freeze_0");
     public SO_Sound destroySound = SoundLibrary.Get("ice_break_0");
@@ -27,7 +27,7 @@ public sealed class GlacierView : BasicSimulationView
         if (view.TryGet(out PhysicsCollider collider))
         {
             block.LocalPosition = collider.shape.center.ToVector2();
-            block.LocalScale = collider.shape.extents.ToVector2() / DrawnExtents;
+            block.LocalScale = collider.shape.extents.ToVector2() / drawnExtents;
         }
 
         MSound.Play(createSound, Node.Position);
@@ -42,7 +42,7 @@ public sealed class GlacierView : BasicSimulationView
     }
 
     private static ShapeRenderer Coat(string texture, float alpha) =>
-        new(Face, Order) { Texture = Sprite.Load(texture), Color = Color.White.WithAlpha(alpha) };
+        new(coatShape, Order) { Texture = Sprite.Load(texture), Color = Color.White.WithAlpha(alpha) };
 
     [Registers]
     private static void Register() => ViewTemplates.Register("effects/frozen", () => new GlacierView());

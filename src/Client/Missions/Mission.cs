@@ -5,7 +5,7 @@ namespace FloppyFray.Client;
 /// <summary>A mission whose state is one record, kept in its slot as JSON.</summary>
 public abstract class Mission<TData> : BaseMission where TData : class, new()
 {
-    private static readonly JsonSerializerOptions Json = new() { IncludeFields = true };
+    private static readonly JsonSerializerOptions jsonOptions = new() { IncludeFields = true };
 
     public TData data { get; private set; } = new();
 
@@ -14,14 +14,14 @@ public abstract class Mission<TData> : BaseMission where TData : class, new()
     public override void Save(MissionSlot slot)
     {
         slot.currentMissionUID = missionUID;
-        slot.currentMissionDataJson = JsonSerializer.Serialize(data, Json);
+        slot.currentMissionDataJson = JsonSerializer.Serialize(data, jsonOptions);
     }
 
     public override bool Load(MissionSlot slot)
     {
         try
         {
-            var stored = JsonSerializer.Deserialize<TData>(slot.currentMissionDataJson, Json);
+            var stored = JsonSerializer.Deserialize<TData>(slot.currentMissionDataJson, jsonOptions);
             data = stored is not null && IsSound(stored) ? stored : throw new JsonException("It sets no goal.");
             return true;
         }

@@ -9,7 +9,7 @@ namespace FloppyFray.Client;
 /// <summary>The profile's stored form: its fields, in order, as indented JSON.</summary>
 public static class ProfileJson
 {
-    private static readonly JsonSerializerOptions Options = new()
+    private static readonly JsonSerializerOptions jsonOptions = new()
     {
         IncludeFields = true,
         WriteIndented = true,
@@ -18,12 +18,12 @@ public static class ProfileJson
         TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { StoreOnlyFields, IgnoreNulls } },
     };
 
-    public static string Write(DataContainer profile) => JsonSerializer.Serialize(profile, Options);
+    public static string Write(DataContainer profile) => JsonSerializer.Serialize(profile, jsonOptions);
 
     /// <summary>Members that the text lacks keep their defaults, and unknown ones are ignored.</summary>
     /// <exception cref="JsonException">The text is not a profile.</exception>
     public static DataContainer Read(string text) =>
-        JsonSerializer.Deserialize<DataContainer>(text, Options) ?? throw new JsonException("The profile is null.");
+        JsonSerializer.Deserialize<DataContainer>(text, jsonOptions) ?? throw new JsonException("The profile is null.");
 
     private static void StoreOnlyFields(JsonTypeInfo type)
     {

@@ -4,7 +4,7 @@ namespace FloppyFray.Client;
 public sealed class ShurikenProjectileView : BaseProjectileView
 {
     /// <summary>In seconds.</summary>
-    private static readonly FixedPoint ShortestSplitTimer = FixedPoint.FromRaw(6553);
+    private static readonly FixedPoint shortestSplitTimer = FixedPoint.FromRaw(6553);
 
     public SO_Sound impactSound = SoundLibrary.Get("shuriken_impact_0");
     public SO_Sound splitSound = SoundLibrary.Get("shuriken_split_0");
@@ -26,7 +26,7 @@ public sealed class ShurikenProjectileView : BaseProjectileView
     protected override void OnEntityInstantiated(SimulationSession game)
     {
         base.OnEntityInstantiated(game);
-        if (view.TryGet(out Projectile star) && star.data.triggerBased.data.shuriken.splitTimer > ShortestSplitTimer)
+        if (view.TryGet(out Projectile star) && star.data.triggerBased.data.shuriken.splitTimer > shortestSplitTimer)
             (spriteRend.Material, trail.Color) = (chargedMaterial, Palette.Gold);
 
         view.SubscribeOwn<EventOnShurikenProjectileSplit>(e => e.shurikenProjectileEntity, _ =>

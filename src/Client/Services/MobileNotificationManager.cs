@@ -5,8 +5,8 @@ namespace FloppyFray.Client;
 /// </summary>
 public sealed class MobileNotificationManager : Component
 {
-    private static readonly TimeSpan ReminderDelay = TimeSpan.FromDays(1);
-    private static readonly TimeSpan SampleDelay = TimeSpan.FromSeconds(5);
+    private static readonly TimeSpan reminderDelay = TimeSpan.FromDays(1);
+    private static readonly TimeSpan sampleDelay = TimeSpan.FromSeconds(5);
 
     public static MobileNotificationManager inst { get; private set; } = null!;
 
@@ -27,13 +27,13 @@ public sealed class MobileNotificationManager : Component
     public int SendNotification(string title, string text, DateTime fireTime) => Schedule.Add(title, text, fireTime);
 
     /// <summary>Schedules a sample, to see how a notification looks.</summary>
-    public int SendNotification() => SendNotification("Your Title", "Your Text", Time.UtcNow + SampleDelay);
+    public int SendNotification() => SendNotification("Your Title", "Your Text", Time.UtcNow + sampleDelay);
 
     /// <summary>Cancels the listed notifications and leaves the list as it is.</summary>
     public void ClearNotifications(List<int> ids) => ids.ForEach(Schedule.Cancel);
 
     public void RescheduleRemindNotifications() =>
-        Reschedule(Game.data.notificationsData.remindNotifications, "remind_days_1", ReminderDelay);
+        Reschedule(Game.data.notificationsData.remindNotifications, "remind_days_1", reminderDelay);
 
     /// <summary>
     /// Replaces the notifications in <paramref name="ids"/> with one, whose texts are found by its name.

@@ -8,7 +8,8 @@ public sealed record ScheduledNotification(int id, string title, string text, Da
 /// <summary>The notifications that are still to come, kept in a file from one run to the next.</summary>
 public sealed class NotificationSchedule
 {
-    private static readonly JsonSerializerOptions Json = new(JsonSerializerOptions.Strict) { WriteIndented = true };
+    private static readonly JsonSerializerOptions jsonOptions =
+        new(JsonSerializerOptions.Strict) { WriteIndented = true };
 
     private readonly string path;
     private readonly List<ScheduledNotification> pending = [];
@@ -19,8 +20,8 @@ public sealed class NotificationSchedule
         try
         {
             AtomicFile.DeleteLeftovers(path);
-            if (File.Exists(path))
-                pending = JsonSerializer.Deserialize<List<ScheduledNotification>>(File.ReadAllText(path), Json) ?? [];
+            var stored = File.Exists(path) ? File.ReadAllText(path) : "[]";
+            pending = JsonSerializer.Deserialize<List<ScheduledNotification>>(stored, jsonOptions) ?? [];
             pending.RemoveAll(notification => notification is null);
         }
         catch (Exception failure) when (failure is JsonException || failure.IsFileFailure())
@@ -60,7 +61,7 @@ public sealed class NotificationSchedule
     {
         try
         {
-            AtomicFile.Write(path, JsonSerializer.Serialize(pending, Json));
+            AtomicFile.Write(path, JsonSerializer.Serialize(pending, jsonOptions));
         }
         catch (Exception failure) when (failure.IsFileFailure())
         {

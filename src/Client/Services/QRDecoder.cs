@@ -5,7 +5,7 @@ namespace FloppyFray.Client;
 /// </summary>
 internal sealed class QRDecoder
 {
-    private static readonly TimeSpan Pause = TimeSpan.FromMilliseconds(200);
+    private static readonly TimeSpan pause = TimeSpan.FromMilliseconds(200);
 
     private readonly Action<string> report;
     private volatile Bitmap? pixels;
@@ -32,7 +32,7 @@ internal sealed class QRDecoder
 
     private void Run()
     {
-        for (; !isStopped; Thread.Sleep(Pause))
+        for (; !isStopped; Thread.Sleep(pause))
         {
             if (pixels is not { } picture)
                 continue;

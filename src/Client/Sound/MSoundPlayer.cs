@@ -5,13 +5,13 @@ public sealed class MSoundPlayer : Component
 {
     private const float RolloffSlope = -0.3f;
 
-    private static readonly SoundModifier Unmodified = new();
+    private static readonly SoundModifier unmodified = new();
 
     public AudioSource source => field ??= Get<AudioSource>() ?? Node.Attach(new AudioSource());
 
     public SoundPlayerResult Play(SoundEntry entry, SoundModifier? modifier = null)
     {
-        modifier ??= Unmodified;
+        modifier ??= unmodified;
         source.Clip = entry.clip;
         source.Loop = false;
         source.Pitch = Vary(entry.pitch, entry.pitch_random) * modifier.pitch;

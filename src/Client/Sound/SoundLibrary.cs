@@ -5,15 +5,15 @@ public static class SoundLibrary
 {
     private static readonly string[] soundFolders = ["sounds"];
 
-    private static readonly Lazy<SO_Sound[]> LoadedSounds = new(() => Read(soundFolders));
-    private static readonly Lazy<SO_Sound[]> LoadedMusic = new(() => Read(["music"]));
+    private static readonly Lazy<SO_Sound[]> loadedSounds = new(() => Read(soundFolders));
+    private static readonly Lazy<SO_Sound[]> loadedMusic = new(() => Read(["music"]));
 
-    public static IReadOnlyList<SO_Sound> Sounds => LoadedSounds.Value;
+    public static IReadOnlyList<SO_Sound> Sounds => loadedSounds.Value;
 
-    public static IReadOnlyList<SO_Sound> Music => LoadedMusic.Value;
+    public static IReadOnlyList<SO_Sound> Music => loadedMusic.Value;
 
     /// <summary>The first sound of this name, or null.</summary>
-    public static SO_Sound? Find(string name) => Array.Find(LoadedSounds.Value, sound => sound.name == name);
+    public static SO_Sound? Find(string name) => Array.Find(loadedSounds.Value, sound => sound.name == name);
 
     /// <summary>The sound of this name, for templates and content that cannot do without it.</summary>
     public static SO_Sound Get(string name) =>

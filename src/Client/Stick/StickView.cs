@@ -9,7 +9,7 @@ public sealed partial class StickView : BasicSimulationView, IStickmanRenderer, 
     private const float TurnThreshold = 0.2f;
 
     /// <summary>The box around the head that the camera keeps in view, in world units.</summary>
-    private static readonly Vector2 CameraBox = new(2, 2);
+    private static readonly Vector2 cameraBox = new(2, 2);
 
     private readonly List<LimbView> limbViews = [];
     private Face? face;
@@ -64,7 +64,7 @@ public sealed partial class StickView : BasicSimulationView, IStickmanRenderer, 
     public void AddToCameraTargets()
     {
         if (isComplete)
-            GM_Play.inst.camera.AddTarget(new FollowTarget(head, size: CameraBox));
+            GM_Play.inst.camera.AddTarget(new FollowTarget(head, size: cameraBox));
     }
 
     public void EnableGrayscale(bool enable)

@@ -10,9 +10,9 @@ public sealed class DragDemo : Widget
     private const float Pressed = 0.1f, Stretched = 0.3f, Released = 0.75f;
 
     /// <summary>From the pointer's middle to where it presses.</summary>
-    private static readonly Vector2 PointerTip = new(-18, 24);
+    private static readonly Vector2 pointerTip = new(-18, 24);
 
-    private static readonly Curve SwingDegrees = new((Stretched, 140), (0.45f, -20), (0.6f, 140), (Released, -20));
+    private static readonly Curve swingDegrees = new((Stretched, 140), (0.45f, -20), (0.6f, 140), (Released, -20));
 
     private readonly Panel knob = new Panel(Theme.Bead).Sized(36, 36).At(Anchor.Center);
     private readonly Image burst = new Image("fx/burst", 96, Theme.Yellow).At(Anchor.Center);
@@ -35,7 +35,7 @@ public sealed class DragDemo : Widget
         var degrees = animation switch
         {
             StickHint.Jump or StickHint.Special => 65,
-            StickHint.Attack => SwingDegrees.Evaluate(t),
+            StickHint.Attack => swingDegrees.Evaluate(t),
             _ => 0,
         };
         var reach = FloatMath.Direction(degrees) * Radius * FloatMath.InverseLerp(Pressed, Stretched, t);
@@ -44,7 +44,7 @@ public sealed class DragDemo : Widget
 
         knob.Color = isHeld ? Theme.Yellow : Color.White;
         knob.AnchoredPosition = isHeld ? reach : Vector2.Zero;
-        (pointer.AnchoredPosition, pointer.Alpha) = (reach - PointerTip, 1 - sinceRelease);
+        (pointer.AnchoredPosition, pointer.Alpha) = (reach - pointerTip, 1 - sinceRelease);
         burst.Visible = t >= Released && animation is (StickHint.Special or StickHint.Ultimate);
         (burst.AnchoredPosition, burst.Alpha) = (reach, 1 - sinceRelease * sinceRelease);
         burst.LocalScale = new Vector2(FloatMath.Lerp(0.5f, 1, sinceRelease));

@@ -9,7 +9,7 @@ public sealed class DummyView : BasicSimulationView
     private const int QuietDamage = 5;
     private const float FlashStrength = 0.7f, FlashSeconds = 0.12f;
 
-    private static readonly Vector2 HealthbarOffset = new(0, 0.8f);
+    private static readonly Vector2 healthbarOffset = new(0, 0.8f);
     private static readonly Color healthbarColor = Theme.Yellow, onDamageColor = Theme.Red;
 
     private Healthbar? healthbar;
@@ -23,7 +23,7 @@ public sealed class DummyView : BasicSimulationView
         var headT = NodeOf(dummy.parts[HeadPart]);
         healthbar = Pool.Get<Healthbar>(null, WorldUI.inst.worldCanvas)!;
         healthbar.SetColor(healthbarColor);
-        healthbar.SetTarget(new FollowTarget(headT, HealthbarOffset));
+        healthbar.SetTarget(new FollowTarget(headT, healthbarOffset));
         view.SubscribeOwn<EventOnDummyDamage>(e => e.dummyEntity, OnDamage);
         view.SubscribeOwn<EventOnDummyBreak>(e => e.dummyEntity, _ => OnBreak());
     }

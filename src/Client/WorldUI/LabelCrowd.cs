@@ -12,7 +12,7 @@ public enum LabelRank
 public sealed class LabelCrowd
 {
     /// <summary>In world units. Labels give way a little early, since they take a moment to fade.</summary>
-    private static readonly Vector2 Clearance = new(0.3f, 0);
+    private static readonly Vector2 clearance = new(0.3f, 0);
 
     private readonly List<WorldUI_Text> labels = [];
 
@@ -23,7 +23,7 @@ public sealed class LabelCrowd
     /// <summary>Whether a label that matters more is in the way. Of equal rank, the older matters more.</summary>
     public bool IsCovered(WorldUI_Text label)
     {
-        var room = Rect.Centered(label.area.Center, label.area.Size + 2 * Clearance);
+        var room = Rect.Centered(label.area.Center, label.area.Size + 2 * clearance);
         var isOlder = true;
         foreach (var other in labels)
         {

@@ -8,7 +8,7 @@ public sealed class WorldUI_Text : PoolObject
 
     private const float FadeSeconds = 0.08f;
 
-    private static readonly PanelStyle PlateStyle = Theme.Pill with
+    private static readonly PanelStyle plateStyle = Theme.Pill with
     {
         Color = Color.White,
         Outline = 4,
@@ -18,7 +18,7 @@ public sealed class WorldUI_Text : PoolObject
 
     public readonly Label text = new("", WorldText.Style(32, Color.White));
 
-    private readonly Panel plate = new(PlateStyle) { Visible = false };
+    private readonly Panel plate = new(plateStyle) { Visible = false };
     private FollowTarget? followTarget;
     private bool isEnabled = true;
     private float returnTime;

@@ -78,7 +78,7 @@ public sealed class ShopTests
             foreach (var name in tiles.Select(tile => tile.Name).ToArray())
             {
                 if (UIQuery.Get(name).Get<WeaponButtonDrawer>() is { } weapon)
-                    weapon.OnHover!();
+                    weapon.onHover!();
                 else
                     game.Click(name);
                 Assert.Empty(UIQuery.Audit());

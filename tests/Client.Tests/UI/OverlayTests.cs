@@ -87,7 +87,7 @@ public sealed class OverlayTests()
     {
         var button = Overlay.devOverlay.devScreenButton;
         Host.Send(InputEvent.MouseDown(MouseButton.Middle, Vector2.Zero));
-        foreach (bool isOn in new[] { false, true })
+        foreach (var isOn in new[] { false, true })
         {
             game.Advance(3.1f);
             Assert.Equal((isOn, isOn), (button.Node.Active, DevUtils.inst.debugConsole.Active));

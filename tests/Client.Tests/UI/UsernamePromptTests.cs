@@ -13,7 +13,7 @@ public sealed class UsernamePromptTests : KitTest
         {
             startUsername = "Starter",
             OnFinish = name => log.Add($"finish {name}"),
-            TrySendToServer = name =>
+            trySendToServer = name =>
             {
                 if (isLoggedIn)
                     log.Add($"send {name}");

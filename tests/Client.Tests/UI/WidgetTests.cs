@@ -76,7 +76,7 @@ public sealed class WidgetTests() : KitTest(new GameSetup { Width = 1920, Height
     {
         var track = Show(new MSlider().Sized(400)).fillRectT.WorldRect;
         Host.Send(InputEvent.MouseDown(MouseButton.Left, track.WithPivot(new(0.05f, 0.5f))));
-        foreach (float share in new[] { 0.15f, 0.16f, 0.25f, 0.35f })
+        foreach (var share in new[] { 0.15f, 0.16f, 0.25f, 0.35f })
             Host.Send(InputEvent.MouseMove(track.WithPivot(new(share, 0.5f))));
 
         var playing = Scenes.FindAll<MSoundInstance>().Select(sound => sound.soundPlayer.source.Clip!.Name);

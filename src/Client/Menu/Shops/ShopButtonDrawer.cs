@@ -64,12 +64,12 @@ public sealed class SkinButtonDrawer : ShopButtonDrawer
 /// <summary>A weapon's tile, lit while that weapon is equipped.</summary>
 public sealed class WeaponButtonDrawer : ShopButtonDrawer
 {
-    public Action? OnHover;
+    public Action? onHover;
 
     public WeaponButtonDrawer() => button.Widget.HoverChanged += isHovered =>
     {
         if (isHovered)
-            OnHover?.Invoke();
+            onHover?.Invoke();
     };
 
     public void Draw(SO_WeaponInfo weapon)

@@ -31,7 +31,7 @@ public sealed class WeaponShopScreen : ShopScreen
         {
             tile.Draw(weapons[index]);
             tile.button.OnClickSet(() => OnClick_WeaponButton(weapons[index]));
-            tile.OnHover = () => DrawDetails(weapons[index]);
+            tile.onHover = () => DrawDetails(weapons[index]);
         });
         DrawDetails(VemoDB.FindWeapon(Game.data.selectedWeapon)!);
         MenuUI.inst.DrawStick();

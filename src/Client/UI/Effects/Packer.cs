@@ -18,7 +18,7 @@ public static class Packer
     private static float Pack(ReadOnlySpan<float> shares)
     {
         int bits = ExactBits / shares.Length, packed = 0;
-        for (int i = 0; i < shares.Length; i++)
+        for (var i = 0; i < shares.Length; i++)
             packed |= (int)(FloatMath.Clamp01(shares[i]) * ((1 << bits) - 1)) << (i * bits);
         return packed;
     }

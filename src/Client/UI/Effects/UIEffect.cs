@@ -56,7 +56,7 @@ public sealed class UIEffect : Component
 
     private IEnumerator Sweep()
     {
-        float width = shineOptions.width;
+        var width = shineOptions.width;
         yield return CoroutineUtils.Lerp01(
             shineOptions.duration, realtime: true, t => MoveShine((2 * width + 1) * t - width));
         yield return Delay.RealSeconds(MRandom.Range(shineOptions.delayMinMax));

@@ -39,7 +39,7 @@ public sealed class CurrencyParticle : PoolObject
             return;
         }
 
-        float progress = 1 - FloatMath.Clamp01(toTarget.Length() / startDst);
+        var progress = 1 - FloatMath.Clamp01(toTarget.Length() / startDst);
         Node.LocalScale = new Vector2(scale * scaleCurve.Evaluate(progress));
         text.Color = colorGradient.Evaluate(progress);
     }

@@ -29,12 +29,12 @@ public sealed class PopupManager : WidgetComponent
 /// <summary>One toast.</summary>
 public sealed class PopupDrawer : PoolObject
 {
-    private static readonly PanelStyle Paper =
+    private static readonly PanelStyle paper =
         Theme.Tile with { Color = Color.Hex("#F4F5FF"), Padding = new Insets(24, 12), Shadow = 5 };
 
     public readonly Label text = new("", Theme.Body with { Weight = FontWeight.Bold, Color = Theme.Ink });
 
-    protected override Node CreateNode() => new Panel(Paper) { text, new PopIn() };
+    protected override Node CreateNode() => new Panel(paper) { text, new PopIn() };
 
     [Registers]
     private static void Register() => Pool.Register(() => new PopupDrawer());

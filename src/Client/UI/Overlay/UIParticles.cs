@@ -39,10 +39,10 @@ public sealed class UIParticles : WidgetComponent
     /// <summary>Shows money arriving that has been granted already.</summary>
     public void FlyIn(CurrencyAnimationArgs args)
     {
-        int bonus = Math.Clamp(args.currency.amount / MoneyPerBonusCoin, 1, MaxBonusCoins);
+        var bonus = Math.Clamp(args.currency.amount / MoneyPerBonusCoin, 1, MaxBonusCoins);
         var burst = new Burst(args, MRandom.Range(particlesMinMax) + bonus);
         bursts.Add(burst);
-        for (int i = 0; i < burst.particlesToAllMoney; i++)
+        for (var i = 0; i < burst.particlesToAllMoney; i++)
             this.Wait(() => Launch(burst), MRandom.Range(0, MaxLaunchDelaySeconds));
 
         MSound.Play(spawnSound);
@@ -65,11 +65,11 @@ public sealed class UIParticles : WidgetComponent
     // Counting back from the real balance stays right however bursts and purchases overlap.
     private void Arrive(Burst burst)
     {
-        bool isLast = ++burst.currentParticlesMoney == burst.particlesToAllMoney;
+        var isLast = ++burst.currentParticlesMoney == burst.particlesToAllMoney;
         if (isLast)
             bursts.Remove(burst);
 
-        int shown = Economy.inst.Get(CurrencyType.Money).amount - bursts.Sum(each => each.MoneyInFlight);
+        var shown = Economy.inst.Get(CurrencyType.Money).amount - bursts.Sum(each => each.MoneyInFlight);
         if (bursts.Count > 0)
             shown = VemoMath.RoundTo(Math.Max(shown, 0), CountingStep, up: false);
 

@@ -6,12 +6,13 @@ public sealed class WindowCard : Panel
     private const float BandHeight = 76;
     private const float CloseSize = 52;
 
-    private static readonly PanelStyle Band = new() { Color = Color.Hex("#4C53BD"), Radius = 20, Lip = 5, Rim = 0.2f };
+    private static readonly PanelStyle bandStyle =
+        new() { Color = Color.Hex("#4C53BD"), Radius = 20, Lip = 5, Rim = 0.2f };
 
     public readonly Label titleText = new("", Theme.Title with { Size = 34 });
     public readonly MButton closeButton = MButton.Icon("close", Theme.Red, CloseSize).WithKey(Key.Escape);
 
-    private readonly Panel band = new(Band);
+    private readonly Panel band = new(bandStyle);
 
     public WindowCard(string title, Widget content) : base(Theme.Card)
     {

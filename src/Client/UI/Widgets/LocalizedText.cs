@@ -17,7 +17,7 @@ public sealed class LocalizedText(Label text) : Component
 
     public void Localize(string input)
     {
-        string shown = input.LimitTextLengthWithDots(maxLength);
+        var shown = input.LimitTextLengthWithDots(maxLength);
         if (format_flags.HasFlag(TextFormatFlags.LowerCase))
             shown = shown.ToLowerInvariant();
         text.Text = format_flags.HasFlag(TextFormatFlags.UpperCase) ? shown.ToUpperInvariant() : shown;

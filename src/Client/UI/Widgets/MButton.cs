@@ -162,7 +162,7 @@ public class MButton : WidgetComponent
 
     private void DrawState()
     {
-        float brightness = 1 + HoverBrightening * hoverAmount;
+        var brightness = 1 + HoverBrightening * hoverAmount;
         rootT.Tint = isPressed ? pressedTint : new Color(brightness, brightness, brightness);
         rootT.LocalScale = new Vector2(isPressed ? pressedScale : 1 + hoverGrowth * hoverAmount);
     }

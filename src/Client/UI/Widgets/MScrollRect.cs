@@ -37,7 +37,7 @@ public sealed class MScrollRect : WidgetComponent
     public MScrollRect(Widget content, Axis2D axis = Axis2D.Y, float contentAutoSizeMargin = 10)
     {
         (contentT, this.axis) = (content, axis);
-        bool vertical = axis == Axis2D.Y;
+        var vertical = axis == Axis2D.Y;
         content.Padding = vertical ? new Insets(0, contentAutoSizeMargin) : new Insets(contentAutoSizeMargin, 0);
         viewT.Add(content.Floating(vertical ? Anchor.TopEdge : Anchor.LeftEdge));
         scrollbarT.Add(scrollbarFillT);
@@ -75,7 +75,7 @@ public sealed class MScrollRect : WidgetComponent
         scrollbarT.Active = Overflow > 0.5f;
         Offset = offset;
 
-        float length = viewT.Size[(int)axis] + Overflow;
+        var length = viewT.Size[(int)axis] + Overflow;
         var (start, end) = length > 0 ? (offset / length, (offset + length - Overflow) / length) : (0, 1);
         scrollbarFillT.Anchor = axis == Axis2D.Y
             ? Anchor.Between(0, 1 - end, 1, 1 - start)
@@ -84,7 +84,7 @@ public sealed class MScrollRect : WidgetComponent
 
     protected override void OnLateUpdate()
     {
-        float step = Math.Abs(wheelLeft) < 1
+        var step = Math.Abs(wheelLeft) < 1
             ? wheelLeft
             : wheelLeft * FloatMath.Clamp01(Time.UnscaledDelta * WheelEasingPerSecond);
         (offset, wheelLeft) = (offset + step, wheelLeft - step);
@@ -101,7 +101,7 @@ public sealed class MScrollRect : WidgetComponent
             return;
         }
 
-        float threshold = dragThresholdScreenMaxDimensionPercent * UIUtils.ScreenMaxDimension;
+        var threshold = dragThresholdScreenMaxDimensionPercent * UIUtils.ScreenMaxDimension;
         if (state == ScrollRectState.Dragging)
             Offset += Travel(e);
         else if (state == ScrollRectState.BeforeDragging && Vector2.Distance(e.Position, e.PressPosition) > threshold)

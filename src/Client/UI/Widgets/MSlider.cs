@@ -36,7 +36,7 @@ public sealed class MSlider : WidgetComponent
     public void SetValue(float t)
     {
         value = t;
-        float shown = FloatMath.Clamp01(t);
+        var shown = FloatMath.Clamp01(t);
         UIExt.Anchor(fillT, 0, 0, shown, 1);
         dotT.Anchor = Anchor.Point(shown, 0.5f).Centered();
     }
@@ -56,8 +56,8 @@ public sealed class MSlider : WidgetComponent
             MSound.Play("slider_down_0");
 
         var track = fillRectT.Rect;
-        float along = FloatMath.InverseLerp(track.Min.X, track.Max.X, fillRectT.ScreenToLocal(e.Position).X);
-        int stepValue = (int)(FloatMath.Clamp01(along) * valueSteps);
+        var along = FloatMath.InverseLerp(track.Min.X, track.Max.X, fillRectT.ScreenToLocal(e.Position).X);
+        var stepValue = (int)(FloatMath.Clamp01(along) * valueSteps);
         SetValue((float)stepValue / valueSteps);
         if (stepValue != prevStepValue)
             MSound.Play("slider_step_0", modifier: new SoundModifier(pitch: 1 + PitchRange * value));

@@ -25,7 +25,7 @@ public sealed class TabBar : Row
         set
         {
             field = value;
-            for (int i = 0; i < tabs.Length; i++)
+            for (var i = 0; i < tabs.Length; i++)
                 tabs[i].SetBackgroundColor(i == value ? buttonEnabledColor : buttonDisabledColor);
         }
     }

@@ -88,7 +88,7 @@ public sealed class UIDragable : Component
 
     private void Snap(Vector2 point)
     {
-        int axis = AxisToNearestEdge(point);
+        var axis = AxisToNearestEdge(point);
         targetPositionPercent = point / Vector2.Max(Display.Size, Vector2.One);
         targetPositionPercent[axis] = targetPositionPercent[axis] > 0.5f ? 1 : 0;
     }

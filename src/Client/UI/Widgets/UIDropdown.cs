@@ -73,7 +73,7 @@ public sealed class UIDropdown : WidgetComponent
             optionsContainer.Add(drawer);
         }
 
-        float frame = scrollRect.Padding.Size.Y + scrollRect.Style.Lip;
+        var frame = scrollRect.Padding.Size.Y + scrollRect.Style.Lip;
         scrollRect.Height = Math.Min(optionsContainer.Measure().Y + frame, MaxListHeight);
     }
 

@@ -20,7 +20,7 @@ public sealed class UIProgressBar : WidgetComponent
     public void Init(int maxValue)
     {
         Clear();
-        for (int i = 0; i < maxValue; i++)
+        for (var i = 0; i < maxValue; i++)
             elements.Add(elementTemplate());
         containerT.Add(elements.Select(element => element.rectT));
         Draw(0);
@@ -28,7 +28,7 @@ public sealed class UIProgressBar : WidgetComponent
 
     public void Draw(int value)
     {
-        for (int i = 0; i < elements.Count; i++)
+        for (var i = 0; i < elements.Count; i++)
             elements[i].image.Color = i < value ? enabledColor : disabledColor;
     }
 

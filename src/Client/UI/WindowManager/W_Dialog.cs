@@ -49,7 +49,7 @@ public sealed class W_Dialog : BaseWindow<W_DialogData>
         card.closeButton.Enable(data.hasCloseButton);
         (card.Title, messageText.Text) = (data.title, data.message);
 
-        bool sharesWidth = data.options.Length > MaxOptionsAtOwnWidth;
+        var sharesWidth = data.options.Length > MaxOptionsAtOwnWidth;
         buttonsLayout.Justify = sharesWidth ? Align.Stretch : Align.Center;
         foreach (var option in data.options)
         {

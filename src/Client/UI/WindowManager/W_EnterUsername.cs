@@ -7,7 +7,7 @@ public sealed class W_EnterUsernameData : WindowData
     public Action<string>? OnFinish;
 
     /// <summary>Asks the master server for a name; false, with nothing sent, while not logged in.</summary>
-    public Func<string, bool>? TrySendToServer;
+    public Func<string, bool>? trySendToServer;
 }
 
 /// <summary>Asks for a user name: one that the server accepts, or with no server any that is well formed.</summary>
@@ -133,7 +133,7 @@ public sealed class W_EnterUsername : BaseWindow<W_EnterUsernameData>
             return false;
         if (request?.Name == username && Time.UnscaledNow - request?.Time < RetrySeconds)
             return true;
-        if (data.TrySendToServer?.Invoke(username) != true)
+        if (data.trySendToServer?.Invoke(username) != true)
             return false;
 
         request = (username, Time.UnscaledNow);

@@ -73,7 +73,7 @@ public sealed class W_InputForm : BaseWindow<W_InputFormData>
 
     private bool Validate()
     {
-        bool isValid = data.validator(inputField.Text, statusText) == ValidateResult.Succes;
+        var isValid = data.validator(inputField.Text, statusText) == ValidateResult.Succes;
         confirmButton.SetInteractable(isValid);
         return isValid;
     }

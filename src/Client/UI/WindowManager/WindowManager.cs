@@ -44,7 +44,7 @@ public sealed class WindowManager : WidgetComponent
     public void Init()
     {
         inst = this;
-        foreach (string path in Templates.InFolder(TemplateFolder))
+        foreach (var path in Templates.InFolder(TemplateFolder))
         {
             if (Templates.Build(path)?.Get<BaseWindow>() is { } template)
                 templates.TryAdd(template.dataType, path);

@@ -3,7 +3,7 @@ namespace FloppyFray.Client;
 /// <summary>The pirate's gun, whose muzzle burns while its next bullet will.</summary>
 public sealed class PirateGun_WeaponView : WeaponView
 {
-    private static readonly Vector2 Muzzle = new(0.82f, 0.13f);
+    private static readonly Vector2 muzzle = new(0.82f, 0.13f);
 
     public readonly ParticleEmitter fireParticle =
         new(WeaponParticles.SmallFlames, DrawOrder.Effects) { Emitting = false };
@@ -11,7 +11,7 @@ public sealed class PirateGun_WeaponView : WeaponView
     public PirateGun_WeaponView()
         : base("weapons/pirategun_0")
     {
-        art.Add(new Node("Fire", Muzzle) { fireParticle });
+        art.Add(new Node("Fire", muzzle) { fireParticle });
         OnAttackExecute += RefreshFire;
         OnRefresh += _ => RefreshFire();
     }

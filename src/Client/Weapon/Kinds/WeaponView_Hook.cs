@@ -6,12 +6,12 @@ public sealed class WeaponView_Hook : WeaponView
     private const float MissedReach = 0.7f;
     private const float PullSoundDelay = 0.3f;
 
-    private static readonly Vector2 Muzzle = new(0.48f, 0.14f);
+    private static readonly Vector2 muzzle = new(0.48f, 0.14f);
 
     public readonly SpringyLineRend springLineRend =
         new(VemoDB.inst.stickmanVisualConfig.weaponSortingOrder - 1) { scale = 20, speed = -5, amplitude = 0.3f };
 
-    private readonly Node hookLineOrigin = new("Muzzle", Muzzle);
+    private readonly Node hookLineOrigin = new("Muzzle", muzzle);
     private readonly SpriteRenderer hookEndRend = new("weapons/hook_claw", order: -1);
     private EntityHandle attachPointEntity;
     private Vector2 attachPointAnchor;

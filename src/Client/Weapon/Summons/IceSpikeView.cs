@@ -4,10 +4,10 @@ namespace FloppyFray.Client;
 public sealed class IceSpikeView : BasicSimulationView
 {
     /// <summary>Half the size of the box that the picture is drawn to fill.</summary>
-    private static readonly Vector2 PictureExtents = new(0.45f, 0.95f);
+    private static readonly Vector2 pictureExtents = new(0.45f, 0.95f);
 
     /// <summary>A row of spikes breaks at about the same time.</summary>
-    private static readonly SoundModifier Softly = new(volume: 0.4f);
+    private static readonly SoundModifier softly = new(volume: 0.4f);
 
     // Behind the terrain, which hides its foot.
     private readonly Node picture = new("Picture") { new SpriteRenderer("summons/ice_spike", DrawOrder.Terrain - 1) };
@@ -24,14 +24,14 @@ public sealed class IceSpikeView : BasicSimulationView
             return;
 
         picture.LocalPosition = spike.startColliderCenter.ToVector2();
-        picture.LocalScale = spike.startColliderExtents.ToVector2() / PictureExtents;
+        picture.LocalScale = spike.startColliderExtents.ToVector2() / pictureExtents;
         Grow(spike.animationTimer > 0 ? 0 : 1);
         view.SubscribeOwn<EventIceSpike_Update>(e => e.entityRef, e => Grow(e.animationPercent.AsFloat));
     }
 
     protected override void OnEntityDestroyed(SimulationSession game)
     {
-        MSound.Play("ice_break_0", Node.Position, Softly);
+        MSound.Play("ice_break_0", Node.Position, softly);
         FX.Effect("ice_shatter", picture.Position);
     }
 

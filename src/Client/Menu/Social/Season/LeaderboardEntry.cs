@@ -3,7 +3,7 @@ namespace FloppyFray.Client;
 /// <summary>One row of a season table: the place, who holds it, and with how much.</summary>
 public sealed class LeaderboardEntry : PoolObject
 {
-    private static readonly string[] Medals = ["icons/medal_gold", "icons/medal_silver", "icons/medal_bronze"];
+    private static readonly string[] medals = ["icons/medal_gold", "icons/medal_silver", "icons/medal_bronze"];
 
     private readonly Panel bgImage = new(Theme.Tile with { Radius = 16, Lip = 4, Padding = new Insets(12, 0) });
     private readonly Label idText = new("", Theme.Strong);
@@ -30,7 +30,7 @@ public sealed class LeaderboardEntry : PoolObject
         valueText.Text = MFormat.SplitThousands(value, ',') + MFormat.Icon(valueIcon);
         profileDrawer.Draw(profileIcon);
 
-        var earned = value > 0 ? Medals.ElementAtOrDefault(place - 1) : null;
+        var earned = value > 0 ? medals.ElementAtOrDefault(place - 1) : null;
         (medal.Sprite, medal.Active) = (earned is null ? null : Sprite.Load(earned), earned is not null);
     }
 
