@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using MasterTransport = FloppyFray.Server.Shared.ENetTransport<FloppyFray.Server.Shared.IMasterMessage>;
@@ -158,6 +159,19 @@ public sealed class TransportTests : IDisposable
         client.Tick();
 
         Assert.Equal(1, timeouts);
+    }
+
+    [Fact]
+    public void A_program_that_was_started_meanwhile_does_not_keep_the_port()
+    {
+        server.StartServer(args);
+        using var child = Process.Start(new ProcessStartInfo("cat") { RedirectStandardInput = true })!;
+        server.Stop();
+
+        server.StartServer(args);
+
+        child.StandardInput.Close();
+        Assert.True(server.didInit);
     }
 
     private void Connect()

@@ -28,7 +28,13 @@ internal sealed unsafe class ENetHost : IDisposable
 
     private readonly nint native;
 
-    private ENetHost(nint native) => this.native = native;
+    private ENetHost(nint native)
+    {
+        this.native = native;
+
+        // A host's first field is its socket.
+        SocketInheritance.Prevent(*(int*)native);
+    }
 
     /// <summary>
     /// Null if there is no socket to be had. Without <paramref name="local"/> the system picks a port.
