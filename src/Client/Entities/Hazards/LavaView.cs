@@ -13,11 +13,8 @@ public sealed class LavaView() : PoolView("lava_splash")
         var glow = Node.AddSprite("fx/glow", DrawOrder.Buried - 2, Surface.Center);
         (glow.Size, glow.Color) = (new(Box.Width * 1.8f, 3.6f), Palette.Yellow.WithAlpha(0.55f));
         Node.AddParticles(Particles.Flames with { Rate = FlamesPerUnit * Box.Width }, DrawOrder.Water, Surface);
-        Node.AddParticles(
-            Particles.Debris("fx/dot", 0, size: (0.1f, 0.2f), Palette.Yellow)
-                with { Rate = Box.Width, Spread = 30, Speed = (3, 6) },
-            DrawOrder.Buried - 2,
-            Surface);
+        var embers = Particles.Debris("fx/dot", 0, size: (0.1f, 0.2f), Palette.Yellow);
+        Node.AddParticles(embers with { Rate = Box.Width, Spread = 30, Speed = (3, 6) }, DrawOrder.Buried - 2, Surface);
         Node.AddLoop("fire_loop", 0.14f).Pitch = 0.6f;
     }
 

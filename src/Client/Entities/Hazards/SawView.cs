@@ -10,11 +10,9 @@ public sealed class SawView : BasicSimulationView
     {
         var diameter = view.ColliderBox().Width;
         Node.AddSprite("props/saw").Node.LocalScale = new Vector2(diameter / ArtDiameter);
+        var sparks = Particles.Sparks(0, speed: (3, 6), Palette.Yellow, Palette.Orange);
         Node.AddParticles(
-            Particles.Sparks(0, speed: (3, 6), Palette.Yellow, Palette.Orange)
-                with { Rate = 14, Direction = 0, Spread = 20 },
-            DrawOrder.Props - 1,
-            new Vector2(0, diameter / 2));
+            sparks with { Rate = 14, Direction = 0, Spread = 20 }, DrawOrder.Props - 1, new Vector2(0, diameter / 2));
         Node.AddLoop("saw_loop", 0.14f);
         view.ShowHits("saw_hit");
     }
