@@ -23,7 +23,7 @@ public sealed class Autopilot(GameDriver game)
 
     /// <summary>Goes for the ball, a gem or an enemy until the match is over.</summary>
     public void PlayToTheEnd(float maxSeconds = 900) =>
-        Repeat("play the match", () => !SimulationManager.inst.isRunning, () => Chase(FindTarget()), maxSeconds);
+        Repeat("play the match", () => !SimulationManager.inst.IsRunning, () => Chase(FindTarget()), maxSeconds);
 
     /// <summary>Makes a move again and again until something is true, for at most this much game time.</summary>
     public void Repeat(string what, Func<bool> isDone, Action move, float maxSeconds = 60) => game.Step(what, () =>

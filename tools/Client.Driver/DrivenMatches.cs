@@ -25,7 +25,7 @@ public static class DrivenMatches
                 (Game.data.selectedHero, Game.data.selectedWeapon) = (hero, weapon);
                 var mode = GameContent.Shipped.ModeOf(arena).gameModeType;
                 var (players, sessionMode) = spectate ? (0, SessionMode.Spectating) : (1, SessionMode.Local);
-                var args = new SimulationStartArgs(arena, mode, players, sessionMode) { seed = seed };
+                var args = new SimulationStartArgs(arena, mode, players, sessionMode) { Seed = seed };
                 GameLauncher.inst.StartLocalGame(args);
             });
             game.WaitUntil("the fighters are there", () => SimulationManager.game?.Verified.Count<Stickman>() > 0);

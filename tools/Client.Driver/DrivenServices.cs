@@ -47,10 +47,10 @@ internal sealed class DrivenServices : Component
         var frameSeconds = host.FrameSeconds;
         host.FrameSeconds = StandstillFrameSeconds;
         StepUntil(host, () => RelayManager.inst.isReadyToFindGame);
-        if (takesName && !Backend.inst.hasUsername)
+        if (takesName && !Backend.inst.HasUsername)
         {
             Backend.inst.SendMessage_SetUsername(Game.data.username);
-            StepUntil(host, () => Backend.inst.hasUsername);
+            StepUntil(host, () => Backend.inst.HasUsername);
         }
 
         host.FrameSeconds = frameSeconds;

@@ -15,7 +15,7 @@ public sealed class OtherPlayer : Component, IDisposable
     public OtherPlayer(GameDriver game, string name = "Robin")
     {
         this.game = game;
-        Master = new ScriptedClient(IPAddress.Parse(Backend.inst.serverAddress)).LogIn(name);
+        Master = new ScriptedClient(IPAddress.Parse(Backend.inst.ServerAddress)).LogIn(name);
         Relay.Nickname = name;
         Relay.Connect(RelayManager.inst.appSettings!, $"{Master.ID}", Master.Secret);
         Game.inst.Node.Add(Node);

@@ -75,7 +75,7 @@ public sealed class RandomPlayer
             });
             Visited.UnionWith(Scenes.FindAll<Component>().Where(IsOpenScreen).Select(screen => screen.GetType().Name));
             if (SimulationManager.game is not null)
-                Visited.Add(SimulationManager.arena.Name);
+                Visited.Add(SimulationManager.Arena.Name);
         }
     }
 

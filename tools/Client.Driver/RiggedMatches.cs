@@ -41,11 +41,11 @@ public static class RiggedMatches
         /// <summary>Lets a team win every round, goal or gem until the match is over.</summary>
         public void LetWin(int team)
         {
-            new Autopilot(game).Repeat($"let team {team} win", () => !SimulationManager.inst.isRunning, Score);
+            new Autopilot(game).Repeat($"let team {team} win", () => !SimulationManager.inst.IsRunning, Score);
 
             void Score()
             {
-                var mode = GameContent.Shipped.ModeOf(SimulationManager.arena);
+                var mode = GameContent.Shipped.ModeOf(SimulationManager.Arena);
                 if (mode is GameModeAsset_Soccer)
                     game.ScoreGoal(team);
                 else if (mode is GameModeAsset_GemRush rush)

@@ -47,7 +47,7 @@ public sealed class TutorialPupil(GameDriver game)
     {
         for (var lesson = Stage; Stage == lesson && Panel.coach.IsRunning;)
         {
-            game.WaitUntil("the line has been read", () => Panel.coach.canBeDismissed);
+            game.WaitUntil("the line has been read", () => Panel.coach.CanBeDismissed);
             game.Host.Click(Display.Size / 2);
         }
     }
@@ -66,7 +66,7 @@ public sealed class TutorialPupil(GameDriver game)
             case TutorialStage.WeaponSpecial:
                 hands.Hold(Key.D, JumpAndDash);
                 break;
-            case TutorialStage.Ultimate when PlayUI.inst.playerInput.ultimateGauge.isFull:
+            case TutorialStage.Ultimate when PlayUI.inst.playerInput.ultimateGauge.IsFull:
                 hands.Drag(Vector2.UnitX, MouseButton.Right);
                 break;
             case TutorialStage.WeaponBasics or TutorialStage.Ultimate:

@@ -79,7 +79,7 @@ public sealed class FramesCommand(string? arena, bool isGrey, int seconds)
         yield return Delay.Until(() => Scenes.FindFirst<W_EnterUsername>() is not null);
         Input.Post(InputEvent.KeyDown(Key.Enter));
         Input.Post(InputEvent.KeyUp(Key.Enter));
-        yield return Delay.Until(() => Backend.inst.hasUsername);
+        yield return Delay.Until(() => Backend.inst.HasUsername);
         yield return Delay.RealSeconds(MenuSeconds);
 
         if (arena is not null)
@@ -88,12 +88,12 @@ public sealed class FramesCommand(string? arena, bool isGrey, int seconds)
                 yield break;
 
             var mode = GameContent.Shipped.ModeOf(arena).gameModeType;
-            GameLauncher.inst.StartLocalGame(new SimulationStartArgs(arena, mode, 1, SessionMode.Local) { seed = 1 });
+            GameLauncher.inst.StartLocalGame(new SimulationStartArgs(arena, mode, 1, SessionMode.Local) { Seed = 1 });
             yield return Delay.Until(() => Game.gameMode is GM_Play && !OverlayUI.inst.loadingScreenGroup.Active);
         }
 
         meter.Start();
-        while (meter.Elapsed.TotalSeconds < seconds && (arena is null || SimulationManager.inst.isRunning))
+        while (meter.Elapsed.TotalSeconds < seconds && (arena is null || SimulationManager.inst.IsRunning))
         {
             if (isGrey && arena is not null)
                 MPostProcessing.inst.EnableGrayscale(true);

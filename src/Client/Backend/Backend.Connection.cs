@@ -23,10 +23,10 @@ public sealed partial class Backend
     public SM_JoinResponse.ResponseType serverJoinResponse { get; private set; }
 
     /// <summary>Where the master server is, and the relay beside it.</summary>
-    public string serverAddress =>
+    public string ServerAddress =>
         Game.serverConfig.isDevServer ? Game.serverConfig.devServerAddress : gameInfo?.masterServerIP ?? "";
 
-    private bool isCompatible { get; set; }
+    private bool IsCompatible { get; set; }
 
     private void OnInternetConnectionEvent(InternetConnectionEvent change)
     {
@@ -65,8 +65,8 @@ public sealed partial class Backend
         }
 
         var latestRelease = new GameVersion(gameInfo.latestRelease);
-        isCompatible = latestRelease != GameVersion.None && !(Game.gameVersion < latestRelease);
-        if (isCompatible)
+        IsCompatible = latestRelease != GameVersion.None && !(Game.gameVersion < latestRelease);
+        if (IsCompatible)
             TryConnectToMaster();
         else
             OutdatedVersionDialog.Open();
@@ -74,13 +74,13 @@ public sealed partial class Backend
 
     private void TryConnectToMaster()
     {
-        if (!isCompatible || serverJoinResponse == SM_JoinResponse.ResponseType.OutdatedClientVersion)
+        if (!IsCompatible || serverJoinResponse == SM_JoinResponse.ResponseType.OutdatedClientVersion)
             return;
 
         Log.Info("Try connect to master...");
         EndLogin();
         masterConnectionState = ConnectionState.Connecting;
-        masterTransport.Connect(serverAddress, NetworkConfig.MASTER_PORT);
+        masterTransport.Connect(ServerAddress, NetworkConfig.MASTER_PORT);
         OverlayUI.inst.EnableConnectingToServer(true);
     }
 

@@ -12,15 +12,15 @@ public sealed partial class Backend
 
     public bool isLoggingIn { get; private set; }
 
-    public bool isLoggedIn { get; private set; }
+    public bool IsLoggedIn { get; private set; }
 
     /// <summary>Whether the server knows the account by a name yet.</summary>
-    public bool hasUsername => !string.IsNullOrEmpty(serverUsername);
+    public bool HasUsername => !string.IsNullOrEmpty(serverUsername);
 
     /// <summary>The name by which others can find the player. The profile's may be one for this run only.</summary>
-    public string accountName => hasUsername ? serverUsername! : Game.data.username;
+    public string AccountName => HasUsername ? serverUsername! : Game.data.username;
 
-    private static string guestSecret => Game.serverConfig.TryGetProfile()?.deviceGUID ?? EngineHost.Current.DeviceId;
+    private static string GuestSecret => Game.serverConfig.TryGetProfile()?.deviceGUID ?? EngineHost.Current.DeviceId;
 
     /// <summary>The join answer and the code may come in either order; whichever is last sends the login.</summary>
     public void TryLoginWithGoogle()
@@ -41,9 +41,9 @@ public sealed partial class Backend
         startUsername = Game.data.username,
         trySendToServer = name =>
         {
-            if (isLoggedIn)
+            if (IsLoggedIn)
                 SendMessage_SetUsername(name);
-            return isLoggedIn;
+            return IsLoggedIn;
         },
         OnFinish = ApplyUsername + onFinish,
     });
@@ -72,7 +72,7 @@ public sealed partial class Backend
         }
 
         isLoggingIn = true;
-        masterTransport.Send(new CM_LoginAsGuest(guestSecret));
+        masterTransport.Send(new CM_LoginAsGuest(GuestSecret));
     }
 
     private void OnMessage_LoginResult(SM_LoginResult result)
@@ -83,17 +83,17 @@ public sealed partial class Backend
             return;
 
         var user = result.user!;
-        isLoggedIn = true;
+        IsLoggedIn = true;
         Game.data.profileIcon = user.profileIcon;
         Game.data.accountID = user.accountID;
         didAskForUsername = false;
         serverUsername = user.username;
-        if (hasUsername)
+        if (HasUsername)
             ApplyUsername(user.username!);
         MenuUI.inst.DrawMenuProfile();
 
         RelayManager.inst.ConnectToMaster(
-            new RelayConnectArgs(NetworkUtils.AccountIdToRelayUserId(user.accountID), guestSecret));
+            new RelayConnectArgs(NetworkUtils.AccountIdToRelayUserId(user.accountID), GuestSecret));
         Send(new CM_GetRewards());
         if (Game.gameMode is { isPlay: true })
             SendMessage_UpdateOnlineStatus(PlayerOnlineStatus.InGame);
@@ -120,13 +120,13 @@ public sealed partial class Backend
     /// </summary>
     private void AttendToNewcomer()
     {
-        if (!hasUsername && !didAskForUsername && W_EnterUsername.inst is null)
+        if (!HasUsername && !didAskForUsername && W_EnterUsername.inst is null)
         {
             didAskForUsername = true;
             AskForUsername();
         }
 
-        while (hasUsername && PlatformsManager.inst.TryGetDeepLink(out var link))
+        while (HasUsername && PlatformsManager.inst.TryGetDeepLink(out var link))
         {
             if (FriendLink.TryRead(link.url, out var friendName))
                 SendMessage_FriendAdd(friendName);
@@ -136,10 +136,10 @@ public sealed partial class Backend
     private void EndLogin()
     {
         isLoggingIn = false;
-        if (!isLoggedIn)
+        if (!IsLoggedIn)
             return;
 
-        isLoggedIn = false;
+        IsLoggedIn = false;
         OnLoggedOut?.Invoke();
     }
 }

@@ -42,7 +42,7 @@ public sealed partial class Backend : Component
     public void Tick()
     {
         masterTransport.Tick();
-        if (isLoggedIn && Game.isInMenu && !Game.config.localSimulation)
+        if (IsLoggedIn && Game.isInMenu && !Game.config.localSimulation)
             AttendToNewcomer();
     }
 
@@ -61,7 +61,7 @@ public sealed partial class Backend : Component
     /// </summary>
     public void Send<K>(K message) where K : struct, IMasterMessage
     {
-        if (isLoggedIn)
+        if (IsLoggedIn)
             masterTransport.Send(message);
     }
 
@@ -74,9 +74,9 @@ public sealed partial class Backend : Component
 
     public bool IsLoggedInOrTell()
     {
-        if (!isLoggedIn)
+        if (!IsLoggedIn)
             PopupManager.inst.Popup(L.Text("msg:offline"));
-        return isLoggedIn;
+        return IsLoggedIn;
     }
 
     public void LogStat(ServerPlayerStat stat, int value) => Send(new CM_ReportStat(stat, value));

@@ -6,7 +6,7 @@ internal static class OutdatedVersionDialog
     public static void Open() => WindowManager.Open(new W_DialogData(
         L.Text("outdated_version:title"),
         L.Text("outdated_version:msg", Game.gameVersion),
-        SocialsManager.inst.hasStorePage
+        SocialsManager.inst.HasStorePage
             ? WayOut("outdated_version:button", SocialsManager.inst.OpenStoreURL)
             : WayOut("outdated_version:quit", EngineHost.Current.Quit)));
 

@@ -20,7 +20,7 @@ public sealed class RewardPresenter : Component
     public void Enqueue(List<ServerReward> rewards)
     {
         var unsettled = rewards.ConvertAll(Receipt);
-        Paid.RemoveAll(paid => paid.server == Backend.inst.serverAddress && !unsettled.Contains(paid));
+        Paid.RemoveAll(paid => paid.server == Backend.inst.ServerAddress && !unsettled.Contains(paid));
         foreach (var reward in rewards)
         {
             // Our claim was lost with its connection; the money must not be paid a second time.
@@ -49,7 +49,7 @@ public sealed class RewardPresenter : Component
     protected override void OnStart() => StartRoutine(Present());
 
     private static PaidReward Receipt(ServerReward reward) =>
-        new() { server = Backend.inst.serverAddress, rewardID = reward.rewardID };
+        new() { server = Backend.inst.ServerAddress, rewardID = reward.rewardID };
 
     private IEnumerator Present()
     {

@@ -22,7 +22,7 @@ public sealed class SO_GameModeInfo
 
     public string nameLocalized => L.Text($"game_mode:{gameModeType}");
 
-    public string descriptionLocalized => L.Text($"game_mode:description:{gameModeType}");
+    public string DescriptionLocalized => L.Text($"game_mode:description:{gameModeType}");
 
     public int GetReward(bool won) =>
         VemoMath.RoundTo(MRandom.Range(won ? rewardWinRange : rewardLoseRange), RewardStep, up: true);

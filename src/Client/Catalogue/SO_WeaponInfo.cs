@@ -12,7 +12,7 @@ public sealed class SO_WeaponInfo
 
     public string weaponName => L.Text($"weapon:{weaponType}");
 
-    public string descriptionLocalized => L.Text($"weapon:description:{weaponType}");
+    public string DescriptionLocalized => L.Text($"weapon:description:{weaponType}");
 
     public string itemUniqueID => $"Weapon:{weaponType}";
 

@@ -67,7 +67,7 @@ public sealed class Joystick : WidgetComponent
 
     public bool hasInput => isPressed;
 
-    public bool isInteractable { get; private set; } = true;
+    public bool IsInteractable { get; private set; } = true;
 
     /// <summary>At most 1 long; zero while the stick is not pressed.</summary>
     public Vector2 value => isPressed ? ValueAt(PointerPosition) : Vector2.Zero;
@@ -81,7 +81,7 @@ public sealed class Joystick : WidgetComponent
         : MInput.GetTouchByFingerId(finger, out var touch) ? touch.Position : pressWorldPos;
 
     /// <summary>A press that is under way goes on.</summary>
-    public void SetInteractable(bool interactable) => isInteractable = interactable;
+    public void SetInteractable(bool interactable) => IsInteractable = interactable;
 
     public void Show(bool show)
     {
@@ -89,11 +89,11 @@ public sealed class Joystick : WidgetComponent
         reading.Reset();
     }
 
-    public bool Covers(Vector2 screenPoint) => IsRunning && isInteractable && rootT.WorldRect.Contains(screenPoint);
+    public bool Covers(Vector2 screenPoint) => IsRunning && IsInteractable && rootT.WorldRect.Contains(screenPoint);
 
     public void OnPointerDown(PointerEvent pointer)
     {
-        if (!IsRunning || !isInteractable || isPressed)
+        if (!IsRunning || !IsInteractable || isPressed)
             return;
 
         (isPressed, trackedTouch, pressButton) = (true, pointer.FingerId, pointer.Button);

@@ -51,7 +51,7 @@ public sealed class UIPlayerInput : WidgetComponent
     public void SetUltimateCharge(float charge)
     {
         ultimateGauge.SetCharge(charge);
-        ultimateJoystick.SetInteractable(ultimateGauge.isFull);
+        ultimateJoystick.SetInteractable(ultimateGauge.IsFull);
     }
 
     /// <summary>To be asked once a tick.</summary>

@@ -28,22 +28,22 @@ public sealed class UltimateGauge : WidgetComponent
         mouseHint,
     });
 
-    public bool isFull { get; private set; }
+    public bool IsFull { get; private set; }
 
     public void SetHero(HeroType hero) => icon.Sprite = VemoDB.HeroOrDefault(hero).UltimateIcon;
 
     public void SetCharge(float charge)
     {
-        isFull = charge >= FullCharge;
-        ultimateChargeImage.FillAmount = isFull ? 1 : MathF.Floor(charge * RingSteps) / RingSteps;
-        ultimateJoystickBGImage.Visible = isFull;
-        icon.Grayscale = isFull ? 0 : 1;
+        IsFull = charge >= FullCharge;
+        ultimateChargeImage.FillAmount = IsFull ? 1 : MathF.Floor(charge * RingSteps) / RingSteps;
+        ultimateJoystickBGImage.Visible = IsFull;
+        icon.Grayscale = IsFull ? 0 : 1;
     }
 
     protected override void OnUpdate()
     {
-        mouseHint.Visible = isFull && MInput.inputType == InputType.KeyboardMouse;
+        mouseHint.Visible = IsFull && MInput.inputType == InputType.KeyboardMouse;
         ultimateJoystickBGImage.LocalRotation = Time.Now * RaysDegreesPerSecond;
-        icon.LocalScale = new Vector2(isFull ? 1 + PulseSize * MathF.Sin(Time.Now * PulseRadiansPerSecond) : 1);
+        icon.LocalScale = new Vector2(IsFull ? 1 + PulseSize * MathF.Sin(Time.Now * PulseRadiansPerSecond) : 1);
     }
 }

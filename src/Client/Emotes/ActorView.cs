@@ -17,9 +17,9 @@ public sealed class ActorView : BasicSimulationView
     private void ShowEmote(EventOnPlayerSendEmote emote)
     {
         if (view.TryGet(out Actor actor)
-            && GM_Play.inst.entityViewUpdater.GetView<StickView>(actor.stickmanRef) is { isComplete: true } fighter)
+            && GM_Play.inst.entityViewUpdater.GetView<StickView>(actor.stickmanRef) is { IsComplete: true } fighter)
         {
-            Pool.Get<WorldUIEmote>()!.Draw((EmoteType)emote.emoteID, fighter.head, bubbleOffset);
+            Pool.Get<WorldUIEmote>()!.Draw((EmoteType)emote.emoteID, fighter.Head, bubbleOffset);
         }
     }
 

@@ -7,7 +7,7 @@ public sealed class GM_Play : GameMode
 
     public readonly EntityViewUpdater entityViewUpdater = new();
     public readonly GameCamera camera = new();
-    public readonly Map map = new(SimulationManager.arena);
+    public readonly Map map = new(SimulationManager.Arena);
 
     public static GM_Play inst { get; private set; } = null!;
 
@@ -17,7 +17,7 @@ public sealed class GM_Play : GameMode
     {
         inst = this;
         camera.Node.Position = map.GetCameraBounds().center;
-        map.Node.Add(new ArenaScenery(map, SimulationManager.arena, SimulationManager.framePredicted).Node);
+        map.Node.Add(new ArenaScenery(map, SimulationManager.Arena, SimulationManager.framePredicted).Node);
         map.Init();
         camera.Init();
 

@@ -26,14 +26,14 @@ public sealed class SimulationManager
     /// <inheritdoc cref="frame"/>
     public static Frame framePredicted => game!.Predicted;
 
-    public static Arena arena => frame.Map!;
+    public static Arena Arena => frame.Map!;
 
     public GameConfig gameConfig => SimulationContent.Config;
 
     /// <summary>The mode of the match that was started last.</summary>
     public GameModeType gameModeType { get; private set; }
 
-    public bool isRunning => session is { IsRunning: true };
+    public bool IsRunning => session is { IsRunning: true };
 
     private static GameContent content => GameContent.Shipped;
 
@@ -111,12 +111,12 @@ public sealed class SimulationManager
     private bool IsBusy()
     {
         if (session is not null)
-            Log.Error($"Another session is still running: {session.GetType().Name} in {arena.Name}");
+            Log.Error($"Another session is still running: {session.GetType().Name} in {Arena.Name}");
         return session is not null;
     }
 
     private RuntimeConfig CreateConfig(SimulationStartArgs args) =>
-        content.CreateConfig(args.mapName, args.seed ?? EngineRandom.Range(0, SeedLimit), args.playerCount);
+        content.CreateConfig(args.mapName, args.Seed ?? EngineRandom.Range(0, SeedLimit), args.playerCount);
 
     // Only a match found through the relay counts towards missions and as a game played.
     private void RunOnline(OnlineSession started)
@@ -134,7 +134,7 @@ public sealed class SimulationManager
     private void Run(SimulationSession started)
     {
         session = started;
-        gameModeType = content.ModeOf(arena).gameModeType;
+        gameModeType = content.ModeOf(Arena).gameModeType;
         started.PollInput = LocalInput.Poll;
         started.Stopped += MissionManagerSO.inst.ClearOnMatchEnd;
         started.Events.Subscribe<EventOnGameStartInfo>(

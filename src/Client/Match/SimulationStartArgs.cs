@@ -18,5 +18,5 @@ public sealed record SimulationStartArgs(
     public string clientUID { get; } = RelayManager.inst.clientUID;
 
     /// <summary>Set to play the same match again; otherwise one is drawn.</summary>
-    public int? seed { get; init; }
+    public int? Seed { get; init; }
 }

@@ -56,7 +56,7 @@ public sealed partial class MenuUI : UICanvas<MenuUI>
         missionUi.DrawInMenu();
         GameUI.RefreshCurrencies();
 
-        if (SocialsManager.callRateGameScreenIsDirty && Game.data.latestGameIsWin && SocialsManager.inst.hasStorePage)
+        if (SocialsManager.callRateGameScreenIsDirty && Game.data.latestGameIsWin && SocialsManager.inst.HasStorePage)
         {
             SocialsManager.callRateGameScreenIsDirty = false;
             this.Wait_Realtime(() => OverlayUI.inst.rateGameScreen.Show(true), RatePromptDelaySeconds);

@@ -49,7 +49,7 @@ public sealed partial class RelayManager : Component
         {
             case RelayClientState.None:
                 OverlayUI.inst.EnableConnectingToServer(NetworkManager.inst.isInternetConnected);
-                if (Backend.inst.isLoggedIn && connectArgs is not null && reconnectTimer.Tick())
+                if (Backend.inst.IsLoggedIn && connectArgs is not null && reconnectTimer.Tick())
                     Connect(connectArgs);
                 break;
             case RelayClientState.ConnectingToRelay:
@@ -89,10 +89,10 @@ public sealed partial class RelayManager : Component
 
     private bool Connect(RelayConnectArgs args)
     {
-        appSettings = new RelaySettings(Backend.inst.serverAddress, Game.gameVersion);
+        appSettings = new RelaySettings(Backend.inst.ServerAddress, Game.gameVersion);
         client.Nickname = Game.data.username;
         Log.Info($"Connecting to the relay as {client.Nickname} ({args.userID}), version {appSettings.AppVersion}");
-        if (!client.Connect(appSettings, args.userID, args.secret))
+        if (!client.Connect(appSettings, args.userID, args.Secret))
             return false;
 
         state = RelayClientState.ConnectingToRelay;

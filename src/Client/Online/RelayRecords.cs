@@ -59,5 +59,5 @@ public sealed class RelayConnectArgs(string userID, string secret)
 {
     public string userID { get; } = userID;
 
-    public string secret { get; } = secret;
+    public string Secret { get; } = secret;
 }

@@ -38,7 +38,7 @@ public sealed partial class StickView
 
     private void OnDamage(EventOnStickmanDamage hit)
     {
-        if (!isComplete)
+        if (!IsComplete)
             return;
 
         healthbar.SetValue(hit.percentHealth.AsFloat);
@@ -49,7 +49,7 @@ public sealed partial class StickView
 
         if (size > damageVisuals.damageThresholdPercent)
             DamageAnimation(damageVisuals.TintFor(size));
-        if (size > ShakingHit && isLocal)
+        if (size > ShakingHit && IsLocal)
             FX.CameraShakeAndVibrate(GameCamera.ShakePreset.Light, VibrationType.Light);
         if (Stickman.IsAlive(f, view.entity) && CriesOut(size))
             MSound.Play("stick_hurt_0", Node.Position);

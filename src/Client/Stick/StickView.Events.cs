@@ -7,8 +7,8 @@ public sealed partial class StickView
         ShowDead(true);
         heroView?.OnStickmanDeath(death);
         MSound.Play("stick_death_0", Node.Position);
-        FX.Effect("death_0", Node.Position)?.Tint = teamColor;
-        if (isLocal)
+        FX.Effect("death_0", Node.Position)?.Tint = TeamColor;
+        if (IsLocal)
             FX.CameraShakeAndVibrate(GameCamera.ShakePreset.Light, VibrationType.Medium);
     }
 
@@ -17,7 +17,7 @@ public sealed partial class StickView
         ShowDead(false);
         heroView?.OnStickmanRevive(revival);
         FX.Effect("revive_0", GetEffectPosition());
-        if (isLocal)
+        if (IsLocal)
             MSound.Play("stick_revive_0");
     }
 
@@ -44,11 +44,11 @@ public sealed partial class StickView
 
     private void OnReviveUpdate(EventOnStickmanReviveUpdate update)
     {
-        if (isLocal)
+        if (IsLocal)
             PlayUI.inst.SetReviveTime(update.reviveTimeLeft.AsFloat);
     }
 
-    private void OnHeadshot(EventOnHeadshot headshot) => FX.Effect("headshot", head.Position);
+    private void OnHeadshot(EventOnHeadshot headshot) => FX.Effect("headshot", Head.Position);
 
     private void OnLimbDamage(EventOnLimbDamage hit)
     {
@@ -56,12 +56,12 @@ public sealed partial class StickView
         if (hit.damage.type == DamageType.Collision)
             MSound.Play("stick_impact_0", position);
         if (hit.damage.type != DamageType.Continuous && hit.damage.damage > 0)
-            FX.Effect("hit_0", position)?.Tint = teamColor;
+            FX.Effect("hit_0", position)?.Tint = TeamColor;
     }
 
     private void BookStat(EventMissionEvent_BasicStat stat)
     {
-        if (isLocal)
+        if (IsLocal)
             GameEvent_MissionStat.Report(stat.stat, stat.amount.AsFloat);
     }
 
@@ -70,7 +70,7 @@ public sealed partial class StickView
         var f = view.game.Verified;
         if (f.TryGet(view.entity, out Stickman killer) && f.TryGet(kill.targetStickmanRef, out Stickman victim))
             PlayUI.inst.popupManager.Kill(KillInfo.Of(f, killer), KillInfo.Of(f, victim));
-        if (!isLocal)
+        if (!IsLocal)
             return;
 
         GameEvent_MissionStat.Report(MissionStat.KillEnemy);

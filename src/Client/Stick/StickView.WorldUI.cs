@@ -28,7 +28,7 @@ public sealed partial class StickView
     // Also when the arena is unloaded: the canvas that the bars are on outlives it.
     protected override void OnDestroy()
     {
-        if (!isComplete)
+        if (!IsComplete)
             return;
 
         healthbar.Push();
@@ -38,13 +38,13 @@ public sealed partial class StickView
     private void CreateWorldUI(in Actor actor, int team)
     {
         healthbar = Bar(null, HealthbarHeight);
-        healthbar.SetColor(teamColor);
+        healthbar.SetColor(TeamColor);
         jumpCharge = Bar(Healthbar.JumpSubtype, JumpBarHeight);
 
         usernameText = Text(NameHeight, LabelRank.Name);
         var name = RichText.Escape(actor.info.playerName) + (actor.isBot ? L.Text("text:bot_username_tag") : "");
-        usernameText.Draw(name, team == 0 ? VemoDB.Color("username") : teamColor);
-        usernameText.Highlight(isLocal);
+        usernameText.Draw(name, team == 0 ? VemoDB.Color("username") : TeamColor);
+        usernameText.Highlight(IsLocal);
         statusText = Text(StatusHeight, LabelRank.Status);
         statusText.Draw("");
     }
@@ -53,14 +53,14 @@ public sealed partial class StickView
     {
         var bar = Pool.Get<Healthbar>(subtype, WorldUI.inst.worldCanvas)!;
         bar.Node.MoveToBack();
-        bar.SetTarget(new FollowTarget(head, new Vector2(0, height)));
+        bar.SetTarget(new FollowTarget(Head, new Vector2(0, height)));
         return bar;
     }
 
     private WorldUI_Text Text(float height, LabelRank rank)
     {
         var label = Pool.Get<WorldUI_Text>(parent: WorldUI.inst.worldCanvas)!;
-        label.SetTarget(new FollowTarget(head, new Vector2(0, height)), isLocal ? LabelRank.Own : rank);
+        label.SetTarget(new FollowTarget(Head, new Vector2(0, height)), IsLocal ? LabelRank.Own : rank);
         return label;
     }
 

@@ -18,24 +18,24 @@ public sealed partial class StickView : BasicSimulationView, IStickmanRenderer, 
     public Node stickRootT => Node;
 
     /// <summary>Whether all the limbs are there, and with them the skin and the labels.</summary>
-    public bool isComplete => limbViews.Count == LimbCount;
+    public bool IsComplete => limbViews.Count == LimbCount;
 
-    public bool isLocal { get; private set; }
+    public bool IsLocal { get; private set; }
 
     /// <summary>Whether the fighter is being shown as dead.</summary>
-    public bool isDead { get; private set; }
+    public bool IsDead { get; private set; }
 
     /// <summary>The default hero's entry if a peer has named a hero that the catalogue lacks.</summary>
     public HeroSO heroSO { get; private set; } = null!;
 
     public HeroView? heroView { get; private set; }
 
-    public bool facesLeft { get; private set; }
+    public bool FacesLeft { get; private set; }
 
-    public Color teamColor { get; private set; }
+    public Color TeamColor { get; private set; }
 
     /// <summary>The middle of the head's disc.</summary>
-    public Node head { get; private set; } = null!;
+    public Node Head { get; private set; } = null!;
 
     public IReadOnlyList<IStickmanLimbRenderer> GetLimbs() => limbViews;
 
@@ -57,14 +57,14 @@ public sealed partial class StickView : BasicSimulationView, IStickmanRenderer, 
         var config = view.game.Predicted.Config;
         limbView.Fit(config.GetLimbConfig(limb.limbType)!, config.stickConfig, FindDrawOrder());
         limbViews.Add(limbView);
-        if (isComplete)
+        if (IsComplete)
             FinishStickmanSpawninig();
     }
 
     public void AddToCameraTargets()
     {
-        if (isComplete)
-            GM_Play.inst.camera.AddTarget(new FollowTarget(head, size: cameraBox));
+        if (IsComplete)
+            GM_Play.inst.camera.AddTarget(new FollowTarget(Head, size: cameraBox));
     }
 
     public void EnableGrayscale(bool enable)
@@ -88,18 +88,18 @@ public sealed partial class StickView : BasicSimulationView, IStickmanRenderer, 
     protected override void OnLateUpdate()
     {
         var f = view.game.Predicted;
-        if (!isComplete || !view.TryGet(out Stickman fighter))
+        if (!IsComplete || !view.TryGet(out Stickman fighter))
             return;
 
         Node.Position = GetEffectPosition();
         ShowDead(!Stickman.IsAlive(f, view.entity));
         UpdateBars(f, fighter);
-        ShowExpression(isDead ? Expression.Dead : IsFlashing ? Expression.Hurt : Expression.Normal);
+        ShowExpression(IsDead ? Expression.Dead : IsFlashing ? Expression.Hurt : Expression.Normal);
 
         var input = fighter.GetActor(f).currentInput;
         TurnTowards((input.armInput == FixedVector2.Zero ? input.moveInput : input.armInput).x.AsFloat);
         heroView?.Tick();
-        if (isLocal)
+        if (IsLocal)
             PlayUI.inst.SetUltimateCharge(fighter.ultimateCharge.AsFloat);
     }
 
@@ -109,7 +109,7 @@ public sealed partial class StickView : BasicSimulationView, IStickmanRenderer, 
         // The fighter's entity has no body and stays where it was made, so its view follows the spine instead.
         ViewTemplates.Register("fighter", () => new Node("Fighter")
         {
-            new EntityView { followsPosition = false }, new StickView(), new EffectsView(),
+            new EntityView { FollowsPosition = false }, new StickView(), new EffectsView(),
         });
         ViewTemplates.Register("limb", () => new LimbView().Node.Attach(new LimbBinding()));
     }
@@ -129,13 +129,13 @@ public sealed partial class StickView : BasicSimulationView, IStickmanRenderer, 
         var f = view.game.Predicted;
         var fighter = f.Get<Stickman>(view.entity);
         var (actor, team) = (fighter.GetActor(f), fighter.GetTeamIndex(f));
-        isLocal = view.game.IsLocal(fighter.GetPlayerLink(f).playerRef);
+        IsLocal = view.game.IsLocal(fighter.GetPlayerLink(f).playerRef);
         heroSO = VemoDB.HeroOrDefault(actor.info.heroType);
-        head = GetLimb(LimbType.Head)!.spriteRend.Node;
+        Head = GetLimb(LimbType.Head)!.spriteRend.Node;
         Node.Position = GetEffectPosition();
 
-        teamColor = QUtils.GetTeamColor(team);
-        SkinManager.LoadSkin(this, heroSO, new LoadSkinArgs(FindDrawOrder(), teamColor));
+        TeamColor = QUtils.GetTeamColor(team);
+        SkinManager.LoadSkin(this, heroSO, new LoadSkinArgs(FindDrawOrder(), TeamColor));
         limbViews.ForEach(limb => limb.OnLoadedSkin());
         face = GetLimb(LimbType.Head)!.Node.GetInChildren<Face>();
         TurnTowards(GM_Play.inst.map.GetCameraBounds().center.X - Node.Position.X);
@@ -143,19 +143,19 @@ public sealed partial class StickView : BasicSimulationView, IStickmanRenderer, 
         heroView = HeroView.Create(view.game, this);
 
         // A gem rush arena is too large to be shown whole.
-        if (isLocal || view.game.LocalPlayers.Count == 0 || GameModeViewBase.inst is not GameModeView_GemRush)
+        if (IsLocal || view.game.LocalPlayers.Count == 0 || GameModeViewBase.inst is not GameModeView_GemRush)
             AddToCameraTargets();
     }
 
     private void ShowDead(bool dead)
     {
-        if (dead == isDead || !isComplete)
+        if (dead == IsDead || !IsComplete)
             return;
 
-        isDead = dead;
+        IsDead = dead;
         EnableGrayscale(dead);
         EnableWorldUI(!dead);
-        if (!isLocal)
+        if (!IsLocal)
             return;
 
         MPostProcessing.inst.EnableGrayscale(dead);
@@ -171,11 +171,11 @@ public sealed partial class StickView : BasicSimulationView, IStickmanRenderer, 
 
     private void TurnTowards(float x)
     {
-        if (Math.Abs(x) < TurnThreshold || x < 0 == facesLeft)
+        if (Math.Abs(x) < TurnThreshold || x < 0 == FacesLeft)
             return;
 
-        facesLeft = x < 0;
+        FacesLeft = x < 0;
         foreach (var limb in limbViews)
-            limb.FaceLeft(facesLeft);
+            limb.FaceLeft(FacesLeft);
     }
 }

@@ -60,7 +60,7 @@ public sealed class CoachDialog : WidgetComponent
     /// <summary>The player has read the line and wants to go on.</summary>
     public event Action? Dismissed;
 
-    public bool canBeDismissed => IsRunning && Age >= LeastReadingTime;
+    public bool CanBeDismissed => IsRunning && Age >= LeastReadingTime;
 
     private float Age => Time.UnscaledNow - nextDialogSkipTime;
 
@@ -82,7 +82,7 @@ public sealed class CoachDialog : WidgetComponent
     {
         var isMouthOpen = movesMouth && Age < TalkSeconds && (int)(Age / SyllableSeconds) % 2 == 0;
         stickmanImage.Sprite = isMouthOpen ? mouthOpen : pose;
-        prompt.Alpha = canBeDismissed ? 1 : 0;
+        prompt.Alpha = CanBeDismissed ? 1 : 0;
     }
 
     private void OnClick(PointerEvent click)
@@ -93,7 +93,7 @@ public sealed class CoachDialog : WidgetComponent
 
     private void OnTap()
     {
-        if (canBeDismissed)
+        if (CanBeDismissed)
             Dismissed?.Invoke();
     }
 }

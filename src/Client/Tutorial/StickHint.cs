@@ -23,9 +23,9 @@ public sealed class StickHint : WidgetComponent
         Widget.Hidden().Attach(new PopIn());
     }
 
-    public TutorialStage lesson { get; private set; }
+    public TutorialStage Lesson { get; private set; }
 
-    private string animation => lesson switch
+    private string Animation => Lesson switch
     {
         TutorialStage.Walk => Move,
         TutorialStage.Jump => Jump,
@@ -38,14 +38,14 @@ public sealed class StickHint : WidgetComponent
     /// <summary>Hides the card for a stage that teaches no control.</summary>
     public void Play(TutorialStage stage)
     {
-        (lesson, device, startTime) = (stage, MInput.inputType, Time.UnscaledNow);
-        Widget.Active = animation != Idle;
+        (Lesson, device, startTime) = (stage, MInput.inputType, Time.UnscaledNow);
+        Widget.Active = Animation != Idle;
         if (!Widget.Active)
             return;
 
-        keys.Active = device == InputType.KeyboardMouse && animation is Move or Jump;
+        keys.Active = device == InputType.KeyboardMouse && Animation is Move or Jump;
         drag.Active = !keys.Active;
-        var mouse = animation == Ultimate ? "mouse_right" : "mouse_left";
+        var mouse = Animation == Ultimate ? "mouse_right" : "mouse_left";
         drag.SetPointer(device == InputType.Touch ? "hand" : mouse);
         caption.Text = TutorialText.For($"tutorial:hint:{stage}");
     }
@@ -53,12 +53,12 @@ public sealed class StickHint : WidgetComponent
     protected override void OnLateUpdate()
     {
         if (device != MInput.inputType)
-            Play(lesson);
+            Play(Lesson);
 
         var t = FloatMath.Repeat((Time.UnscaledNow - startTime) / LoopSeconds, 1);
         if (keys.Active)
-            keys.Pose(animation, t);
+            keys.Pose(Animation, t);
         else
-            drag.Pose(animation, t);
+            drag.Pose(Animation, t);
     }
 }

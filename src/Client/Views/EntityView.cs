@@ -25,11 +25,11 @@ public sealed class EntityView : Component
     public EntityPrototype prototype { get; private set; } = null!;
 
     /// <summary>What the entity's content says about its appearance.</summary>
-    public ContentNode? look => prototype.look;
+    public ContentNode? Look => prototype.look;
 
-    public bool followsPosition { get; set; } = true;
+    public bool FollowsPosition { get; set; } = true;
 
-    public bool followsRotation { get; set; } = true;
+    public bool FollowsRotation { get; set; } = true;
 
     /// <summary>Copies one of the entity's components out of the frame on show.</summary>
     public bool TryGet<T>(out T component) where T : unmanaged, IComponent
@@ -83,9 +83,9 @@ public sealed class EntityView : Component
             degrees = FloatMath.LerpAngle(before.rotation.AsFloat * FloatMath.RadToDeg, degrees, between);
         }
 
-        if (followsPosition)
+        if (FollowsPosition)
             Node.LocalPosition = position;
-        if (followsRotation)
+        if (FollowsRotation)
             Node.LocalRotation = degrees;
     }
 

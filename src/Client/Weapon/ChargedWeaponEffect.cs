@@ -49,7 +49,7 @@ public sealed class ChargedWeaponEffect : Component
     public bool isCharged { get; private set; }
 
     /// <summary>Puts the shine out for the time being, charged or not.</summary>
-    public bool isDimmed
+    public bool IsDimmed
     {
         get;
         set
@@ -81,7 +81,7 @@ public sealed class ChargedWeaponEffect : Component
     {
         Init();
         isCharged = charged;
-        var shines = chargedParticle.Emitting = charged && !isDimmed;
+        var shines = chargedParticle.Emitting = charged && !IsDimmed;
         foreach (var target in targetRends)
             target.Material = shines ? chargedMaterial : startMaterials[target];
         ShowRim(shines);

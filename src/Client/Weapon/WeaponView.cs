@@ -21,9 +21,9 @@ public class WeaponView : Component
 
     public WeaponView(string sprite)
     {
-        spriteRend = art.Attach(new SpriteRenderer(sprite) { Material = material });
-        drawing.Add(art);
-        Node.Add(drawing);
+        spriteRend = Art.Attach(new SpriteRenderer(sprite) { Material = material });
+        Drawing.Add(Art);
+        Node.Add(Drawing);
     }
 
     public event Action? OnSpecialAttackCharged;
@@ -45,16 +45,16 @@ public class WeaponView : Component
     public WeaponAsset? weaponAsset { get; private set; }
 
     /// <summary>What turns over with the aim. Its x axis is the way the weapon points.</summary>
-    public Node drawing { get; } = new("Drawing");
+    public Node Drawing { get; } = new("Drawing");
 
     /// <summary>The picture's own space, which templates move to fit the collider and animate.</summary>
-    public Node art { get; } = new("Art");
+    public Node Art { get; } = new("Art");
 
     public SpriteRenderer spriteRend { get; }
 
-    public bool isLocal => QUtils.StickmanIsLocal(view.game, owner);
+    public bool IsLocal => QUtils.StickmanIsLocal(view.game, Owner);
 
-    private EntityHandle owner { get; set; }
+    private EntityHandle Owner { get; set; }
 
     public void PlaySound(SO_Sound sound) => MSound.Play(sound, Node.Position);
 
@@ -66,7 +66,7 @@ public class WeaponView : Component
 
     /// <summary>Mirrors the drawing for a negative orientation. Colliders are symmetric, so it still fits.</summary>
     public virtual void SetWeaponOrientation(int orientation) =>
-        drawing.LocalScale = flipRendAxis == Axis2D.X ? new(orientation, 1) : new(1, orientation);
+        Drawing.LocalScale = flipRendAxis == Axis2D.X ? new(orientation, 1) : new(1, orientation);
 
     protected override void OnCreate()
     {
@@ -89,7 +89,7 @@ public class WeaponView : Component
         if (!view.TryGet(out WeaponPart part) || !game.Predicted.TryGet(part.weaponEntity, out Weapon weapon))
             return;
 
-        (weaponEntity, weaponAsset, owner) = (part.weaponEntity, weapon.GetAsset(game.Predicted), weapon.stickOwner);
+        (weaponEntity, weaponAsset, Owner) = (part.weaponEntity, weapon.GetAsset(game.Predicted), weapon.stickOwner);
         Hear<EventOnWeaponSpecialAttackCharged>(e => e.weaponEntity, _ => OnSpecialAttackCharged?.Invoke());
         Hear<EventOnWeaponSpecialAttackUsed>(e => e.weaponEntity, _ => OnSpecialAttackUsed?.Invoke());
         Hear<EventOnWeaponAttackExecute>(e => e.weaponEntity, _ => OnAttackExecute?.Invoke());
@@ -105,11 +105,11 @@ public class WeaponView : Component
         if (weaponEntity.IsNone)
             return;
 
-        var fighter = GM_Play.inst.entityViewUpdater.GetView<StickView>(owner);
-        ShowDead(fighter is { isDead: true });
+        var fighter = GM_Play.inst.entityViewUpdater.GetView<StickView>(Owner);
+        ShowDead(fighter is { IsDead: true });
         if (flipRendAxis == Axis2D.X)
-            SetWeaponOrientation(fighter is { facesLeft: true } ? -1 : 1);
-        else if (FloatMath.Direction(Node.Rotation + drawing.LocalRotation).X is var x && Math.Abs(x) > TurnThreshold)
+            SetWeaponOrientation(fighter is { FacesLeft: true } ? -1 : 1);
+        else if (FloatMath.Direction(Node.Rotation + Drawing.LocalRotation).X is var x && Math.Abs(x) > TurnThreshold)
             SetWeaponOrientation(Math.Sign(x));
     }
 
@@ -124,7 +124,7 @@ public class WeaponView : Component
     private void ShowDead(bool dead)
     {
         (material.Saturation, material.Opacity) = dead ? (0, LimbView.DeadOpacity) : (1, 1f);
-        shine?.isDimmed = dead;
+        shine?.IsDimmed = dead;
     }
 
     private void OnCling(EventOnWeaponsCling clash)

@@ -23,13 +23,13 @@ public sealed class LabelCrowd
     /// <summary>Whether a label that matters more is in the way. Of equal rank, the older matters more.</summary>
     public bool IsCovered(WorldUI_Text label)
     {
-        var room = Rect.Centered(label.area.Center, label.area.Size + 2 * clearance);
+        var room = Rect.Centered(label.Area.Center, label.Area.Size + 2 * clearance);
         var isOlder = true;
         foreach (var other in labels)
         {
             isOlder &= other != label;
-            var mattersMore = other.rank > label.rank || (other.rank == label.rank && isOlder);
-            if (mattersMore && other.isLegible && other.owner != label.owner && other.area.Overlaps(room))
+            var mattersMore = other.Rank > label.Rank || (other.Rank == label.Rank && isOlder);
+            if (mattersMore && other.IsLegible && other.Owner != label.Owner && other.Area.Overlaps(room))
                 return true;
         }
 

@@ -23,14 +23,14 @@ public sealed class WorldUI_Text : PoolObject
     private bool isEnabled = true;
     private float returnTime;
 
-    public LabelRank rank { get; private set; }
+    public LabelRank Rank { get; private set; }
 
-    public Node? owner => followTarget?.targetT;
+    public Node? Owner => followTarget?.targetT;
 
     /// <summary>What the text covers, in world units.</summary>
-    public Rect area => text.WorldRect;
+    public Rect Area => text.WorldRect;
 
-    public bool isLegible => isEnabled && text.Text != "" && Time.Now >= returnTime;
+    public bool IsLegible => isEnabled && text.Text != "" && Time.Now >= returnTime;
 
     public override void OnPush()
     {
@@ -47,7 +47,7 @@ public sealed class WorldUI_Text : PoolObject
     {
         if (followTarget is null)
             WorldUI.inst.labels.Add(this);
-        (followTarget, rank) = (target, labelRank);
+        (followTarget, Rank) = (target, labelRank);
     }
 
     public void EnableText(bool enable) => (isEnabled, plate.Alpha) = (enable, enable ? 1 : 0);
@@ -72,7 +72,7 @@ public sealed class WorldUI_Text : PoolObject
         Node.Position = KeptInsideArena(followTarget.GetPosition());
         if (WorldUI.inst.labels.IsCovered(this))
             returnTime = Time.Now + GiveWaySeconds;
-        plate.Alpha = FloatMath.MoveTowards(plate.Alpha, isLegible ? 1 : 0, Time.Delta / FadeSeconds);
+        plate.Alpha = FloatMath.MoveTowards(plate.Alpha, IsLegible ? 1 : 0, Time.Delta / FadeSeconds);
     }
 
     // The camera stops at the arena's walls, so the name of a fighter against one would be cut in half.

@@ -7,7 +7,7 @@ namespace FloppyFray.Client.Tests;
 
 public sealed class LoginTests
 {
-    private static bool IsReady => Backend.inst.isLoggedIn && RelayManager.inst.isReadyToFindGame;
+    private static bool IsReady => Backend.inst.IsLoggedIn && RelayManager.inst.isReadyToFindGame;
 
     [Fact]
     public void A_new_account_is_asked_for_a_name_and_is_the_same_after_a_restart()
@@ -97,7 +97,7 @@ public sealed class LoginTests
         firstWindow.Stop();
         game.WaitInRealTime("this window hosts", () => LocalServices.inst.IsHosting && IsReady);
 
-        Assert.Equal((account, true), (Game.data.accountID, Backend.inst.hasUsername));
+        Assert.Equal((account, true), (Game.data.accountID, Backend.inst.HasUsername));
         Assert.False(PartyManager.inst.isInParty);
     }
 

@@ -25,11 +25,11 @@ public sealed class CatalogueTests : GameTest
     {
         string[] texts =
         [
-            .. VemoDB.weaponInfos.SelectMany(weapon => new[] { weapon.weaponName, weapon.descriptionLocalized }),
+            .. VemoDB.weaponInfos.SelectMany(weapon => new[] { weapon.weaponName, weapon.DescriptionLocalized }),
             .. VemoDB.weaponInfos.SelectMany(weapon => new[] { weapon.GetAttackString(), weapon.GetSpecialString() }),
             .. VemoDB.heroInfos.SelectMany(hero => new[] { hero.heroNameLocalized, hero.heroDescriptionLocalized }),
             .. VemoDB.heroInfos.SelectMany(hero => new[] { hero.GetPassiveString(), hero.GetUltimateString() }),
-            .. VemoDB.gameModeInfos.SelectMany(mode => new[] { mode.nameLocalized, mode.descriptionLocalized }),
+            .. VemoDB.gameModeInfos.SelectMany(mode => new[] { mode.nameLocalized, mode.DescriptionLocalized }),
             .. VemoDB.gameModeGroups.Select(group => group.localizedName),
             .. VemoDB.mapInfos.Select(map => map.localizedName),
         ];

@@ -103,7 +103,7 @@ public sealed class MatchEndTests
         game.Click("Exit match");
         game.Click(L.CANCEL);
         game.Advance(0.5f);
-        Assert.True(SimulationManager.inst.isRunning);
+        Assert.True(SimulationManager.inst.IsRunning);
 
         game.Press(Key.Escape);
         game.Click(L.YES);

@@ -67,7 +67,7 @@ public sealed class HudTests() : GameTest(Offline)
         game.Advance(0.3f);
         Assert.True(game.Shows("Back in 3"));
 
-        game.WaitUntil("the player is back", () => !game.LocalFighter.isDead);
+        game.WaitUntil("the player is back", () => !game.LocalFighter.IsDead);
         Assert.False(Hud.reviveTimerText.Active);
     }
 

@@ -25,14 +25,14 @@ public sealed class OnlineBookingTests() : GameTest(new GameSetup
         var killsHeardOf = 0;
         Session.Events.Subscribe<EventMissionEvent_OnKill>(this, _ => killsHeardOf++);
 
-        new Autopilot(game).Repeat("guess at a death", () => victim.isDead, () =>
+        new Autopilot(game).Repeat("guess at a death", () => victim.IsDead, () =>
         {
             Doom(Session.Predicted, victim);
             game.Host.Step();
         });
         ForceRollback(seat, FixedVector2.Up);
         game.Advance(0.5f);
-        Assert.Equal((false, 1), (victim.isDead, killsHeardOf));
+        Assert.Equal((false, 1), (victim.IsDead, killsHeardOf));
         Assert.Equal((0, 0), (Game.data.totalKills, MissionKills));
 
         Doom(Session.Predicted, victim);

@@ -45,11 +45,11 @@ public sealed class FighterViewTests() : GameTest(Offline)
         {
             game.Host.Step();
             var labels = WorldUI.inst.Node.GetAllInChildren<WorldUI_Text>().Where(label => label.text.Text != "");
-            var legible = labels.Where(label => label.isLegible).ToList();
+            var legible = labels.Where(label => label.IsLegible).ToList();
             hidden += labels.Count() - legible.Count;
-            Assert.Equal(!game.LocalFighter.isDead, legible.Exists(label => label.rank == LabelRank.Own));
+            Assert.Equal(!game.LocalFighter.IsDead, legible.Exists(label => label.Rank == LabelRank.Own));
             Assert.All(legible, label => Assert.DoesNotContain(legible, other =>
-                other.owner != label.owner && other.area.Grown(-0.1f).Overlaps(label.area.Grown(-0.1f))));
+                other.Owner != label.Owner && other.Area.Grown(-0.1f).Overlaps(label.Area.Grown(-0.1f))));
         }
 
         Assert.NotEqual(0, hidden);
@@ -80,11 +80,11 @@ public sealed class FighterViewTests() : GameTest(Offline)
         saved.CopyFrom(F);
 
         Hurt(Player, 5000);
-        Assert.True(game.LocalFighter.isDead && IsPictureGrey);
+        Assert.True(game.LocalFighter.IsDead && IsPictureGrey);
 
         F.CopyFrom(saved);
         game.Host.Step();
-        Assert.False(game.LocalFighter.isDead || IsPictureGrey);
+        Assert.False(game.LocalFighter.IsDead || IsPictureGrey);
         Assert.Equal(1, game.LocalFighter.healthbar.fillImage.FillAmount);
     }
 

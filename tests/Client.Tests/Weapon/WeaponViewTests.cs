@@ -21,7 +21,7 @@ public sealed class WeaponViewTests() : GameTest(Offline)
 
                 // Grips hang down and toes point ahead.
                 var side = weapon == WeaponType.SuperBoots_0 ? Vector2.UnitX : Vector2.UnitY;
-                var drawn = Vector2.TransformNormal(side, Part.art.WorldMatrix);
+                var drawn = Vector2.TransformNormal(side, Part.Art.WorldMatrix);
                 Assert.True(side.Y > 0 ? drawn.Y > 0 : drawn.X > 0 == degrees < 90, $"{weapon} at {degrees}°");
             }
 
@@ -132,7 +132,7 @@ public sealed class WeaponViewTests() : GameTest(Offline)
     private static void AssertCoversCollider(WeaponType weapon, WeaponView part)
     {
         const float Slack = 0.16f;
-        var sprites = part.art.GetAllInChildren<SpriteRenderer>();
+        var sprites = part.Art.GetAllInChildren<SpriteRenderer>();
         var collider = F.Get<PhysicsCollider>(part.view.entity).shape.GetBounds(default);
         var (middle, half) = (collider.center.ToVector2(), collider.extents.ToVector2());
         Vector2[] edges = [new(half.X, 0), new(-half.X, 0), new(0, half.Y), new(0, -half.Y)];

@@ -73,7 +73,7 @@ public sealed class SocialShots : IShotList
 
     private static void OpenCrowdedRanking(GameDriver game)
     {
-        using var reader = new ScriptedClient(IPAddress.Parse(Backend.inst.serverAddress)).LogIn();
+        using var reader = new ScriptedClient(IPAddress.Parse(Backend.inst.ServerAddress)).LogIn();
         var (tables, finishTime) = reader.Ask<CM_GetSeasonLeaderboard, SM_SeasonLeaderboard>(new());
         var players = Players();
         players.Insert(3, new PlayerInfo { accountID = Game.data.accountID, username = Game.data.username });

@@ -12,7 +12,7 @@ public sealed class PlatformView(string sprite, bool hasHub = false) : BasicSimu
         var slab = Node.AddSprite(sprite, at: box.Center);
         slab.Mode = SpriteMode.Sliced;
         slab.Node.Attach(new WorldSprite { size = box.Size + outline });
-        if (hasHub || view.look?["hub"] is not null)
+        if (hasHub || view.Look?["hub"] is not null)
             Node.AddSprite("props/hub", DrawOrder.Props + 1);
     }
 

@@ -27,7 +27,7 @@ public class SpriteView : BasicSimulationView
 
     protected override void OnEntityInstantiated(SimulationSession game)
     {
-        look = view.look!.As<SpriteLook>();
+        look = view.Look!.As<SpriteLook>();
         spriteRend.Sprite = Sprite.Load(look.sprite);
     }
 

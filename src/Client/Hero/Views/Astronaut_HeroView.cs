@@ -27,7 +27,7 @@ public sealed class Astronaut_HeroView : HeroView
         asteroidPreview.Active = false;
         asteroidPreview.Spawn();
         view.SubscribeOwn<EventAstronaut_UltimatePreview>(e => e.stickEntity, OnPreview);
-        OnUltimateUsed(() => MSound.Play("radio_beep_0", stick.head.Position));
+        OnUltimateUsed(() => MSound.Play("radio_beep_0", stick.Head.Position));
     }
 
     public override void Tick()

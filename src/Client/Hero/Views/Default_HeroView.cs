@@ -34,8 +34,8 @@ public sealed class Default_HeroView : HeroView
     private void Scream()
     {
         FX.Effect("rage_burst", stick.GetEffectPosition(LimbType.Spine1));
-        MSound.Play(ultimateScreamSound, stick.GetEffectPosition())?.Node.Attach(new TrackTarget()).Init(stick.head);
-        if (stick.isLocal)
+        MSound.Play(ultimateScreamSound, stick.GetEffectPosition())?.Node.Attach(new TrackTarget()).Init(stick.Head);
+        if (stick.IsLocal)
             FX.CameraShakeAndVibrate(GameCamera.ShakePreset.Light, VibrationType.Medium);
     }
 }

@@ -27,7 +27,7 @@ public abstract class HeroView : Component
     {
         stick = stickView;
         heroAsset = HeroAsset.Of(game.Predicted, view.entity);
-        if (stick.isLocal)
+        if (stick.IsLocal)
             SetupLocalPlayerUI();
     }
 

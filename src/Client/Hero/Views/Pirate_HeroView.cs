@@ -47,7 +47,7 @@ public sealed class Pirate_HeroView : HeroView
 
         // A mode's word on the fighter, such as the gems that he carries, comes first.
         var clearance = stick.statusText.text.Text == "" ? 0 : StatusTextHeight;
-        barrelIconsRootT.Position = stick.head.Position + followOffset + new Vector2(0, clearance);
+        barrelIconsRootT.Position = stick.Head.Position + followOffset + new Vector2(0, clearance);
     }
 
     public override void OnStickmanDeath(EventOnStickmanDeath death) => barrelIconsRootT.Active = false;

@@ -37,7 +37,7 @@ public sealed class Robot0_HeroView : HeroView
         base.OnEntityInstantiated(game, stickView);
         var order = stick.GetLimb(LimbType.Head)!.spriteRend.SortingOrder;
         eye = new Robot0Eye(order);
-        stick.head.Add(eye.Node);
+        stick.Head.Add(eye.Node);
         eye.Init();
         smokeParticle = new ParticleEmitter(Exhaust, DrawOrder.Props) { Emitting = false };
         stick.GetLimb(LimbType.Spine1)!.Node.Add(new Node("Smoke") { smokeParticle });
@@ -57,9 +57,9 @@ public sealed class Robot0_HeroView : HeroView
         base.Tick();
 
         // The eye stands in for the face, but the dead all look alike.
-        stick.ShowFace(stick.isDead);
-        eye.Node.Active = !stick.isDead;
-        eye.Node.LocalPosition = stick.facesLeft ? eyeOffset with { X = -eyeOffset.X } : eyeOffset;
+        stick.ShowFace(stick.IsDead);
+        eye.Node.Active = !stick.IsDead;
+        eye.Node.LocalPosition = stick.FacesLeft ? eyeOffset with { X = -eyeOffset.X } : eyeOffset;
         eye.Tick();
 
         if (Time.Now <= eyeTimer || !view.TryGet(out Stickman fighter))
@@ -95,7 +95,7 @@ public sealed class Robot0_HeroView : HeroView
 
     private void ShowReadiness()
     {
-        var isReady = view.TryGet(out Stickman fighter) && fighter.UltimateIsCharged && !stick.isDead;
+        var isReady = view.TryGet(out Stickman fighter) && fighter.UltimateIsCharged && !stick.IsDead;
         eye.EnableEye(isReady);
         smokeParticle.Emitting = isReady;
 
@@ -106,9 +106,9 @@ public sealed class Robot0_HeroView : HeroView
 
     private void OnEnableLaser(EventRobot0_EnableLaser laser)
     {
-        if (laser.enabled && stick.isLocal && heroAsset is HeroAsset_Robot0 robot)
+        if (laser.enabled && stick.IsLocal && heroAsset is HeroAsset_Robot0 robot)
             GM_Play.inst.camera.Shake(laserCameraShakeArgs with { duration = robot.laserDuration.AsFloat });
-        eye.EnableLaser(laser.enabled, stick.isLocal);
+        eye.EnableLaser(laser.enabled, stick.IsLocal);
     }
 
     private void OnChargeEvent(EventRobot0_LaserChargeEvent charge)
@@ -125,7 +125,7 @@ public sealed class Robot0_HeroView : HeroView
 
         var laser = hero.data.robot0;
         var isFiring = laser.laserTimer > 0;
-        eye.EnableLaser(isFiring, stick.isLocal);
+        eye.EnableLaser(isFiring, stick.IsLocal);
         eye.EnablePreLaser(!isFiring && laser.laserChargeTime > 0 && laser.laserChargeTime < robot.fullLaserChargeTime);
     }
 }

@@ -13,7 +13,7 @@ public sealed class Snowman_HeroView : HeroView
     public override void OnEntityInstantiated(SimulationSession game, StickView stickView)
     {
         base.OnEntityInstantiated(game, stickView);
-        OnUltimateUsed(() => FX.Effect("snow_flurry", stick.head.Position));
+        OnUltimateUsed(() => FX.Effect("snow_flurry", stick.Head.Position));
     }
 
     protected override void DrawAim(AimGuide guide, Frame f, in Stickman fighter, FixedVector2 aim)
@@ -29,7 +29,7 @@ public sealed class Snowman_HeroView : HeroView
         {
             var degrees = snowman.snowballsAngle.Lerp((FixedPoint)arc / (GuideArcs - 1)).AsFloat;
             var velocity = Vector2.UnitY.Rotated(degrees) * speed;
-            guide.Arc(stick.head.Position, velocity, snowball.gravity.AsFloat, GuideSeconds, ice);
+            guide.Arc(stick.Head.Position, velocity, snowball.gravity.AsFloat, GuideSeconds, ice);
         }
     }
 

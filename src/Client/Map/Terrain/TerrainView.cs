@@ -8,7 +8,7 @@ public sealed class TerrainView : BasicSimulationView
         if (Ground.IsFixed(game.Predicted, view.entity) || !view.TryGet(out PhysicsCollider collider))
             return;
 
-        var art = Ground.ArtOf(view.prototype, ArenaLook.Of(SimulationManager.arena).theme);
+        var art = Ground.ArtOf(view.prototype, ArenaLook.Of(SimulationManager.Arena).theme);
         Node.Add(TerrainArt.Build(Shape.Polygon(collider.shape.Corners()), art, DrawOrder.Props));
     }
 

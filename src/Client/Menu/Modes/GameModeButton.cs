@@ -42,7 +42,7 @@ public sealed class GameModeButton : PoolObject
         var isSelected = mode.gameModeType == Game.data.selectedGameMode;
         var isBlocked = PartyManager.inst.IsTooLargeFor(mode);
         (previewImage.Sprite, gameModeIcon.Sprite, selectedIcon.Active) = (mode.icon, mode.miniIcon, isSelected);
-        (gameModeNameText.Text, descriptionText.Text) = (mode.nameLocalized, mode.descriptionLocalized);
+        (gameModeNameText.Text, descriptionText.Text) = (mode.nameLocalized, mode.DescriptionLocalized);
         playersText.Text = L.Text("menu:mode_players", mode.playersToStartGame);
         rewardText.Text = L.Text("menu:mode_reward", MFormat.Money(mode.rewardWinRange.x));
         rewardText.Parent!.Active = mode.rewardWinRange.x > 0;

@@ -13,7 +13,7 @@ public sealed class SocialsManager
     /// <summary>The prompt is due, and waits for the menu after a win.</summary>
     public static bool callRateGameScreenIsDirty { get; set; }
 
-    public bool hasStorePage => GetStoreURL() != "";
+    public bool HasStorePage => GetStoreURL() != "";
 
     public static SocialsManager FromContent() =>
         new YamlLoader().Load<SocialsManager>(ContentFolder.PathOf("config/Socials.yaml"));

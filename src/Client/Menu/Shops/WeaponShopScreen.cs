@@ -70,7 +70,7 @@ public sealed class WeaponShopScreen : ShopScreen
 
     private void DrawDetails(SO_WeaponInfo weapon)
     {
-        (nameText.Text, descriptionText.Text) = (weapon.weaponName, weapon.descriptionLocalized);
+        (nameText.Text, descriptionText.Text) = (weapon.weaponName, weapon.DescriptionLocalized);
         picture.Sprite = weapon.icon;
         (attackText.Text, specialText.Text) = (weapon.GetAttackString(), weapon.GetSpecialString());
     }

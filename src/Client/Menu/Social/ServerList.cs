@@ -43,7 +43,7 @@ public sealed class ServerList<T> : WidgetComponent where T : PoolObject
     protected override void OnLateUpdate()
     {
         emptyNote.Active = hasAnswer && Rows.Count == 0;
-        spinner.Widget.Active = !hasAnswer && Backend.inst.isLoggedIn;
-        offlineNote.Active = !hasAnswer && !Backend.inst.isLoggedIn;
+        spinner.Widget.Active = !hasAnswer && Backend.inst.IsLoggedIn;
+        offlineNote.Active = !hasAnswer && !Backend.inst.IsLoggedIn;
     }
 }

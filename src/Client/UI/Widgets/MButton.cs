@@ -57,7 +57,7 @@ public class MButton : WidgetComponent
 
     public bool isPressed { get; private set; }
 
-    public bool isInteractable => Widget.TakesInput;
+    public bool IsInteractable => Widget.TakesInput;
 
     /// <summary>A square button that shows only an icon, and goes by the icon's name.</summary>
     public static MButton Icon(string icon, Color? color = null, float size = NormalHeight)

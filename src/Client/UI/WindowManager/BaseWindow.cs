@@ -54,7 +54,7 @@ public abstract class BaseWindow<T> : BaseWindow where T : WindowData
 
     public override Type dataType => typeof(T);
 
-    public bool isClosing { get; private set; }
+    public bool IsClosing { get; private set; }
 
     /// <summary>Called once, whether the window opens at once or has to wait.</summary>
     public void Init(T windowData, Action<WindowEvent> onWindowEvent)
@@ -66,7 +66,7 @@ public abstract class BaseWindow<T> : BaseWindow where T : WindowData
     public override void Open(bool open)
     {
         // A closing window takes no input, or a second click could pay a reward twice.
-        (isClosing, Widget.TakesInput) = (!open, open);
+        (IsClosing, Widget.TakesInput) = (!open, open);
 
         var curve = open ? VemoTween.inst.defaultWindowOpenCurve : VemoTween.inst.defaultWindowCloseCurve;
         animationHandle?.Stop();

@@ -76,7 +76,7 @@ public sealed class W_EnterUsername : BaseWindow<W_EnterUsernameData>
         usernameInputField.EditEnded += _ => OnEndEdit();
         usernameInputField.Submitted += _ =>
         {
-            if (!confirmButton.isInteractable)
+            if (!confirmButton.IsInteractable)
                 usernameInputField.Focus();
         };
         confirmButton.OnClickSet(Confirm);
@@ -94,7 +94,7 @@ public sealed class W_EnterUsername : BaseWindow<W_EnterUsernameData>
 
     private void OnEndEdit()
     {
-        if (isClosing || !CheckFormat())
+        if (IsClosing || !CheckFormat())
             return;
 
         usernameStatusText.Text = "";

@@ -44,12 +44,12 @@ public sealed class W_InputForm : BaseWindow<W_InputFormData>
         inputField.Changed += _ => confirmButton.SetInteractable(true);
         inputField.EditEnded += _ =>
         {
-            if (!isClosing)
+            if (!IsClosing)
                 Validate();
         };
         inputField.Submitted += _ =>
         {
-            if (!confirmButton.isInteractable)
+            if (!confirmButton.IsInteractable)
                 inputField.Focus();
         };
         confirmButton.OnClickSet(() =>

@@ -11,7 +11,7 @@ public sealed class PirateGun_WeaponView : WeaponView
     public PirateGun_WeaponView()
         : base("weapons/pirategun_0")
     {
-        art.Add(new Node("Fire", muzzle) { fireParticle });
+        Art.Add(new Node("Fire", muzzle) { fireParticle });
         OnAttackExecute += RefreshFire;
         OnRefresh += _ => RefreshFire();
     }

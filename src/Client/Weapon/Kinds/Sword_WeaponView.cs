@@ -9,7 +9,7 @@ public sealed class Sword_WeaponView : BasicSimulationView
     private void OnDash(EventOnSwordDash dash)
     {
         FX.Effect("sword_dash_0", dash.dashPosition.ToVector2(), dash.dashDirection.ToVector2().Rotated(90));
-        if (Get<WeaponView>()!.isLocal)
+        if (Get<WeaponView>()!.IsLocal)
             FX.CameraShakeAndVibrate(GameCamera.ShakePreset.Light, VibrationType.Light);
     }
 }

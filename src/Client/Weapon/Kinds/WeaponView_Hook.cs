@@ -22,9 +22,9 @@ public sealed class WeaponView_Hook : WeaponView
         : base("weapons/hook_base")
     {
         // This part shoots along its y axis.
-        drawing.LocalRotation = 90;
+        Drawing.LocalRotation = 90;
         hookLineOrigin.Add(new Node("Claw") { hookEndRend });
-        art.Add(hookLineOrigin);
+        Art.Add(hookLineOrigin);
         Node.Attach(springLineRend);
         OnRefresh += weapon =>
         {

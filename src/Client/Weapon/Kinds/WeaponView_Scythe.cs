@@ -11,7 +11,7 @@ public sealed class WeaponView_Scythe : WeaponView
     public WeaponView_Scythe()
         : base("weapons/scythe_pole")
     {
-        art.Add(new Node("Blade") { bladeRend });
+        Art.Add(new Node("Blade") { bladeRend });
         glow = Node.Attach(new ChargedWeaponEffect(bladeRend, Palette.Ghostly));
         OnSpecialAttackUsed += () => PlaySound(onUseSpecialSound);
         this.WithCharge(glow);

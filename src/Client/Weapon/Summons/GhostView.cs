@@ -9,7 +9,7 @@ public sealed class GhostView : BasicSimulationView
 
     protected override Node CreateNode() => new("Ghost")
     {
-        new EntityView { followsRotation = false },
+        new EntityView { FollowsRotation = false },
         body,
         new TrailRenderer(DrawOrder.Projectiles)
         {

@@ -82,7 +82,7 @@ internal static class MeleeTemplates
     private static WeaponView WithBeam(WeaponView torch)
     {
         var beam = new SpriteRenderer("weapons/flashlight_beam", order: -2);
-        torch.art.Add(new Node("Beam", new Vector2(0.8f, 0)) { beam });
+        torch.Art.Add(new Node("Beam", new Vector2(0.8f, 0)) { beam });
         return torch;
     }
 }

@@ -19,7 +19,7 @@ internal static class WeaponFittings
         /// <summary>Moves a lopsided picture so that its business end lies on the symmetric collider.</summary>
         public WeaponView Placed(float y = 0, float degrees = 0)
         {
-            (weapon.art.LocalPosition, weapon.art.LocalRotation) = (new Vector2(0, y), degrees);
+            (weapon.Art.LocalPosition, weapon.Art.LocalRotation) = (new Vector2(0, y), degrees);
             return weapon;
         }
 
@@ -32,7 +32,7 @@ internal static class WeaponFittings
         /// <summary>Gives off particles all the time.</summary>
         public WeaponView WithEmitter(Vector2 at, ParticleStyle style)
         {
-            weapon.art.AddParticles(style, DrawOrder.Effects, at);
+            weapon.Art.AddParticles(style, DrawOrder.Effects, at);
             return weapon;
         }
 
@@ -71,7 +71,7 @@ internal static class WeaponFittings
                 glow.chargedParticle.Play();
 
                 // The chime is a cue to act on; from every fighter it would be only noise.
-                if (weapon.isLocal)
+                if (weapon.IsLocal)
                     weapon.PlaySound(chime);
             };
             return weapon;
@@ -97,7 +97,7 @@ internal static class WeaponFittings
             var click = SoundLibrary.Get(sound);
             weapon.OnAttackReload += () =>
             {
-                if (weapon.isLocal)
+                if (weapon.IsLocal)
                     weapon.PlaySound(click);
             };
             return weapon;
@@ -111,7 +111,7 @@ internal static class WeaponFittings
 
         private WeaponView AnimateAttack(AnimationClip clip)
         {
-            var animator = weapon.drawing.Attach(new Animator(clip));
+            var animator = weapon.Drawing.Attach(new Animator(clip));
             weapon.OnAttackExecute += () => animator.Play(clip.Name);
             return weapon;
         }
@@ -119,8 +119,8 @@ internal static class WeaponFittings
         // Beside the picture and not on it, which may be shrunk to nothing at that very moment.
         private Action AddBurst(Vector2 at, ParticleStyle[] particles)
         {
-            var node = new Node("Burst", Vector2.Transform(at, weapon.art.LocalMatrix));
-            weapon.drawing.Add(node);
+            var node = new Node("Burst", Vector2.Transform(at, weapon.Art.LocalMatrix));
+            weapon.Drawing.Add(node);
             var layers = particles.Select((style, i) => new ParticleEmitter(style, DrawOrder.Effects + i)).ToList();
             layers.ForEach(node.Add);
             return layers[0].Play;

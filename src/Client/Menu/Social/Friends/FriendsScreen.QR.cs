@@ -22,8 +22,8 @@ public sealed partial class FriendsScreen
         if (!open)
             return;
 
-        generateQRRawImage.Sprite = QRCode.inst.GenerateQR(FriendLink.For(Backend.inst.accountName));
-        codeNameText.Text = RichText.Escape(Backend.inst.accountName);
+        generateQRRawImage.Sprite = QRCode.inst.GenerateQR(FriendLink.For(Backend.inst.AccountName));
+        codeNameText.Text = RichText.Escape(Backend.inst.AccountName);
     }
 
     public void OpenScanQR(bool open)

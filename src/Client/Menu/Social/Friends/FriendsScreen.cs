@@ -115,7 +115,7 @@ public sealed partial class FriendsScreen : MScreen
     {
         base.OnShow();
         myProfile.Draw(Game.data.profileIcon);
-        myNameText.Text = RichText.Escape(Backend.inst.accountName);
+        myNameText.Text = RichText.Escape(Backend.inst.AccountName);
         Refresh();
     }
 
@@ -129,7 +129,7 @@ public sealed partial class FriendsScreen : MScreen
 
     private static void Share()
     {
-        var name = Backend.inst.accountName;
+        var name = Backend.inst.AccountName;
         VemoNative.inst.Share(
             new ShareArgs(L.Text("share:subject"), L.Text("share:message", name, FriendLink.For(name))));
     }

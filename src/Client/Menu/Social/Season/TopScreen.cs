@@ -98,7 +98,7 @@ public sealed class TopScreen : MScreen
 
     private void FetchIfDue()
     {
-        if (!isShown || !Backend.inst.isLoggedIn || Time.UnscaledNow < fetchLeaderboardDataTimer)
+        if (!isShown || !Backend.inst.IsLoggedIn || Time.UnscaledNow < fetchLeaderboardDataTimer)
             return;
 
         fetchLeaderboardDataTimer = Time.UnscaledNow + FetchIntervalSeconds;
