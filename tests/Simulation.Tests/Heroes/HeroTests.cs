@@ -111,8 +111,8 @@ public sealed class HeroTests
     public void The_pirate_executes_the_nearly_dead_once()
     {
         var duel = new HeroDuel(HeroType.Pirate);
-        Assert.Equal(1100, duel.Strike(1100));
-        Assert.Equal(100, duel.Strike(1));
+        Assert.Equal(1070, duel.Strike(1070));
+        Assert.Equal(130, duel.Strike(1));
         duel.Strike(1);
         Assert.Equal(1, duel.Count<EventOnPirateExecuteEnemy>());
     }
