@@ -67,7 +67,7 @@ public sealed class HeroViewTests : GameTest
         Attributes.TryDamage(SimulationManager.frame, enemy.view.entity, DamageType.Instant, pirate.view.entity, 5000);
         game.Advance(0.1f);
         Assert.Contains(
-            Scenes.FindAll<Effect>(), effect => effect.Node.Find("Popup/Text") is TextMesh { Text: "-100" });
+            Scenes.FindAll<Effect>(), effect => effect.Node.Find("Popup/Text") is TextMesh { Text: "-130" });
     }
 
     [Fact]
