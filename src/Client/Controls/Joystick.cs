@@ -17,6 +17,9 @@ public sealed class Joystick : WidgetComponent
 
     private const float RestingAlpha = 0.55f;
 
+    /// <summary>A mouse drags in the middle of the fight, which has to show through.</summary>
+    private const float MouseDragAlpha = 0.4f;
+
     private static readonly PanelStyle discStyle = new()
     {
         Color = Theme.Ink.WithAlpha(0.35f),
@@ -118,8 +121,12 @@ public sealed class Joystick : WidgetComponent
     protected override void OnUpdate()
     {
         // Resting sticks tell thumbs where to go; to a mouse they would only be clutter.
-        var isOnShow = isPressed || isGauge || isTouchBased;
-        disc.Alpha = !isOnShow ? 0 : isPressed || isGauge ? 1 : RestingAlpha;
+        disc.Alpha = (isPressed, isTouchBased) switch
+        {
+            (true, false) => MouseDragAlpha,
+            (false, _) when !isGauge => isTouchBased ? RestingAlpha : 0,
+            _ => 1,
+        };
         dot.Visible = isPressed || !isGauge;
         dot.AnchoredPosition = value * (DiscSize / 2);
         if (isPressed)

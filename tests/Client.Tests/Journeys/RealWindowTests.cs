@@ -11,17 +11,22 @@ public sealed class RealWindowTests
     {
         const string Name = "Walker";
         var playButton = WhereIs("PLAY");
+        var middle = new Vector2(GameWindow.Width, GameWindow.Height) / 2;
+        var corner = new Vector2(20, 20);
         using var window = new GameWindow();
         var profilePath = Path.Combine(window.DataFolder, "data.json");
 
         window.Open();
-        window.Repeat(
-            "the name is taken",
-            () => window.Xdotool($"key ctrl+a {string.Join(' ', Name.ToCharArray())} Return"),
-            () => window.Log.Contains("OnServerResponse"));
+
+        // A prompt that opened in mid-word would take half a name. Clicking beside it has it check its preset
+        // with the server, which shows that it is there.
+        window.Repeat("the prompt is open", () => window.Click(corner), () => window.Log.Contains("OnServerResponse"));
+        window.Click(middle);
+        window.Xdotool($"key ctrl+a {string.Join(' ', Name.ToCharArray())} Return");
+        window.WaitUntil("the name is taken", () => window.Log.Contains($"username: {Name}"));
         window.Repeat(
             "the coach is done",
-            () => window.Click(new Vector2(GameWindow.Width, GameWindow.Height) / 2),
+            () => window.Click(middle),
             () => window.Analytics.Contains("tutorial_Walk"));
         window.Xdotool("keydown d");
         window.Repeat(
