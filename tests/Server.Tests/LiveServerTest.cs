@@ -12,7 +12,12 @@ public abstract class LiveServerTest : IDisposable
     {
         Log.Output = LogOutput.Silent;
         Host = new ScratchHost(options =>
-            options with { Calendar = Calendar, LogOutput = new LogOutput(_ => { }, ServerErrors.Enqueue) });
+            options with
+            {
+                Calendar = Calendar,
+                LogOutput = new LogOutput(_ => { }, ServerErrors.Enqueue),
+                PeerTimeout = BusyMachine.Timeout,
+            });
     }
 
     protected ScratchHost Host { get; }
@@ -39,7 +44,8 @@ public abstract class LiveServerTest : IDisposable
         one.Settle();
     }
 
-    protected ScriptedClient Connect(string? secret = null) => Own(new ScriptedClient(Address, secret));
+    protected ScriptedClient Connect(string? secret = null) =>
+        Own(new ScriptedClient(Address, secret) { Transport = { peerTimeout = BusyMachine.Timeout } });
 
     protected ScriptedClient LogIn(string name) => Connect().LogIn(name);
 

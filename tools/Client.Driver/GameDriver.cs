@@ -22,7 +22,7 @@ public sealed class GameDriver : IDisposable
     public GameDriver(GameSetup? setup = null)
     {
         this.setup = setup ??= new GameSetup();
-        (Engine.WebRequest.TimeoutScale, PeerTimeout.Scale) = (TimeoutScale, TimeoutScale);
+        Engine.WebRequest.TimeoutScale = TimeoutScale;
         if (!setup.IsFirstRun)
             setup.WriteProfile(DataFolder);
 
@@ -137,9 +137,17 @@ public sealed class GameDriver : IDisposable
     {
         Host = new HeadlessHost(DataFolder, setup.Width, setup.Height) { Epoch = now ?? DateTime.UtcNow };
         EngineLog.Written += errors.Note;
-        var services = setup.Launch.Services ?? DrivenServices.Options(Host, address);
+        var services = (setup.Launch.Services ?? DrivenServices.Options(Host, address)) with
+        {
+            PeerTimeout = PeerTimeout.Patient * TimeoutScale,
+        };
         var gateway = setup.IsOffline ? new Uri(services.GatewayUrl) : setup.Launch.Gateway;
         App.Boot(setup.Launch with { Services = services, Gateway = gateway });
+        if (App.StartupFailure is null)
+        {
+            Backend.inst.masterTransport.peerTimeout = PeerTimeout.Brief * TimeoutScale;
+            RelayManager.inst.client.PeerTimeout = PeerTimeout.Patient * TimeoutScale;
+        }
         Host.Step();
         if (gateway is null)
             DrivenServices.GoOnline(Host, takesName: !setup.IsFirstRun);

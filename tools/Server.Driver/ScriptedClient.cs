@@ -14,6 +14,9 @@ public sealed class ScriptedClient : IDisposable
     public ScriptedClient(IPAddress server, string? secret = null)
     {
         Secret = secret ?? Guid.NewGuid().ToString();
+
+        // Each from an address of its own, as players come from machines of their own.
+        Transport.localAddress = ScratchHost.RandomLoopbackAddress();
         Transport.Init();
         var keep = GetType().GetMethod(nameof(Keep), BindingFlags.Instance | BindingFlags.NonPublic)!;
         foreach (var message in typeof(IMasterMessage).GetCustomAttribute<ProtocolOrderAttribute>()!.Messages)

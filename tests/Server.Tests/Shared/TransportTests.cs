@@ -81,7 +81,7 @@ public sealed class TransportTests : IDisposable
     {
         using var log = Log.Redirect(LogOutput.Silent with { Error = lines.Add });
         var isDropped = false;
-        client.peerTimeout = new PeerTimeout(Limit: 2, MinimumMilliseconds: 500, MaximumMilliseconds: 1000);
+        client.peerTimeout = new PeerTimeout(TimeSpan.FromSeconds(1));
         client.OnPeerConnect += peer => client.SendPacket(peer.ID, new byte[70_000]);
         client.OnPeerDisconnect += _ => isDropped = true;
 
@@ -95,7 +95,7 @@ public sealed class TransportTests : IDisposable
     public void The_server_hears_at_once_of_a_client_that_stops()
     {
         var peers = 0;
-        server.peerTimeout = new PeerTimeout(Limit: 1000, 600_000, 600_000);
+        server.peerTimeout = new PeerTimeout(TimeSpan.FromMinutes(10));
         server.OnPeerConnect += _ => peers++;
         server.OnPeerDisconnect += _ => peers--;
         Connect();

@@ -52,6 +52,7 @@ internal sealed class LoginService(
         }
 
         var account = accounts.LogIn(secret, players.Now);
+        transport.MarkAdmitted(peerID);
         if (players.Find(account.accountID) is null)
             Welcome(peerID, account);
         else

@@ -84,6 +84,7 @@ internal sealed class RelayService
             stale.Disconnect();
         }
 
+        transport.MarkAdmitted(peerID);
         users[peerID] = new RelayUser(transport, peerID, hello.userID, hello.version) { Nickname = hello.nickname };
         users[peerID].Send(new SR_InLobby());
     }
