@@ -108,7 +108,7 @@ public sealed partial class ENetTransport<T>
         catch (InvalidDataException damage)
         {
             // What a stranger can send costs one line, not a stack trace.
-            faults.Write(peer.ID, $"Router Exception! {damage.GetType()}: {damage.Message} (peer {peer.ID}, {peer.IP})");
+            faults.Write(peer.ID, $"Router Exception! {damage.GetType()}: {damage.Message} (peer {peer.ID})");
         }
         catch (Exception failure)
         {

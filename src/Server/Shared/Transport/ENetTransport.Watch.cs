@@ -31,8 +31,11 @@ public sealed partial class ENetTransport<T>
     private void Watch(ENetPeer peer)
     {
         var now = clock.GetUtcNow();
-        var isAdmitted = role == TransportRole.Client || admissionTimeout is null;
-        watches[peer.ID] = new PeerWatch(peer, now) { AdmissionDeadline = now + (admissionTimeout ?? TimeSpan.Zero), IsAdmitted = isAdmitted };
+        watches[peer.ID] = new PeerWatch(peer, now)
+        {
+            AdmissionDeadline = now + (admissionTimeout ?? TimeSpan.Zero),
+            IsAdmitted = role == TransportRole.Client || admissionTimeout is null,
+        };
     }
 
     private void Hear(uint peerID)
@@ -62,7 +65,7 @@ public sealed partial class ENetTransport<T>
             if (now - watch.HeardAt > peerTimeout.Silence)
                 (dropped ??= []).Add((watch.Peer, $"Client timeout! ID:{watch.Peer.ID}"));
             else if (!watch.IsAdmitted && now > watch.AdmissionDeadline)
-                (dropped ??= []).Add((watch.Peer, $"Client was not let in in time! ID:{watch.Peer.ID}, IP:{watch.Peer.IP}"));
+                (dropped ??= []).Add((watch.Peer, $"Client was not let in in time! ID:{watch.Peer.ID}"));
         }
 
         foreach (var (peer, why) in dropped ?? [])

@@ -4,7 +4,7 @@ namespace FloppyFray.Server.Shared;
 /// Writes what was wrong with a peer's packets, a line a fault, and no more than a few lines a peer a minute, so that
 /// a hostile peer cannot fill the disk.
 /// </summary>
-internal sealed class FaultLog(TimeProvider clock)
+public sealed class FaultLog(TimeProvider clock)
 {
     public const int MaxLinesPerMinute = 10;
 
