@@ -11,7 +11,7 @@ public sealed partial class ENetTransport<T>
         HandleQueuedEvents();
         if (host?.Service(waitMilliseconds) is { } serviced)
             Handle(serviced);
-        DropSilentAndLingeringPeers();
+        DropUnwantedPeers();
         Flush();
 
         if (clientState == ConnectionState.Connecting

@@ -44,13 +44,22 @@ public sealed partial class ENetTransport<T>
             watch.HeardAt = clock.GetUtcNow();
     }
 
-    /// <summary>Drops the peers that went silent, and those that were not let in in time.</summary>
-    private void DropSilentAndLingeringPeers()
+    /// <summary>
+    /// Drops the peers that went silent, those that were not let in in time, and those that started a packet larger
+    /// than any that is taken.
+    /// </summary>
+    private void DropUnwantedPeers()
     {
         var now = clock.GetUtcNow();
         var gap = now - lastWatch;
         lastWatch = now;
         List<(ENetPeer Peer, string Why)>? dropped = null;
+        foreach (var peerID in host?.TakeOversizedSenders() ?? [])
+        {
+            if (peers.GetValueOrDefault(peerID) is { } peer)
+                (dropped ??= []).Add((peer, $"Client sent more than a packet may hold! ID:{peerID}"));
+        }
+
         foreach (var watch in watches.Values)
         {
             if (gap > MaxTickGap)
@@ -68,7 +77,7 @@ public sealed partial class ENetTransport<T>
                 (dropped ??= []).Add((watch.Peer, $"Client was not let in in time! ID:{watch.Peer.ID}"));
         }
 
-        foreach (var (peer, why) in dropped ?? [])
+        foreach (var (peer, why) in dropped?.DistinctBy(drop => drop.Peer.ID) ?? [])
         {
             Log.Info(why);
             peer.DisconnectNow();
