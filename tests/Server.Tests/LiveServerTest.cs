@@ -8,16 +8,16 @@ public abstract class LiveServerTest : IDisposable
 {
     private readonly List<IDisposable> clients = [];
 
-    protected LiveServerTest()
+    protected LiveServerTest(Func<ServiceOptions, ServiceOptions>? adjust = null)
     {
         Log.Output = LogOutput.Silent;
-        Host = new ScratchHost(options =>
+        Host = new ScratchHost(options => (adjust ?? (same => same))(
             options with
             {
                 Calendar = Calendar,
                 LogOutput = new LogOutput(_ => { }, ServerErrors.Enqueue),
                 PeerTimeout = BusyMachine.Timeout,
-            });
+            }));
     }
 
     protected ScratchHost Host { get; }
