@@ -143,12 +143,11 @@ public sealed class GameDriver : IDisposable
         };
         var gateway = setup.IsOffline ? new Uri(services.GatewayUrl) : setup.Launch.Gateway;
         App.Boot(setup.Launch with { Services = services, Gateway = gateway });
-        if (App.StartupFailure is null)
-        {
-            Backend.inst.masterTransport.peerTimeout = PeerTimeout.Brief * TimeoutScale;
-            RelayManager.inst.client.PeerTimeout = PeerTimeout.Patient * TimeoutScale;
-        }
         Host.Step();
+        if (Backend.inst is { } backend)
+            backend.masterTransport.peerTimeout = PeerTimeout.Brief * TimeoutScale;
+        if (RelayManager.inst is { } relay)
+            relay.client.PeerTimeout = PeerTimeout.Patient * TimeoutScale;
         if (gateway is null)
             DrivenServices.GoOnline(Host, takesName: !setup.IsFirstRun);
         if (!setup.IsFirstRun || now is not null)

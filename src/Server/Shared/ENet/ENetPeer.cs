@@ -43,8 +43,8 @@ public sealed unsafe class ENetPeer
     public IPAddress IP { get; }
 
     /// <summary>
-    /// Changes whenever the peer acknowledges something, which a live peer does at least twice a second.
-    /// Read it only while the peer is connected.
+    /// Changes whenever the peer acknowledges something. ENet pings a quiet peer twice a second, so a live one does
+    /// that often unless its acknowledgements are lost. Read it only while the peer is connected.
     /// </summary>
     internal uint LastAcknowledgement => native->lastReceiveTime;
 

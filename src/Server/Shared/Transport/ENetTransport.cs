@@ -116,6 +116,7 @@ public sealed partial class ENetTransport<T>(TimeProvider? clock = null) where T
             host.Dispose();
             peers.Clear();
             watches.Clear();
+            faults.Clear();
         }
 
         role = TransportRole.None;

@@ -27,4 +27,6 @@ public sealed class FaultLog(TimeProvider clock)
     }
 
     public void Forget(uint peerID) => windows.Remove(peerID);
+
+    public void Clear() => windows.Clear();
 }
