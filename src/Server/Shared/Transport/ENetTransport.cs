@@ -11,6 +11,8 @@ public sealed partial class ENetTransport<T>(TimeProvider? clock = null) where T
 {
     public bool useChecksumConnectionApproval;
     public float connectTimeoutSeconds = 5;
+
+    /// <summary>Read at every tick, so that it may be changed while connected.</summary>
     public PeerTimeout peerTimeout = PeerTimeout.Brief;
 
     /// <summary>
