@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Sockets;
 using MasterTransport = FloppyFray.Server.Shared.ENetTransport<FloppyFray.Server.Shared.IMasterMessage>;
 
 namespace FloppyFray.Server.Tests;
@@ -7,6 +8,12 @@ namespace FloppyFray.Server.Tests;
 public sealed class StrangerTests : IDisposable
 {
     private static readonly TimeSpan Step = TimeSpan.FromMilliseconds(500);
+
+    /// <summary>In ENet's protocol: peer 0, then the first fragment of a reliable packet of a million bytes.</summary>
+    private static readonly byte[] HugeFirstFragmentToPeer0 =
+    [
+        0, 0, 8 | 0x80, 0, 0, 1, 0, 1, 0, 0, 0, 0, 0, 100, 0, 0, 0, 0, 0, 0x0F, 0x42, 0x40, 0, 0, 0, 0,
+    ];
 
     private readonly ServerArgs args = new()
     {
@@ -74,6 +81,22 @@ public sealed class StrangerTests : IDisposable
             && clients.Count(client => client.clientState == MasterTransport.ConnectionState.None) == 2);
 
         Assert.Equal(2, connected.Values.Count(address => address.Equals(crowd)));
+    }
+
+    [Fact]
+    public void A_datagram_from_another_address_cannot_have_a_peer_dropped()
+    {
+        var victim = Dial();
+        PumpUntil(() => connected.Count == 1);
+        using var forger = new UdpClient(new IPEndPoint(ScratchHost.RandomLoopbackAddress(), 0));
+
+        forger.Send(HugeFirstFragmentToPeer0, new IPEndPoint(args.address, args.port));
+        victim.Send(new CM_GetFriendsList());
+        PumpUntil(() => served == 1);
+        Pump();
+
+        Assert.Equal(MasterTransport.ConnectionState.Connected, victim.clientState);
+        Assert.Single(connected);
     }
 
     [Fact]

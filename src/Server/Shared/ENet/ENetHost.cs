@@ -153,21 +153,32 @@ internal sealed unsafe class ENetHost : IDisposable
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static int Intercept(nint host, Event* received)
     {
-        if (servicing is not { } self || self.native != host)
-            return 0;
+        try
+        {
+            if (servicing is { } self && self.native == host && FindOversizedSender(host) is { } index)
+                self.oversizedSenders.Add(index);
+        }
+        catch (Exception failure)
+        {
+            // An exception must not reach ENet, which could only end the process with it.
+            Log.Error($"Reading a datagram failed: {failure.Message}");
+        }
 
+        return 0;
+    }
+
+    private static ushort? FindOversizedSender(nint host)
+    {
         var datagram = new ReadOnlySpan<byte>(
             *(byte**)(host + ReceivedDataOffset), (int)*(nuint*)(host + ReceivedDataLengthOffset));
         if (ENetDatagram.FindOversizedPacket(datagram, (uint)MaxPacketBytes) is not { } index
             || index >= *(nuint*)(host + PeerCountOffset))
-            return 0;
+            return null;
 
         // Only the peer's own address may speak for it, or anyone could have anyone dropped.
         var peer = (Peer*)(*(byte**)(host + PeersOffset) + index * PeerBytes);
         var sender = (Address*)(host + ReceivedAddressOffset);
-        if (peer->address.host == sender->host && peer->address.port == sender->port)
-            self.oversizedSenders.Add(index);
-        return 0;
+        return peer->address.host == sender->host && peer->address.port == sender->port ? index : null;
     }
 
     private static ENetEvent Take(in Event received)
