@@ -25,7 +25,8 @@ public interface ISessionLink
     /// <summary>Gives the confirmed ticks in order from 1, with no gaps.</summary>
     bool TryReceiveTick(out ConfirmedTick tick);
 
-    bool TryReceiveChecksum(out TickChecksum checksum);
+    /// <summary>Another peer's checksum, with the seat that the relay saw send it.</summary>
+    bool TryReceiveChecksum(out PlayerSlot seat, out TickChecksum checksum);
 }
 
 /// <summary>What one seat did in a tick; the default is an empty seat with nothing touched.</summary>

@@ -86,16 +86,26 @@ public sealed class OnlineMatchTests
         Assert.Equal([$"{master.Session.LocalPlayers[0]} left"], heard);
     }
 
-    [Fact]
-    public void A_desync_is_caught_at_the_next_checksum()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_seat_out_of_step_with_the_others_leaves_the_match_and_they_play_on(bool forgesChecksums)
     {
+        const int LastTick = 4 * Frame.TicksPerSecond;
         using var trial = Start(Bad);
-        trial.Peers[1].Session.Verified.Rng.Next(0, 10);
+        var (steady, odd) = (trial.Peers.Take(2).ToList(), trial.Peers[2]);
+        var heard = Announcements(steady[0]);
+        if (forgesChecksums)
+            odd.ForgesChecksums = true;
+        else
+            odd.Session.Verified.Rng.Next(0, 10);
 
-        trial.Play(ticks: 10 * Frame.TicksPerSecond);
+        trial.Play(LastTick);
 
-        Assert.Contains(trial.Peers, peer => peer.Desync is not null);
-        Assert.All(trial.Peers, peer => Assert.Equal(Frame.TicksPerSecond, peer.Desync?.Tick ?? Frame.TicksPerSecond));
+        Assert.All(steady, peer => Assert.True(peer.Desync is null && peer.Session.Verified.Number >= LastTick));
+        Assert.Equal(RelayStage.InLobby, odd.Relay.Stage);
+        Assert.Equal(forgesChecksums ? null : Frame.TicksPerSecond, odd.Desync?.Tick);
+        Assert.Equal([$"{odd.Session.LocalPlayers[0]} left"], heard);
     }
 
     private static NetTrial Start(NetworkConditions conditions)
