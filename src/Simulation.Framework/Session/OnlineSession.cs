@@ -11,9 +11,10 @@ public sealed class OnlineSession : SimulationSession
 
     /// <summary>
     /// The most ticks by which the predicted frame may lead, whatever the delay. A wrong guess simulates them all again
-    /// within one frame: at about 60 µs a tick for a crowded match, this many take under 4 ms of a 16.7 ms frame.
+    /// within one frame: a crowded arena of eight takes about 145 µs a tick on a busy machine (a rollback of eight,
+    /// <c>rollback8_us</c> in <c>tools/lab bench</c>, about 1.15 ms), so this many take some 6.5 ms, under half a frame.
     /// </summary>
-    public const int MaxPrediction = 60;
+    public const int MaxPrediction = 45;
 
     /// <summary>Ticks by which inputs are sent early, to be in time despite jitter.</summary>
     private const int SafetyMargin = 2;
