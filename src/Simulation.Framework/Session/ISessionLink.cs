@@ -43,6 +43,7 @@ public readonly record struct ConfirmedTick(int Number, SeatInput[] Seats)
 public readonly record struct TickChecksum(int Tick, ulong Value);
 
 /// <summary>
-/// Evidence that two peers' simulations have parted: ours as a snapshot, at that tick if it was still kept.
+/// Evidence that our simulation has parted from the others': ours as a snapshot, at that tick if it was still kept.
+/// The remote checksum is the one that most seats agree on or, with no majority, the first that differs from ours.
 /// </summary>
 public sealed record DesyncReport(int Tick, ulong LocalChecksum, ulong RemoteChecksum, byte[] Snapshot);

@@ -6,13 +6,14 @@ namespace FloppyFray.Simulation.Framework;
 /// </summary>
 public sealed class OnlineSession : SimulationSession
 {
-    /// <summary>The fewest ticks by which the predicted frame may lead the verified one, however short the delay.</summary>
+    /// <summary>The fewest ticks by which the predicted frame may lead the verified one, at any ping.</summary>
     public const int MinPrediction = 20;
 
     /// <summary>
     /// The most ticks by which the predicted frame may lead, whatever the delay. A wrong guess simulates them all again
     /// within one frame: a crowded arena of eight takes about 145 µs a tick on a busy machine (a rollback of eight,
-    /// <c>rollback8_us</c> in <c>tools/lab bench</c>, about 1.15 ms), so this many take some 6.5 ms, under half a frame.
+    /// <c>rollback8_us</c> in <c>tools/lab bench</c>, is about 1.15 ms), so this many take some 6.5 ms, under half a
+    /// frame.
     /// </summary>
     public const int MaxPrediction = 45;
 

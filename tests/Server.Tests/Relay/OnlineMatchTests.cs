@@ -108,9 +108,26 @@ public sealed class OnlineMatchTests
         Assert.Equal([$"{odd.Session.LocalPlayers[0]} left"], heard);
     }
 
-    private static NetTrial Start(NetworkConditions conditions)
+    [Fact]
+    public void With_no_majority_a_false_checksum_still_ends_the_match_and_releases_nobody()
     {
-        var trial = new NetTrial(3, conditions, offer: peer => [(byte)peer], seed => new ToyGame(seed[0]));
+        using var trial = Start(Bad, peers: 2);
+        var (honest, forger) = (trial.Peers[0], trial.Peers[1]);
+        forger.ForgesChecksums = true;
+
+        trial.Play(ticks: 4 * Frame.TicksPerSecond, peer =>
+        {
+            if (!honest.Session.IsRunning)
+                peer.Session.Shutdown();
+        });
+
+        Assert.Equal(Frame.TicksPerSecond, honest.Desync?.Tick);
+        Assert.All(trial.Peers, peer => Assert.Equal(RelayStage.InRoom, peer.Relay.Stage));
+    }
+
+    private static NetTrial Start(NetworkConditions conditions, int peers = 3)
+    {
+        var trial = new NetTrial(peers, conditions, offer: peer => [(byte)peer], seed => new ToyGame(seed[0]));
         foreach (var session in trial.Peers.Select(peer => peer.Session))
             session.PollInput = player => (uint)(session.Predicted.Number / 3 * 0x01010101 + player.Index);
         return trial;

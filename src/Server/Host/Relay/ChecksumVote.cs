@@ -28,6 +28,6 @@ internal sealed class ChecksumVote(int seatsTakingPart)
     }
 
     /// <summary>The seats whose checksum differs from the winner's; none while there is no winner.</summary>
-    public IEnumerable<int> Dissenters() =>
-        Enumerable.Range(0, values.Length).Where(seat => Winner is not null && values[seat] is { } given && given != Winner);
+    public IEnumerable<int> Dissenters() => Enumerable.Range(0, values.Length)
+        .Where(seat => Winner is not null && values[seat] is { } given && given != Winner);
 }

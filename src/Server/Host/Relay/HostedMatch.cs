@@ -21,7 +21,7 @@ internal sealed class HostedMatch(byte[] configuration, IEnumerable<RelayUser> p
     private readonly List<Seat?> seats = [.. players.Select(player => new Seat(player))];
     private readonly byte[][] history = new byte[HistoryTicks][];
 
-    /// <summary>By tick, a bit for each seat that was connected in it: the seats that have a say on its checksum.</summary>
+    /// <summary>By tick, a bit for each seat that was connected in it: those that have a say on its checksum.</summary>
     private readonly int[] seatsTakingPart = new int[HistoryTicks];
 
     private readonly Dictionary<int, ChecksumVote> votes = [];
