@@ -103,7 +103,14 @@ public sealed class OnlineMatchTests
         trial.Play(LastTick);
 
         Assert.All(steady, peer => Assert.True(peer.Desync is null && peer.Session.Verified.Number >= LastTick));
-        Assert.Equal(RelayStage.InLobby, odd.Relay.Stage);
+        // A peer that has caught its own desync stops servicing its connection, so it may not have heard yet.
+        Assert.True(SpinWait.SpinUntil(
+            () =>
+            {
+                odd.Relay.Service();
+                return odd.Relay.Stage == RelayStage.InLobby;
+            },
+            TimeSpan.FromSeconds(20)));
         Assert.Equal(forgesChecksums ? null : Frame.TicksPerSecond, odd.Desync?.Tick);
         Assert.Equal([$"{odd.Session.LocalPlayers[0]} left"], heard);
     }
