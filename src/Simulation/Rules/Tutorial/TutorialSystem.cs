@@ -17,11 +17,18 @@ public sealed class TutorialSystem
         }
 
         f.Events.OnTutorialStageChanged(stage);
-        if (stage is >= TutorialStage.Jump and <= TutorialStage.Final
-            && f.TryGet(GetTutorialManager(f), out TutorialManager manager))
-        {
+        var managerEntity = GetTutorialManager(f);
+        if (!f.Has<TutorialManager>(managerEntity))
+            return;
+
+        ref var manager = ref f.Get<TutorialManager>(managerEntity);
+        if (stage is >= TutorialStage.Jump and <= TutorialStage.Final)
             f.Destroy(manager.wallsToBreak[stage - TutorialStage.Jump]);
-        }
+
+        // The dash is learnt once the cliff is climbed. Beyond it, a newcomer sweeping at the last dummy would set it
+        // off at every release and be flung back over the cliff, which only another dash climbs.
+        if (stage >= TutorialStage.Ultimate)
+            manager.weaponsCanChargeSpecial = false;
     }
 
     public override void OnInit(Frame f)
