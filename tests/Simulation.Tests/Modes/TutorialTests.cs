@@ -58,7 +58,7 @@ public sealed class TutorialTests
     }
 
     [Fact]
-    public void Specials_charge_only_from_the_first_dummys_burst_to_the_top_of_the_cliff()
+    public void Specials_charge_once_the_first_dummy_bursts_but_never_beside_the_last()
     {
         Ask(TutorialStage.WeaponBasics);
         Stickman.Teleport(F, match.Fighter(0), F.Get<Transform2D>(F.Filter<PickableWeapon>().First()).position);
@@ -75,7 +75,11 @@ public sealed class TutorialTests
         Assert.Equal((TutorialStage.WeaponSpecial, true, false), (Stage, F.Exists(dummy), F.Exists(head)));
 
         Ask(TutorialStage.Ultimate);
+        var last = F.Get<Transform2D>(Manager.dummiesToBreak[1]).position;
+        Stickman.Teleport(F, match.Fighter(0), last - new FixedVector2(2, -1));
         Assert.Single(match.Run(10).Events<EventOnWeaponSpecialAttackCharged>());
+        Stickman.Teleport(F, match.Fighter(0), last - new FixedVector2(22, -1));
+        Assert.Equal(2, match.Run(10).Events<EventOnWeaponSpecialAttackCharged>().Count);
     }
 
     [Fact]
