@@ -135,6 +135,13 @@ public sealed class Newcomer(GameDriver game, int seed)
             return;
         }
 
+        // What the special's lesson taught: when the sword glows, aim at the target and let go.
+        if (SwordGlows)
+        {
+            Drag(way, MouseButton.Left);
+            return;
+        }
+
         var side = way.X < 0 ? -1 : 1;
         if (MathF.Abs(way.X) > StandingRange)
             hands.Hold(side < 0 ? Key.A : Key.D, () => Sweep(side));
