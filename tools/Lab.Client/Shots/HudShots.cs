@@ -25,7 +25,11 @@ public sealed class HudShots : IShotList
             game.GiveGems(2, 4);
             game.Advance(1);
         }),
-        InMatch("hud-revive", "Mine", game => game.KnockOut(1, by: 2)),
+        InMatch("hud-revive", "Mine", game =>
+        {
+            game.KnockOut(1, by: 2);
+            PopupManager.inst.Popup(L.Text("party:player_left", "Wobbly_Wanderer_2000"));
+        }),
         InMatch("hud-soccer", "Stadium", game => game.ScoreGoal(1)),
         Results("results-duel", "Rooftops", winner: 1),
         Results("results-duel-lost", "Rooftops", winner: 2),

@@ -29,6 +29,11 @@ public sealed class MenuShots : IShotList
         new("menu-home-rich", _ => AdvanceMissions()) { Setup = Rich },
         new("menu-home-offline", game => game.Click("PLAY")) { Setup = new GameSetup { IsOffline = true } },
         new("menu-home-no-missions", _ => ClaimMissions(3)),
+        new("menu-home-toasts", _ =>
+        {
+            PopupManager.inst.Popup(L.Text("msg:friend_accept", "Wobbly_Wanderer_2000"));
+            PopupManager.inst.Popup(L.Text("share:copied"));
+        }),
         new("menu-party-owner", FillParty) { Setup = Rich, SettleSeconds = 4 },
         new("menu-party-member", game => new OtherPlayer(game).LeadParty()) { SettleSeconds = 4 },
         new("menu-modes-all", game => game.Click("Change mode")),

@@ -1,6 +1,9 @@
 namespace FloppyFray.Client;
 
-/// <summary>Shows toasts: short notes that go by themselves.</summary>
+/// <summary>
+/// Shows toasts: short notes that go by themselves. They rise from the bottom of the screen, since titles, the logo
+/// and a match's scores all stand at the top.
+/// </summary>
 public sealed class PopupManager : WidgetComponent
 {
     private const float ToastSeconds = 3;
@@ -10,7 +13,7 @@ public sealed class PopupManager : WidgetComponent
     public PopupManager()
     {
         Widget.TakesInput = false;
-        Widget.Add(containerT.At(Anchor.Top, y: -96).AtMost(width: 760));
+        Widget.Add(containerT.At(Anchor.Bottom, y: Theme.ScreenMargin).AtMost(width: 760));
     }
 
     public static PopupManager inst { get; private set; } = null!;
