@@ -21,6 +21,8 @@ public sealed class MenuShots : IShotList
         },
     };
 
+    private static readonly GameSetup Offline = new() { IsOffline = true };
+
     private static readonly GameSetup Developer = new() { Launch = new LaunchOptions { IsDevMode = true } };
 
     public IEnumerable<Shot> Shots =>
@@ -74,9 +76,22 @@ public sealed class MenuShots : IShotList
             game.Host.Type((TextField)UIQuery.Get("Name field"), "Bo");
             game.Press(Key.Enter);
         }),
+        new("menu-settings-renamed", game =>
+        {
+            Rename(game, "Wobbly_Wanderer_2000");
+            game.WaitInRealTime("the server accepts", () => game.Shows(L.Text("success")));
+        }),
+        new("menu-settings-offline", game => Rename(game, "Wobbly_Wanderer_2000")) { Setup = Offline },
         new("menu-rating", _ => OverlayUI.inst.rateGameScreen.Show(true)),
         new("menu-developer", game => game.Click("mode_dev")) { Setup = Developer },
     ];
+
+    private static void Rename(GameDriver game, string name)
+    {
+        game.Click("Settings");
+        game.Host.Type((TextField)UIQuery.Get("Name field"), name);
+        game.Press(Key.Enter);
+    }
 
     private static BaseMission[] LiveMissions =>
         [.. Game.data.missionSlots.Select(slot => slot.runtimeMission).OfType<BaseMission>()];
