@@ -85,7 +85,7 @@ public sealed class MatchEndTests
         var name = Stage.sticks.Single(stick => stick.usernameText.Text.Contains($"{team}/{seat}")).usernameText;
         var reward = Stage.teamDrawConfigs[team - 1].rewardText;
         Assert.Equal(name.Position.X, reward.Position.X, 3);
-        Assert.InRange(name.Position.Y - reward.Position.Y, 0.3f, 0.6f);
+        Assert.All(Stage.sticks, stick => Assert.True(stick.usernameText.Position.Y - reward.Position.Y > 0.3f));
     }
 
     [Theory]

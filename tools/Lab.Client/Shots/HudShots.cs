@@ -37,7 +37,26 @@ public sealed class HudShots : IShotList
         Results("results-deathmatch", "Foundry", winner: 1),
         Results("results-gemrush", "Mine", winner: 2),
         Results("results-soccer", "Stadium", winner: 1) with { SettleSeconds = 1.3f },
+        InMatch("results-seated-behind", "Stadium", game =>
+        {
+            game.LetWin(1);
+            SeatBehind();
+        }) with { SettleSeconds = 0.8f },
     ];
+
+    /// <summary>The stage redrawn three a side, with the player behind a teammate whose name is as long as any.</summary>
+    private static void SeatBehind()
+    {
+        string[][] names = [["WWWWWWWWWWWWWWWWWWWW", "Nova", "Bean"], ["Flop", "Ünal", "Пружина"]];
+        var stage = Game.inst.animatedSticksManager;
+        stage.DrawTeams([.. names.Select((team, index) => new AnimatedTeamInfo
+        {
+            teamIndex = index + 1,
+            isWinner = index == 0,
+            sticks = [.. team.Select(name => new AnimatedStickmanInfo { username = name, isLocalPlayer = name == "Nova" })],
+        })]);
+        stage.SetWinnerTeamInfo(winner: 1, reward: 1250, localTeam: 1);
+    }
 
     private static Shot InMatch(string name, string arena, Action<GameDriver> stage) => new(name, game =>
     {

@@ -8,8 +8,8 @@ public sealed class TeamDrawConfig : Node
     /// </summary>
     private static readonly Vector2[] seats = [new(0, -0.25f), new(-1.4f, 0.1f), new(1.4f, 0.1f), new(-2.3f, -0.3f)];
 
-    /// <summary>Where the reward stands from the feet of the one it is paid to: below their name and status.</summary>
-    private static readonly Vector2 rewardBelowSeat = new(0, -0.95f);
+    /// <summary>The height of the reward: below every name, so that it lies on none of them.</summary>
+    private const float RewardY = -1.2f;
 
     public TeamDrawConfig(float x)
         : base("Team", new Vector2(x, 0))
@@ -31,7 +31,7 @@ public sealed class TeamDrawConfig : Node
     public TextMesh rewardText { get; } = new("", WorldText.Style(40, Color.White), DrawOrder.Labels);
 
     /// <summary>Puts the reward under the fighter on a seat, which is the front one until someone else is paid.</summary>
-    public void PlaceRewardUnder(Node seat) => rewardText.LocalPosition = seat.LocalPosition + rewardBelowSeat;
+    public void PlaceRewardUnder(Node seat) => rewardText.LocalPosition = new Vector2(seat.LocalPosition.X, RewardY);
 
     public Effect winEffect { get; } = CelebrationEffects.Confetti();
 }
