@@ -27,6 +27,8 @@ public sealed class HudShots : IShotList
         }),
         InMatch("hud-revive", "Mine", game =>
         {
+            var (f, fighter) = (SimulationManager.frame, game.FighterOf(1));
+            f.Get<Stickman>(fighter).SetUltimateCharge(f, fighter, FixedPoint.One);
             game.KnockOut(1, by: 2);
             PopupManager.inst.Popup(L.Text("party:player_left", "Wobbly_Wanderer_2000"));
         }),
