@@ -8,7 +8,8 @@ namespace FloppyFray.Client;
 public sealed class PartyUI : WidgetComponent
 {
     private readonly Widget rootT = new Widget("Party").Hidden();
-    private readonly MButton readyButton = new MButton("", icon: "check", height: MButton.LargeHeight).Sized(MenuUI.StartButtonsWidth);
+    private readonly MButton readyButton =
+        new MButton("", icon: "check", height: MButton.LargeHeight).Sized(MenuUI.StartButtonsWidth);
     private readonly MButton ownerExitButton = ExitButton();
     private readonly MButton memeberExitButton = ExitButton();
     private readonly Widget ownerGroup;

@@ -119,10 +119,10 @@ public sealed class SettingsScreen : SimpleScreen
     /// </summary>
     private void Rename(string name)
     {
-        var error = NetworkUtils.CheckUsernameFormat(name);
         if (name == Game.data.username)
             return;
 
+        var error = NetworkUtils.CheckUsernameFormat(name);
         if (error != UsernameFormatError.None)
         {
             Refuse(L.Text($"username:{error}"));

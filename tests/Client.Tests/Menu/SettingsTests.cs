@@ -40,7 +40,8 @@ public sealed class SettingsTests : GameTest
         Assert.False(game.Shows(L.Text("username:TooShort")));
 
         game.Rename("Robin");
-        game.WaitInRealTime("the server refuses", () => game.Shows(L.Text("username_set:UsernameAlreadyTaken", "Robin")));
+        var refusal = L.Text("username_set:UsernameAlreadyTaken", "Robin");
+        game.WaitInRealTime("the server refuses", () => game.Shows(refusal));
         Assert.Equal((accountName, accountName), (Game.data.username, MenuPlay.NameField.Text));
         game.Press(Key.Escape);
         game.WaitUntil("the settings are closed", () => !game.Shows("Name field"));

@@ -55,7 +55,7 @@ public sealed class TextTests : CanvasTest
         }
     }
 
-    /// <summary>The scripts set up a font for each of these, so a player's name in any of them is never boxes.</summary>
+    /// <summary>The scripts install a font for each of these, so that a name in any of them is never boxes.</summary>
     [Theory]
     [InlineData("ボクサーのゾーイ")]
     [InlineData("拳击手")]

@@ -46,7 +46,7 @@ public sealed class HudShots : IShotList
         }) with { SettleSeconds = 0.8f },
     ];
 
-    /// <summary>The stage redrawn three a side, with the player behind a teammate whose name is as long as any.</summary>
+    /// <summary>The stage redrawn three a side, the player behind a teammate whose name is as long as any.</summary>
     private static void SeatBehind()
     {
         string[][] names = [["WWWWWWWWWWWWWWWWWWWW", "Nova", "Bean"], ["Flop", "Ünal", "Пружина"]];
@@ -55,7 +55,10 @@ public sealed class HudShots : IShotList
         {
             teamIndex = index + 1,
             isWinner = index == 0,
-            sticks = [.. team.Select(name => new AnimatedStickmanInfo { username = name, isLocalPlayer = name == "Nova" })],
+            sticks =
+            [
+                .. team.Select(name => new AnimatedStickmanInfo { username = name, isLocalPlayer = name == "Nova" }),
+            ],
         })]);
         stage.SetWinnerTeamInfo(winner: 1, reward: 1250, localTeam: 1);
     }

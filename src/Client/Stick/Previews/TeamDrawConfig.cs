@@ -30,7 +30,7 @@ public sealed class TeamDrawConfig : Node
 
     public TextMesh rewardText { get; } = new("", WorldText.Style(40, Color.White), DrawOrder.Labels);
 
-    /// <summary>Puts the reward under the fighter on a seat, which is the front one until someone else is paid.</summary>
+    /// <summary>Puts the reward under the one on a seat: the front one, unless the player sits elsewhere.</summary>
     public void PlaceRewardUnder(Node seat) => rewardText.LocalPosition = new Vector2(seat.LocalPosition.X, RewardY);
 
     public Effect winEffect { get; } = CelebrationEffects.Confetti();
