@@ -8,12 +8,15 @@ public sealed class PopupManager : WidgetComponent
 {
     private const float ToastSeconds = 3;
 
+    /// <summary>From the bottom edge of the screen, in UI units: low, so that two toasts stay clear of the stage.</summary>
+    private const float BottomGap = 8;
+
     private readonly Column containerT = new(align: Align.Center);
 
     public PopupManager()
     {
         Widget.TakesInput = false;
-        Widget.Add(containerT.At(Anchor.Bottom, y: Theme.ScreenMargin).AtMost(width: 760));
+        Widget.Add(containerT.At(Anchor.Bottom, y: BottomGap).AtMost(width: 760));
     }
 
     public static PopupManager inst { get; private set; } = null!;
