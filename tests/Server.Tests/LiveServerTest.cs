@@ -15,6 +15,7 @@ public abstract class LiveServerTest : IDisposable
             options with
             {
                 Calendar = Calendar,
+                MatchClock = Calendar,
                 LogOutput = new LogOutput(_ => { }, ServerErrors.Enqueue),
                 PeerTimeout = BusyMachine.Timeout,
             }));
