@@ -3,7 +3,8 @@ using static FloppyFray.Server.Shared.SM_FriendAddAnswer;
 namespace FloppyFray.Server.Host;
 
 /// <summary>Friend requests and friendships. After each change both sides get a fresh list.</summary>
-internal sealed class FriendService(Players players, AccountStore accounts, FriendStore friendships)
+internal sealed class FriendService(
+    Players players, AccountStore accounts, FriendStore friendships, AddressQuota requests)
 {
     private const int MaxFriends = 100;
     private const int MaxOpenRequests = 100;
@@ -37,6 +38,8 @@ internal sealed class FriendService(Players players, AccountStore accounts, Frie
             return FriendAddResult.AlreadySent;
         if (!HaveRoom(player.AccountID, other) || friendships.RequestsTo(other).Count >= MaxOpenRequests)
             return FriendAddResult.TooManyFriends;
+        if (!friendships.HasRequest(sender: other, receiver: player.AccountID) && !requests.TryUse(player.Address))
+            return FriendAddResult.None;
 
         // Two who ask each other have both said yes.
         if (friendships.HasRequest(sender: other, receiver: player.AccountID))
@@ -46,7 +49,7 @@ internal sealed class FriendService(Players players, AccountStore accounts, Frie
         }
 
         friendships.AddRequest(sender: player.AccountID, receiver: other);
-        Announce(player, other, new SM_FriendRequestOnline(players.WithPresence(player.Info)));
+        Announce(player, other, reader => new SM_FriendRequestOnline(players.SeenBy(player.Info, reader)));
         return FriendAddResult.Success;
     }
 
@@ -66,7 +69,7 @@ internal sealed class FriendService(Players players, AccountStore accounts, Frie
             friendships.AcceptRequest(sender, receiver: player.AccountID);
         else
             friendships.RemoveRequest(sender, receiver: player.AccountID);
-        Announce(player, sender, new SM_FriendAnswerOnline(players.WithPresence(player.Info), answer));
+        Announce(player, sender, reader => new SM_FriendAnswerOnline(players.SeenBy(player.Info, reader), answer));
     }
 
     private void Remove(Player player, CM_FriendRemove request)
@@ -74,23 +77,23 @@ internal sealed class FriendService(Players players, AccountStore accounts, Frie
         var wereFriends = friendships.RemoveFriendship(player.AccountID, request.friendID);
         player.Send(new SM_FriendRemoveAnswer(request.friendUsername, wereFriends));
         if (wereFriends)
-            Announce(player, request.friendID, new SM_FriendRemovedOnline(players.WithPresence(player.Info)));
+            Announce(player, request.friendID, reader => new SM_FriendRemovedOnline(players.SeenBy(player.Info, reader)));
     }
 
     private bool HaveRoom(int one, int other) =>
         friendships.FriendsOf(one).Count < MaxFriends && friendships.FriendsOf(other).Count < MaxFriends;
 
-    private void Announce<K>(Player actor, int otherAccountID, K news) where K : struct, IMasterMessage
+    private void Announce<K>(Player actor, int otherAccountID, Func<Player, K> news) where K : struct, IMasterMessage
     {
         SendList(actor);
         if (players.Find(otherAccountID) is not { } other)
             return;
 
-        other.Send(news);
+        other.Send(news(other));
         SendList(other);
     }
 
     private void SendList(Player player) => player.Send(new SM_FriendsList(
         friendships.FriendsOf(player.AccountID).ConvertAll(players.WithPresence),
-        friendships.RequestsTo(player.AccountID).ConvertAll(players.WithPresence)));
+        friendships.RequestsTo(player.AccountID).ConvertAll(sender => players.SeenBy(sender, player))));
 }

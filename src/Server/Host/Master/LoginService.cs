@@ -1,12 +1,16 @@
+using System.Net;
+
 namespace FloppyFray.Server.Host;
 
 /// <summary>Takes a connection from its join through its login to its end.</summary>
 internal sealed class LoginService(
-    ENetTransport<IMasterMessage> transport, Players players, AccountStore accounts, GameVersion latestRelease)
+    ENetTransport<IMasterMessage> transport, Players players, AccountStore accounts, ServiceOptions options)
 {
     private const int MaxSecretLength = 256;
 
     private readonly HashSet<uint> joined = [];
+    private readonly Dictionary<uint, IPAddress> addresses = [];
+    private readonly AddressQuota newAccounts = new(options.NewAccountsPerMinute, () => players.Now);
 
     // An account is online once. Throwing the first connection out would start a tug of war, because clients
     // reconnect at once; so a second one waits, as after a crash it must for only a few seconds.
@@ -17,12 +21,13 @@ internal sealed class LoginService(
         transport.router.Register<CM_JoinInfo>(Join);
         transport.router.Register<CM_LoginAsGuest>(LogInAsGuest);
         transport.router.Register<CM_LoginWithGoogle>(LogInWithGamesService);
+        transport.OnPeerConnect += peer => addresses[peer.ID] = peer.IP;
         transport.OnPeerDisconnect += peer => LogOut(peer.ID);
     }
 
     private void Join(uint peerID, CM_JoinInfo join)
     {
-        if (join.masterServerAPIVersion != NetworkConfig.MASTER_API_VERSION || join.clientVersion < latestRelease)
+        if (join.masterServerAPIVersion != NetworkConfig.MASTER_API_VERSION || join.clientVersion < options.LatestRelease)
         {
             transport.Send(peerID, new SM_JoinResponse(SM_JoinResponse.ResponseType.OutdatedClientVersion));
             return;
@@ -51,6 +56,13 @@ internal sealed class LoginService(
             return;
         }
 
+        var address = addresses.GetValueOrDefault(peerID, IPAddress.None);
+        if (accounts.FindBySecret(secret) is null && !newAccounts.TryUse(address))
+        {
+            transport.Send(peerID, new SM_LoginResult(null, SM_LoginResult.LoginMessage.None));
+            return;
+        }
+
         var account = accounts.LogIn(secret, players.Now);
         if (players.Find(account.accountID) is null)
             Welcome(peerID, account);
@@ -61,12 +73,13 @@ internal sealed class LoginService(
     private void Welcome(uint peerID, PlayerInfo account)
     {
         transport.Send(peerID, new SM_LoginResult(account, SM_LoginResult.LoginMessage.None));
-        players.Add(new Player(transport, peerID, account));
+        players.Add(new Player(transport, peerID, addresses.GetValueOrDefault(peerID, IPAddress.None), account));
     }
 
     private void LogOut(uint peerID)
     {
         joined.Remove(peerID);
+        addresses.Remove(peerID);
         waitingForAccount.Remove(peerID);
         if (players.OnPeer(peerID) is not { } player)
             return;

@@ -48,7 +48,11 @@ internal sealed class ProfileService(Players players, AccountStore accounts)
 
     private void SendProfile(Player player, CM_RequestUserProfile request)
     {
-        if (accounts.Find(request.accountID) is { } account)
-            player.Send(new SM_UserProfileInfo(players.WithPresence(account), accounts.Profile(account.accountID)));
+        if (accounts.Find(request.accountID) is not { } account)
+            return;
+
+        // How much a stranger plays, like when, is no one else's business.
+        var profile = players.MaySeePresence(account.accountID, player) ? accounts.Profile(account.accountID) : new();
+        player.Send(new SM_UserProfileInfo(players.SeenBy(account, player), profile));
     }
 }
