@@ -4,6 +4,7 @@ using System.Net.Http.Json;
 using System.Net.Sockets;
 using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
+using Microsoft.Data.Sqlite;
 
 namespace FloppyFray.Server.Tests;
 
@@ -81,6 +82,21 @@ public sealed class ServeTests : IDisposable
         File.WriteAllText(file, "");
 
         AssertFails(Serve(file), mentioning: $"data folder {file}");
+    }
+
+    [Theory]
+    [InlineData("CREATE TABLE accounts (handle TEXT)")]
+    [InlineData("CREATE TABLE notes (text TEXT); PRAGMA user_version = 7")]
+    public void A_store_of_another_kind_is_one_line_and_a_failure(string schema)
+    {
+        using (var store = new SqliteConnection($"Data Source={Path.Combine(folder, "server.db")};Pooling=False"))
+        {
+            store.Open();
+            using var command = new SqliteCommand(schema, store);
+            command.ExecuteNonQuery();
+        }
+
+        AssertFails(Serve(folder), mentioning: "not a store of this version");
     }
 
     [Fact]

@@ -80,7 +80,11 @@ public sealed partial class Backend
         Log.Info($"Login Result: {result.DumpPropsFields()}");
         isLoggingIn = false;
         if (!result.success)
+        {
+            // Such as when the server's disk is full: otherwise the player would wait for nothing.
+            PopupManager.inst.Popup(L.Text("msg:login_failed"));
             return;
+        }
 
         var user = result.user!;
         IsLoggedIn = true;

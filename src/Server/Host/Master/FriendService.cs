@@ -12,10 +12,22 @@ internal sealed class FriendService(
     public void Register()
     {
         players.On<CM_GetFriendsList>((player, _) => SendList(player));
-        players.On<CM_FriendAdd>((player, request) =>
-            player.Send(new SM_FriendAddAnswer(request.friendUsername, Add(player, request.friendUsername))));
-        players.On<CM_FriendRequestAnswer>(Answer);
-        players.On<CM_FriendRemove>(Remove);
+        players.On<CM_FriendAdd>((player, request) => player.Send(new SM_FriendAddAnswer(
+            request.friendUsername,
+            Players.Unless(() => Add(player, request.friendUsername), FriendAddResult.None, "a friend request"))));
+        players.On<CM_FriendRequestAnswer>((player, reply) =>
+        {
+            if (Players.Stored(() => Answer(player, reply), "a friend's answer"))
+                return;
+
+            // The same toast as for a request that did not go through.
+            player.Send(new SM_FriendAddAnswer(accounts.Find(reply.otherUserID)?.username, FriendAddResult.None));
+        });
+        players.On<CM_FriendRemove>((player, request) =>
+        {
+            if (!Players.Stored(() => Remove(player, request), "an end of a friendship"))
+                player.Send(new SM_FriendRemoveAnswer(request.friendUsername, success: false));
+        });
 
         // The menu's badge shows the requests that came while the player was away.
         players.Arrived += player =>
@@ -61,7 +73,7 @@ internal sealed class FriendService(
             return;
         if (answer == RequestAnswer.Accept && !HaveRoom(player.AccountID, sender))
         {
-            player.Send(new SM_FriendAddAnswer(accounts.Find(sender)!.username, FriendAddResult.TooManyFriends));
+            player.Send(new SM_FriendAddAnswer(accounts.Find(sender)?.username, FriendAddResult.TooManyFriends));
             return;
         }
 

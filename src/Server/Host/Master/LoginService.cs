@@ -57,18 +57,21 @@ internal sealed class LoginService(
         }
 
         var address = addresses.GetValueOrDefault(peerID, IPAddress.None);
-        if (accounts.FindBySecret(secret) is null && !newAccounts.TryUse(address))
+        if (!accounts.Knows(secret) && !newAccounts.TryUse(address) || Players.Unless(() => accounts.LogIn(secret, players.Now), null, "a login") is not { } account)
         {
-            transport.Send(peerID, new SM_LoginResult(null, SM_LoginResult.LoginMessage.None));
+            Refuse(peerID);
             return;
         }
 
-        var account = accounts.LogIn(secret, players.Now);
         if (players.Find(account.accountID) is null)
             Welcome(peerID, account);
         else
             waitingForAccount.Add(peerID, account.accountID);
     }
+
+    /// <summary>The client tells its player, and tries again when it next connects.</summary>
+    private void Refuse(uint peerID) =>
+        transport.Send(peerID, new SM_LoginResult(null, SM_LoginResult.LoginMessage.None));
 
     private void Welcome(uint peerID, PlayerInfo account)
     {
@@ -85,12 +88,23 @@ internal sealed class LoginService(
             return;
 
         players.Remove(player);
-        accounts.SetLastOnline(player.AccountID, players.Now);
+        try
+        {
+            accounts.SetLastOnline(player.AccountID, players.Now);
+        }
+        catch (StoreException failure)
+        {
+            Players.TellStoreFailure("a logout", failure);
+        }
+
         if (!waitingForAccount.ContainsValue(player.AccountID))
             return;
 
         var next = waitingForAccount.First(waiting => waiting.Value == player.AccountID).Key;
         waitingForAccount.Remove(next);
-        Welcome(next, accounts.Find(player.AccountID)!);
+        if (accounts.Find(player.AccountID) is { } account)
+            Welcome(next, account);
+        else
+            Refuse(next);
     }
 }

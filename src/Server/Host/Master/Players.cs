@@ -35,13 +35,52 @@ internal sealed class Players(
 
     public DateTime Now => clock.GetUtcNow().UtcDateTime;
 
-    /// <summary>Handles a request, and drops it if its sender is not logged in.</summary>
+    /// <summary>
+    /// Handles a request, and drops it if its sender is not logged in. A change that the store cannot take is
+    /// told in one line; handlers that answer catch it first, so that the sender hears of it.
+    /// </summary>
     public void On<K>(Action<Player, K> handler) where K : struct, IMasterMessage =>
         transport.router.Register<K>((peerID, message) =>
         {
-            if (OnPeer(peerID) is { } sender)
+            if (OnPeer(peerID) is not { } sender)
+                return;
+
+            try
+            {
                 handler(sender, message);
+            }
+            catch (StoreException failure)
+            {
+                TellStoreFailure(typeof(K).Name, failure);
+            }
         });
+
+    public static void TellStoreFailure(string what, StoreException failure) =>
+        Log.Error($"The store could not take {what}: {failure.Message}");
+
+    /// <summary>False if the store could not take the work's change.</summary>
+    public static bool Stored(Action work, string what) => Unless(
+        () =>
+        {
+            work();
+            return true;
+        },
+        false,
+        what);
+
+    /// <summary>The work's answer, or the refusal if the store could not take its change.</summary>
+    public static T Unless<T>(Func<T> work, T refusal, string what)
+    {
+        try
+        {
+            return work();
+        }
+        catch (StoreException failure)
+        {
+            TellStoreFailure(what, failure);
+            return refusal;
+        }
+    }
 
     public Player? Find(int accountID) => byAccount.GetValueOrDefault(accountID);
 
