@@ -73,6 +73,10 @@ public sealed partial class Backend
 
         isLoggingIn = true;
         masterTransport.Send(new CM_LoginAsGuest(GuestSecret));
+
+        // The account would be lost with this run, so the player had better know.
+        if (Game.serverConfig.TryGetProfile() is null && !EngineHost.Current.IsDeviceIdStored)
+            GameData.TellUnsaved();
     }
 
     private void OnMessage_LoginResult(SM_LoginResult result)

@@ -1,4 +1,5 @@
 using FloppyFray.Server.Host;
+using FloppyFray.Server.Relay;
 
 namespace FloppyFray.Client.Tests;
 
@@ -80,7 +81,11 @@ public sealed class BackendTests
         Backend.inst.LogStat(ServerPlayerStat.Kills, 1);
         Backend.inst.LogStat(ServerPlayerStat.Wins, 1);
         Backend.inst.SendMessage_FriendAdd("Nobody");
-        game.WaitInRealTime("both are counted", () => game.Shows(L.Text("add_friend_result:FriendNotFound", "Nobody")));
+        game.WaitInRealTime("both are claimed", () => game.Shows(L.Text("add_friend_result:FriendNotFound", "Nobody")));
+
+        // They count once the relay tells of a match that allows them.
+        var oneMinute = 60 * RelayProtocol.TicksPerSecond;
+        LocalServices.inst.Matches!.SatOut(NetworkUtils.AccountIdToRelayUserId(Game.data.accountID), 2, oneMinute);
 
         game.Host.Epoch += SeasonRules.Length;
         game.WaitInRealTime("the first shows", () => shown.Count == 1);
