@@ -1,5 +1,4 @@
 using FloppyFray.Server.Host;
-using FloppyFray.Server.Relay;
 
 namespace FloppyFray.Client.Tests;
 
@@ -83,9 +82,7 @@ public sealed class BackendTests
         Backend.inst.SendMessage_FriendAdd("Nobody");
         game.WaitInRealTime("both are claimed", () => game.Shows(L.Text("add_friend_result:FriendNotFound", "Nobody")));
 
-        // They count once the relay tells of a match that allows them.
-        var oneMinute = 60 * RelayProtocol.TicksPerSecond;
-        LocalServices.inst.Matches!.SatOut(NetworkUtils.AccountIdToRelayUserId(Game.data.accountID), 2, oneMinute);
+        EndMatchOnServer(Game.data.accountID);
 
         game.Host.Epoch += SeasonRules.Length;
         game.WaitInRealTime("the first shows", () => shown.Count == 1);

@@ -24,7 +24,7 @@ public sealed class SeasonTests : LiveServerTest
     [InlineData(ServerPlayerStat.Wins, 2, 5, 0)]
     [InlineData(ServerPlayerStat.Kills, 2, 30, 10)]
     [InlineData(ServerPlayerStat.Kills, 4, 0, 0)]
-    [InlineData(ServerPlayerStat.Kills, 8, 600, Reports)]
+    [InlineData(ServerPlayerStat.Kills, 8, 600, 7 * 200)]
     public void A_report_counts_only_as_far_as_a_match_that_the_relay_ran_allows(
         ServerPlayerStat stat, int seats, int seconds, int counted)
     {

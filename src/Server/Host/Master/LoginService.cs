@@ -56,8 +56,16 @@ internal sealed class LoginService(
             return;
         }
 
-        var address = addresses.GetValueOrDefault(peerID, IPAddress.None);
-        if (!accounts.Knows(secret) && !newAccounts.TryUse(address) || Players.Unless(() => accounts.LogIn(secret, players.Now), null, "a login") is not { } account)
+        if (!accounts.Knows(secret) && !newAccounts.TryUse(addresses.GetValueOrDefault(peerID, IPAddress.None)))
+        {
+            Refuse(peerID);
+            return;
+        }
+
+        // On a full disk an account that exists can still come in; only a new one has nowhere to go.
+        var account = Players.Unless(() => accounts.LogIn(secret, players.Now), null, "a login")
+            ?? accounts.FindBySecret(secret);
+        if (account is null)
         {
             Refuse(peerID);
             return;

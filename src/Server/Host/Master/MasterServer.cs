@@ -17,7 +17,7 @@ internal sealed class MasterServer
         var players = new Players(transport, options.Calendar, friendships.AreFriends);
         parties = new PartyService(players);
         var seasonStore = new SeasonStore(database);
-        Ledger = new MatchLedger(seasonStore);
+        Ledger = new MatchLedger(seasonStore, () => players.Now);
         seasons = new SeasonService(players, seasonStore, Ledger);
 
         new LoginService(transport, players, accounts, options).Register();

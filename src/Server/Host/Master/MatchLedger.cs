@@ -4,10 +4,11 @@ using System.Globalization;
 namespace FloppyFray.Server.Host;
 
 /// <summary>
-/// Holds what each account reports until the relay says that the account's match is over, and then counts as much
-/// of it as that match could have given: one win, and no more kills than its rivals could have died.
+/// Counts what each account reports only as far as the matches that the relay ran for it allow: one win a match,
+/// and no more kills than its rivals could have died. Reports wait for the end of their match, and for a short
+/// while after it, since they come by the master server's connection and the end by the relay's.
 /// </summary>
-internal sealed class MatchLedger(SeasonStore store) : IMatchLedger
+internal sealed class MatchLedger(SeasonStore store, Func<DateTime> now) : IMatchLedger
 {
     /// <summary>Shorter than any match that can be played to its end, even with the finish screen.</summary>
     private const int MinFinishedTicks = 15 * RelayProtocol.TicksPerSecond;
@@ -15,8 +16,11 @@ internal sealed class MatchLedger(SeasonStore store) : IMatchLedger
     /// <summary>A fighter lies dead at least this long before it can fall again.</summary>
     private const int MinTicksBetweenDeaths = 3 * RelayProtocol.TicksPerSecond;
 
+    private static readonly TimeSpan LateReportTime = TimeSpan.FromSeconds(30);
+
     private readonly ConcurrentQueue<(string UserID, int Seats, int Ticks)> finished = [];
-    private readonly Dictionary<(int AccountID, ServerPlayerStat Stat), int> claims = [];
+    private readonly Dictionary<(int AccountID, ServerPlayerStat Stat), int> waiting = [];
+    private readonly Dictionary<(int AccountID, ServerPlayerStat Stat), (int Left, DateTime Until)> leftOver = [];
 
     public void SatOut(string userID, int seats, int ticks) => finished.Enqueue((userID, seats, ticks));
 
@@ -24,14 +28,28 @@ internal sealed class MatchLedger(SeasonStore store) : IMatchLedger
     public static int MostFrom(ServerPlayerStat stat, int seats, int ticks) => stat switch
     {
         ServerPlayerStat.Wins => ticks >= MinFinishedTicks ? 1 : 0,
-        ServerPlayerStat.Kills => (seats - 1) * ((ticks + MinTicksBetweenDeaths - 1) / MinTicksBetweenDeaths),
+        ServerPlayerStat.Kills =>
+            Math.Max(seats - 1, 0) * ((Math.Max(ticks, 0) + MinTicksBetweenDeaths - 1) / MinTicksBetweenDeaths),
         _ => 0,
     };
 
+    /// <summary>A report: counted at once if a match that just ended has room for it, or else held for the next.</summary>
     public void Claim(int accountID, ServerPlayerStat stat, int amount)
     {
         var key = (accountID, stat);
-        claims[key] = (int)Math.Min((long)claims.GetValueOrDefault(key) + amount, int.MaxValue);
+        if (leftOver.Remove(key, out var room) && room.Until > now())
+        {
+            var counted = Math.Min(amount, room.Left);
+            if (counted > 0)
+                store.Add(accountID, stat, counted);
+            if (room.Left > counted)
+                leftOver[key] = room with { Left = room.Left - counted };
+            if (counted == amount)
+                return;
+            amount -= counted;
+        }
+
+        waiting[key] = (int)Math.Min((long)waiting.GetValueOrDefault(key) + amount, int.MaxValue);
     }
 
     /// <summary>Books the matches that the relay has reported since the last call.</summary>
@@ -44,11 +62,19 @@ internal sealed class MatchLedger(SeasonStore store) : IMatchLedger
 
             foreach (var stat in (ReadOnlySpan<ServerPlayerStat>)[ServerPlayerStat.Kills, ServerPlayerStat.Wins])
             {
-                // What is left over would count for the next match, which is how a cheat gets more than is due.
-                if (claims.Remove((id, stat), out var claimed)
-                    && Math.Min(claimed, MostFrom(stat, match.Seats, match.Ticks)) is > 0 and var counted)
-                    store.Add(id, stat, counted);
+                // What a match leaves over counts for late reports of it alone, or a cheat would save it up.
+                var most = MostFrom(stat, match.Seats, match.Ticks);
+                var counted = waiting.Remove((id, stat), out var claimed) ? Math.Min(claimed, most) : 0;
+                if (counted > 0)
+                    Players.Stored(() => store.Add(id, stat, counted), "a match's statistics");
+                leftOver[(id, stat)] = (most - counted, now() + LateReportTime);
             }
+        }
+
+        foreach (var (key, room) in leftOver)
+        {
+            if (room.Until <= now())
+                leftOver.Remove(key);
         }
     }
 }

@@ -59,10 +59,12 @@ internal sealed class Database : IDisposable
         {
             Directory.CreateDirectory(folder);
             database.connection.Open();
+
+            // Before anything is written, so that another program's file is left as it was.
+            database.RefuseForeignStore(file);
             database.Run("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL");
             database.Transact(() =>
             {
-                database.RefuseForeignStore(file);
                 database.Run(Schema);
                 database.Run($"PRAGMA user_version = {SchemaVersion}");
             });
