@@ -14,10 +14,10 @@ internal sealed class FriendService(
         players.On<CM_GetFriendsList>((player, _) => SendList(player));
         players.On<CM_FriendAdd>((player, request) => player.Send(new SM_FriendAddAnswer(
             request.friendUsername,
-            Players.Unless(() => Add(player, request.friendUsername), FriendAddResult.None, "a friend request"))));
+            StoreGuard.Unless(() => Add(player, request.friendUsername), FriendAddResult.None, "a friend request"))));
         players.On<CM_FriendRequestAnswer>((player, reply) =>
         {
-            if (Players.Stored(() => Answer(player, reply), "a friend's answer"))
+            if (StoreGuard.Stored(() => Answer(player, reply), "a friend's answer"))
                 return;
 
             // The same toast as for a request that did not go through.
@@ -25,7 +25,7 @@ internal sealed class FriendService(
         });
         players.On<CM_FriendRemove>((player, request) =>
         {
-            if (!Players.Stored(() => Remove(player, request), "an end of a friendship"))
+            if (!StoreGuard.Stored(() => Remove(player, request), "an end of a friendship"))
                 player.Send(new SM_FriendRemoveAnswer(request.friendUsername, success: false));
         });
 

@@ -63,7 +63,7 @@ internal sealed class LoginService(
         }
 
         // On a full disk an account that exists can still come in; only a new one has nowhere to go.
-        var account = Players.Unless(() => accounts.LogIn(secret, players.Now), null, "a login")
+        var account = StoreGuard.Unless(() => accounts.LogIn(secret, players.Now), null, "a login")
             ?? accounts.FindBySecret(secret);
         if (account is null)
         {
@@ -96,14 +96,7 @@ internal sealed class LoginService(
             return;
 
         players.Remove(player);
-        try
-        {
-            accounts.SetLastOnline(player.AccountID, players.Now);
-        }
-        catch (StoreException failure)
-        {
-            Players.TellStoreFailure("a logout", failure);
-        }
+        StoreGuard.Stored(() => accounts.SetLastOnline(player.AccountID, players.Now), "a logout");
 
         if (!waitingForAccount.ContainsValue(player.AccountID))
             return;

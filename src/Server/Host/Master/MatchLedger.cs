@@ -66,7 +66,7 @@ internal sealed class MatchLedger(SeasonStore store, Func<DateTime> now) : IMatc
                 var most = MostFrom(stat, match.Seats, match.Ticks);
                 var counted = waiting.Remove((id, stat), out var claimed) ? Math.Min(claimed, most) : 0;
                 if (counted > 0)
-                    Players.Stored(() => store.Add(id, stat, counted), "a match's statistics");
+                    StoreGuard.Stored(() => store.Add(id, stat, counted), "a match's statistics");
                 leftOver[(id, stat)] = (most - counted, now() + LateReportTime);
             }
         }

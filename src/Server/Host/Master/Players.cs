@@ -51,36 +51,9 @@ internal sealed class Players(
             }
             catch (StoreException failure)
             {
-                TellStoreFailure(typeof(K).Name, failure);
+                StoreGuard.Tell(typeof(K).Name, failure);
             }
         });
-
-    public static void TellStoreFailure(string what, StoreException failure) =>
-        Log.Error($"The store could not take {what}: {failure.Message}");
-
-    /// <summary>False if the store could not take the work's change.</summary>
-    public static bool Stored(Action work, string what) => Unless(
-        () =>
-        {
-            work();
-            return true;
-        },
-        false,
-        what);
-
-    /// <summary>The work's answer, or the refusal if the store could not take its change.</summary>
-    public static T Unless<T>(Func<T> work, T refusal, string what)
-    {
-        try
-        {
-            return work();
-        }
-        catch (StoreException failure)
-        {
-            TellStoreFailure(what, failure);
-            return refusal;
-        }
-    }
 
     public Player? Find(int accountID) => byAccount.GetValueOrDefault(accountID);
 

@@ -10,7 +10,7 @@ internal sealed class ProfileService(Players players, AccountStore accounts)
     public void Register()
     {
         players.On<CM_SetUsername>((player, request) =>
-            player.Send(new SM_SetUsernameResult(request.username, Players.Unless(() => Rename(player, request.username), ResultEnum.None, "a new name"))));
+            player.Send(new SM_SetUsernameResult(request.username, StoreGuard.Unless(() => Rename(player, request.username), ResultEnum.None, "a new name"))));
         players.On<CM_SetProfileIcon>(SetIcon);
         players.On<CM_UpdateOnlineStatus>(SetStatus);
         players.On<CM_RequestUserProfile>(SendProfile);
