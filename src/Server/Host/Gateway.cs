@@ -15,13 +15,11 @@ namespace FloppyFray.Server.Host;
 internal sealed class Gateway : IDisposable
 {
     private readonly WebApplication application;
-    private readonly GameVersion latestRelease;
     private readonly ServiceOptions options;
 
     public Gateway(ServiceOptions options)
     {
         this.options = options;
-        latestRelease = options.LatestRelease;
         var certificate = options.CertificateFile is { } file ? X509Certificate2.CreateFromPemFile(file) : null;
 
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
@@ -63,7 +61,7 @@ internal sealed class Gateway : IDisposable
             case ("GET", NetworkConfig.CONNECTION_CHECK_PATH):
                 return context.Response.WriteAsync("OK");
             case ("GET", NetworkConfig.GAME_INFO_PATH):
-                var info = new GameInfo(latestRelease.ToString(), MasterAddress(context));
+                var info = new GameInfo(options.LatestRelease.ToString(), MasterAddress(context));
                 context.Response.ContentType = "application/json";
                 return context.Response.WriteAsync(JsonSerializer.Serialize(info));
             default:
