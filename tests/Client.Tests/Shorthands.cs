@@ -18,7 +18,7 @@ internal static class Shorthands
     public static void EndMatchOnServer(int accountID)
     {
         const int Seats = 8, Ticks = 10 * 60 * RelayProtocol.TicksPerSecond;
-        LocalServices.inst.Matches!.SatOut(NetworkUtils.AccountIdToRelayUserId(accountID), Seats, Ticks);
+        LocalServices.inst.Matches!.SatOut(NetworkUtils.AccountIdToRelayUserId(accountID), $"{Guid.NewGuid()}", Seats, Ticks);
     }
 
     /// <summary>The profile as it is on the disk once all saves so far have been written.</summary>

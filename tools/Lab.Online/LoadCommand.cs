@@ -66,7 +66,7 @@ internal static class LoadCommand
             var client = new ScriptedClient(host.Options.Address).LogIn($"Player{index}");
             client.Send(new CM_ReportStat(index % 2 == 0 ? ServerPlayerStat.Kills : ServerPlayerStat.Wins, 1));
             client.Settle();
-            host.Matches.SatOut(NetworkUtils.AccountIdToRelayUserId(client.ID), MatchSeats, MatchTicks);
+            host.Matches.SatOut(NetworkUtils.AccountIdToRelayUserId(client.ID), $"match {index}", MatchSeats, MatchTicks);
             client.Settle();
             return client;
         }

@@ -7,8 +7,8 @@ namespace FloppyFray.Server.Host;
 public interface IMatchLedger
 {
     /// <summary>
-    /// The relay user has left a match of <paramref name="seats"/> seats, bots' included, after
-    /// <paramref name="ticks"/> confirmed ticks. Safe to call from any thread.
+    /// The relay user has left the match named <paramref name="matchID"/>, of <paramref name="seats"/> seats, bots'
+    /// included, after its <paramref name="ticks"/>th confirmed tick. Safe to call from any thread.
     /// </summary>
-    void SatOut(string userID, int seats, int ticks);
+    void SatOut(string userID, string matchID, int seats, int ticks);
 }

@@ -40,6 +40,20 @@ public sealed class SeasonTests : LiveServerTest
     }
 
     [Fact]
+    public void A_match_gives_a_win_once_however_often_its_seat_is_left()
+    {
+        var cheat = LogIn("Cheat");
+        for (var time = 1; time <= 3; time++)
+        {
+            Report(cheat, ServerPlayerStat.Wins, 1);
+            EndMatch(cheat, seconds: 20 * time, match: "rejoined");
+            Calendar.Skip(TimeSpan.FromMinutes(1));
+        }
+
+        Assert.Equal(1, Table(cheat, ServerPlayerStat.Wins).yourValue);
+    }
+
+    [Fact]
     public void A_full_table_is_cut_off_and_still_arrives()
     {
         var players = Enumerable.Range(10, 52).Select(number =>
@@ -113,10 +127,11 @@ public sealed class SeasonTests : LiveServerTest
     }
 
     /// <summary>Tells the master server what the relay would at the end of a match that the client sat in.</summary>
-    private void EndMatch(ScriptedClient client, int seats = 4, int seconds = 60)
+    private void EndMatch(ScriptedClient client, int seats = 4, int seconds = 60, string? match = null)
     {
         client.Settle();
-        Host.Matches.SatOut(NetworkUtils.AccountIdToRelayUserId(client.ID), seats, seconds * RelayProtocol.TicksPerSecond);
+        var ticks = seconds * RelayProtocol.TicksPerSecond;
+        Host.Matches.SatOut(NetworkUtils.AccountIdToRelayUserId(client.ID), match ?? Guid.NewGuid().ToString(), seats, ticks);
         client.Settle();
     }
 }

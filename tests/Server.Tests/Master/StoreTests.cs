@@ -27,7 +27,7 @@ public sealed class StoreTests : LiveServerTest
         var client = LogIn(name);
         client.Send(new CM_ReportStat(ServerPlayerStat.Kills, 1));
         client.Settle();
-        Host.Matches.SatOut(NetworkUtils.AccountIdToRelayUserId(client.ID), seats: 2, 60 * RelayProtocol.TicksPerSecond);
+        Host.Matches.SatOut(NetworkUtils.AccountIdToRelayUserId(client.ID), name, seats: 2, 60 * RelayProtocol.TicksPerSecond);
         client.Settle();
         return client;
     }

@@ -18,11 +18,21 @@ internal sealed class MatchLedger(SeasonStore store, Func<DateTime> now) : IMatc
 
     private static readonly TimeSpan LateReportTime = TimeSpan.FromSeconds(30);
 
-    private readonly ConcurrentQueue<(string UserID, int Seats, int Ticks)> finished = [];
+    /// <summary>Longer than any match lasts, so that one who leaves a match and comes back gets no more of it.</summary>
+    private static readonly TimeSpan MatchMemory = TimeSpan.FromHours(1);
+
+    private static readonly ServerPlayerStat[] Stats = [ServerPlayerStat.Kills, ServerPlayerStat.Wins];
+
+    private readonly ConcurrentQueue<(string UserID, string MatchID, int Seats, int Ticks)> finished = [];
     private readonly Dictionary<(int AccountID, ServerPlayerStat Stat), int> waiting = [];
     private readonly Dictionary<(int AccountID, ServerPlayerStat Stat), (int Left, DateTime Until)> leftOver = [];
+    private readonly Dictionary<(int AccountID, string MatchID, ServerPlayerStat Stat), (int Most, DateTime Until)> given =
+        [];
 
-    public void SatOut(string userID, int seats, int ticks) => finished.Enqueue((userID, seats, ticks));
+    private DateTime nextSweep;
+
+    public void SatOut(string userID, string matchID, int seats, int ticks) =>
+        finished.Enqueue((userID, matchID, seats, ticks));
 
     /// <summary>The most of a statistic that one match of this size and length can give a seat.</summary>
     public static int MostFrom(ServerPlayerStat stat, int seats, int ticks) => stat switch
@@ -60,14 +70,19 @@ internal sealed class MatchLedger(SeasonStore store, Func<DateTime> now) : IMatc
             if (!int.TryParse(match.UserID, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var id))
                 continue;
 
-            foreach (var stat in (ReadOnlySpan<ServerPlayerStat>)[ServerPlayerStat.Kills, ServerPlayerStat.Wins])
+            foreach (var stat in Stats)
             {
-                // What a match leaves over counts for late reports of it alone, or a cheat would save it up.
+                var key = (id, match.MatchID, stat);
                 var most = MostFrom(stat, match.Seats, match.Ticks);
-                var counted = waiting.Remove((id, stat), out var claimed) ? Math.Min(claimed, most) : 0;
+                var before = given.GetValueOrDefault(key).Most;
+                given[key] = (Math.Max(most, before), now() + MatchMemory);
+                var due = Math.Max(most - before, 0);
+
+                // What a match leaves over counts for late reports of it alone, or a cheat would save it up.
+                var counted = waiting.Remove((id, stat), out var claimed) ? Math.Min(claimed, due) : 0;
                 if (counted > 0)
                     StoreGuard.Stored(() => store.Add(id, stat, counted), "a match's statistics");
-                leftOver[(id, stat)] = (most - counted, now() + LateReportTime);
+                leftOver[(id, stat)] = (due - counted, now() + LateReportTime);
             }
         }
 
@@ -75,6 +90,16 @@ internal sealed class MatchLedger(SeasonStore store, Func<DateTime> now) : IMatc
         {
             if (room.Until <= now())
                 leftOver.Remove(key);
+        }
+
+        if (now() < nextSweep)
+            return;
+
+        nextSweep = now() + LateReportTime;
+        foreach (var (key, match) in given)
+        {
+            if (match.Until <= now())
+                given.Remove(key);
         }
     }
 }

@@ -121,7 +121,7 @@ internal sealed class RelayService
             return;
 
         if (user.Seat is not null)
-            ledger.SatOut(user.UserID, room.MaxPlayers, room.Match!.Tick);
+            ledger.SatOut(user.UserID, room.Name, room.MaxPlayers, room.Match!.Tick);
         room.Remove(user);
         if (room.Members.Count == 0)
             rooms.Remove(room);
