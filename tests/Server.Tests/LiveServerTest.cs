@@ -8,6 +8,9 @@ public abstract class LiveServerTest : IDisposable
 {
     private readonly List<IDisposable> clients = [];
 
+    /// <summary>A test's players all come from one machine.</summary>
+    private readonly IPAddress clientAddress = ScratchHost.RandomLoopbackAddress();
+
     protected LiveServerTest(Func<ServiceOptions, ServiceOptions>? adjust = null)
     {
         Log.Output = LogOutput.Silent;
@@ -18,6 +21,7 @@ public abstract class LiveServerTest : IDisposable
                 MatchClock = Calendar,
                 LogOutput = new LogOutput(_ => { }, ServerErrors.Enqueue),
                 PeerTimeout = BusyMachine.Timeout,
+                MaxConnectionsPerAddress = int.MaxValue,
             }));
     }
 
@@ -46,7 +50,7 @@ public abstract class LiveServerTest : IDisposable
     }
 
     protected ScriptedClient Connect(string? secret = null) =>
-        Own(new ScriptedClient(Address, secret) { Transport = { peerTimeout = BusyMachine.Timeout } });
+        Own(new ScriptedClient(Address, secret, clientAddress) { Transport = { peerTimeout = BusyMachine.Timeout } });
 
     protected ScriptedClient LogIn(string name) => Connect().LogIn(name);
 

@@ -11,12 +11,13 @@ public sealed class ScriptedClient : IDisposable
 
     private readonly List<IMasterMessage> inbox = [];
 
-    public ScriptedClient(IPAddress server, string? secret = null)
+    /// <summary>
+    /// Without <paramref name="from"/> it comes from an address of its own, as from a machine of its own.
+    /// </summary>
+    public ScriptedClient(IPAddress server, string? secret = null, IPAddress? from = null)
     {
         Secret = secret ?? Guid.NewGuid().ToString();
-
-        // Each from an address of its own, as players come from machines of their own.
-        Transport.localAddress = ScratchHost.RandomLoopbackAddress();
+        Transport.localAddress = from ?? ScratchHost.RandomLoopbackAddress();
         Transport.Init();
         var keep = GetType().GetMethod(nameof(Keep), BindingFlags.Instance | BindingFlags.NonPublic)!;
         foreach (var message in typeof(IMasterMessage).GetCustomAttribute<ProtocolOrderAttribute>()!.Messages)
