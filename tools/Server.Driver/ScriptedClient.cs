@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Net;
 using System.Reflection;
+using ConnectionState = FloppyFray.Server.Shared.ENetTransport<FloppyFray.Server.Shared.IMasterMessage>.ConnectionState;
 
 namespace FloppyFray.Server.Driver;
 
@@ -24,7 +25,9 @@ public sealed class ScriptedClient : IDisposable
             keep.MakeGenericMethod(message).Invoke(this, null);
 
         Transport.Connect(server.ToString(), NetworkConfig.MASTER_PORT);
-        WaitUntil(() => Transport.clientState == ENetTransport<IMasterMessage>.ConnectionState.Connected, "connection");
+        WaitUntil(() => Transport.clientState != ConnectionState.Connecting, "connection");
+        if (Transport.clientState != ConnectionState.Connected)
+            throw new TimeoutException("The connection was not taken.");
     }
 
     public ENetTransport<IMasterMessage> Transport { get; } = new() { peerTimeout = PeerTimeout.Patient };
