@@ -137,12 +137,13 @@ public sealed class GameDriver : IDisposable
     {
         Host = new HeadlessHost(DataFolder, setup.Width, setup.Height) { Epoch = now ?? DateTime.UtcNow };
         EngineLog.Written += errors.Note;
-        var services = setup.Launch.Services ?? DrivenServices.Options(Host, address);
+        RelayClock? relayClock = null;
+        var services = setup.Launch.Services ?? DrivenServices.Options(Host, address, relayClock = new RelayClock(Host));
         var gateway = setup.IsOffline ? new Uri(services.GatewayUrl) : setup.Launch.Gateway;
         App.Boot(setup.Launch with { Services = services, Gateway = gateway });
         Host.Step();
         if (gateway is null)
-            DrivenServices.GoOnline(Host, takesName: !setup.IsFirstRun);
+            DrivenServices.GoOnline(Host, takesName: !setup.IsFirstRun, relayClock);
         if (!setup.IsFirstRun || now is not null)
             WaitUntil("the menu runs", () => Game.gameMode is not null);
     });
