@@ -3,6 +3,8 @@ namespace FloppyFray.Client;
 /// <summary>The party's buttons on the home page: a way out for everyone, and for a member the ready switch.</summary>
 public sealed class PartyUI : WidgetComponent
 {
+    private static readonly HostLocal<PartyUI?> instance = new();
+
     private readonly Widget rootT = new Widget("Party").Hidden();
     private readonly MButton readyButton = new MButton("", icon: "check", height: MButton.LargeHeight).Sized(360);
     private readonly MButton ownerExitButton = ExitButton();
@@ -18,7 +20,11 @@ public sealed class PartyUI : WidgetComponent
         Widget.Add(rootT);
     }
 
-    public static PartyUI inst { get; private set; } = null!;
+    public static PartyUI inst
+    {
+        get => instance.Value!;
+        private set => instance.Value = value;
+    }
 
     public bool shown { get; private set; }
 

@@ -3,9 +3,24 @@ namespace FloppyFray.Client;
 /// <summary>Holds the player's profile, and loads and saves it.</summary>
 public static class GameData
 {
-    private static ProfileFile file = null!;
+    private static readonly HostLocal<DataContainer?> containerSlot = new();
 
-    public static DataContainer container { get; private set; } = null!;
+    private static readonly HostLocal<ProfileFile?> fileState = new();
+
+    private static ProfileFile Store
+
+    {
+
+        get => fileState.Value!;
+
+        set => fileState.Value = value;
+    }
+
+    public static DataContainer container
+    {
+        get => containerSlot.Value!;
+        private set => containerSlot.Value = value;
+    }
 
     public static string resources_path => Path.Combine(EngineHost.Current.DataFolder, "res");
 
@@ -13,7 +28,7 @@ public static class GameData
 
     public static void Init()
     {
-        file = new ProfileFile(DataPath);
+        Store = new ProfileFile(DataPath);
         EngineHost.AtShutdown(Flush);
         Load();
     }
@@ -21,7 +36,7 @@ public static class GameData
     public static void Load()
     {
         Directory.CreateDirectory(resources_path);
-        container = file.Read() ?? new DataContainer();
+        container = Store.Read() ?? new DataContainer();
         container.OnLoadEnd();
         container.DropUnknownSelections();
     }
@@ -31,11 +46,11 @@ public static class GameData
     {
         MissionManagerSO.inst.SaveMissions();
         container.OnSaveStart(OverlayUI.inst.devOverlay.ButtonPosition);
-        file.Write(container);
+        Store.Write(container);
     }
 
     public static void InGameSave() => Save();
 
     /// <summary>Waits until the last save is on the disk.</summary>
-    public static void Flush() => file.Flush();
+    public static void Flush() => Store.Flush();
 }

@@ -11,8 +11,25 @@ public enum LogSeverity
 /// <summary>Hands diagnostics from any thread to whoever listens: the host's log file, a console, a test.</summary>
 public static class EngineLog
 {
-    /// <summary>Raised on the thread that wrote the line.</summary>
-    public static event Action<LogSeverity, string>? Written;
+    private static readonly HostLocal<Action<LogSeverity, string>?[]> listeners = new(static () => [null]);
+
+    /// <summary>Raised on the thread that wrote the line, for the listeners of the host whose code wrote it.</summary>
+    public static event Action<LogSeverity, string>? Written
+    {
+        add
+        {
+            var slot = listeners.Value;
+            lock (slot)
+                slot[0] += value;
+        }
+
+        remove
+        {
+            var slot = listeners.Value;
+            lock (slot)
+                slot[0] -= value;
+        }
+    }
 
     public static void Info(string text) => Write(LogSeverity.Info, text);
 
@@ -22,7 +39,7 @@ public static class EngineLog
 
     public static void Exception(Exception exception) => Error(exception.ToString());
 
-    public static void Write(LogSeverity severity, string text) => Written?.Invoke(severity, text);
+    public static void Write(LogSeverity severity, string text) => listeners.Value[0]?.Invoke(severity, text);
 
     /// <summary>Runs someone else's code, logging its failure instead of letting it end the frame.</summary>
     public static void Guard(Action? action)
@@ -36,6 +53,4 @@ public static class EngineLog
             Exception(exception);
         }
     }
-
-    internal static void Reset() => Written = null;
 }

@@ -3,7 +3,11 @@ using FloppyFray.Engine.Tests;
 
 namespace FloppyFray.Client.Tests;
 
-/// <summary>The game from the outside: its scripts, its window, and real keys and clicks.</summary>
+/// <summary>
+/// The game from the outside: its scripts, its window, and real keys and clicks. A real window keeps to the real clock,
+/// and one that a busy machine starves misses what is typed into it, so these run while nothing else does.
+/// </summary>
+[Collection(nameof(RealWindowTests)), CollectionDefinition(nameof(RealWindowTests), DisableParallelization = true)]
 public sealed class RealWindowTests
 {
     [WindowFact]

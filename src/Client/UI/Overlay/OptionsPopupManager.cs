@@ -24,6 +24,8 @@ public sealed class OptionsPopupManager : WidgetComponent
 {
     private const float ButtonHeight = 56;
 
+    private static readonly HostLocal<OptionsPopupManager?> instance = new();
+
     public readonly Panel popupRectT = new(Theme.Card with { Radius = 24, Padding = 12, Lip = 6 });
 
     private readonly Func<MButton> optionButtonTemplate = () => new("", icon: "check", height: ButtonHeight);
@@ -41,7 +43,11 @@ public sealed class OptionsPopupManager : WidgetComponent
         Widget.Add(rootT);
     }
 
-    public static OptionsPopupManager inst { get; private set; } = null!;
+    public static OptionsPopupManager inst
+    {
+        get => instance.Value!;
+        private set => instance.Value = value;
+    }
 
     public bool isShown => rootT.Active;
 

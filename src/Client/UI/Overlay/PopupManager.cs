@@ -5,6 +5,8 @@ public sealed class PopupManager : WidgetComponent
 {
     private const float ToastSeconds = 3;
 
+    private static readonly HostLocal<PopupManager?> instance = new();
+
     private readonly Column containerT = new(align: Align.Center);
 
     public PopupManager()
@@ -13,7 +15,11 @@ public sealed class PopupManager : WidgetComponent
         Widget.Add(containerT.At(Anchor.Top, y: -96).AtMost(width: 760));
     }
 
-    public static PopupManager inst { get; private set; } = null!;
+    public static PopupManager inst
+    {
+        get => instance.Value!;
+        private set => instance.Value = value;
+    }
 
     public void Init() => inst = this;
 
