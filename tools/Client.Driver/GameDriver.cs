@@ -22,7 +22,7 @@ public sealed class GameDriver : IDisposable
     public GameDriver(GameSetup? setup = null)
     {
         this.setup = setup ??= new GameSetup();
-        (Engine.WebRequest.TimeoutScale, PeerTimeout.Scale) = (TimeoutScale, TimeoutScale);
+        PeerTimeout.Scale = TimeoutScale;
         if (!setup.IsFirstRun)
             setup.WriteProfile(DataFolder);
 
@@ -136,6 +136,7 @@ public sealed class GameDriver : IDisposable
     private void Boot(DateTime? now = null) => Step("boot", () =>
     {
         Host = new HeadlessHost(DataFolder, setup.Width, setup.Height) { Epoch = now ?? DateTime.UtcNow };
+        Engine.WebRequest.TimeoutScale = TimeoutScale;
         EngineLog.Written += errors.Note;
         RelayClock? relayClock = null;
         var services = setup.Launch.Services ?? DrivenServices.Options(Host, address, relayClock = new RelayClock(Host));
