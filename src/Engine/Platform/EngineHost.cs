@@ -14,6 +14,10 @@ public abstract partial class EngineHost : IDisposable
     private static readonly AsyncLocal<EngineHost?> ambient = new();
     private static readonly HostLocal<Stack<Action>> cleanups = new(static () => new Stack<Action>());
 
+    // Within a frame, which runs on one thread from start to end, the host is found faster than through the context.
+    [ThreadStatic]
+    private static EngineHost? inFrame;
+
     // Threads that no context flows into, such as the audio device's, see the one host that stands for the process.
     private static EngineHost? processHost;
 
@@ -36,8 +40,8 @@ public abstract partial class EngineHost : IDisposable
 
     public static bool IsRunning => Ambient is not null;
 
-    internal static EngineHost? Ambient =>
-        ambient.Value is { isDisposed: false } host ? host : processHost is { isDisposed: false } ? processHost : null;
+    internal static EngineHost? Ambient => inFrame ?? (ambient.Value is { isDisposed: false } host ? host
+        : processHost is { isDisposed: false } ? processHost : null);
 
     internal HostSlots Slots { get; }
 
@@ -88,9 +92,9 @@ public abstract partial class EngineHost : IDisposable
     /// </summary>
     private protected Entered Enter()
     {
-        var previous = ambient.Value;
-        ambient.Value = this;
-        return new Entered(previous);
+        var entered = new Entered(ambient.Value, inFrame);
+        (ambient.Value, inFrame) = (this, this);
+        return entered;
     }
 
     private protected abstract void Close();
@@ -134,8 +138,8 @@ public abstract partial class EngineHost : IDisposable
     }
 
     /// <summary>Puts back the host that ran before <see cref="Enter"/>.</summary>
-    private protected readonly struct Entered(EngineHost? previous) : IDisposable
+    private protected readonly struct Entered(EngineHost? previous, EngineHost? previousInFrame) : IDisposable
     {
-        public void Dispose() => ambient.Value = previous;
+        public void Dispose() => (ambient.Value, inFrame) = (previous, previousInFrame);
     }
 }

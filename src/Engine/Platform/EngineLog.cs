@@ -11,23 +11,24 @@ public enum LogSeverity
 /// <summary>Hands diagnostics from any thread to whoever listens: the host's log file, a console, a test.</summary>
 public static class EngineLog
 {
-    private static readonly HostLocal<Action<LogSeverity, string>?[]> listeners = new(static () => [null]);
+    private static readonly HostLocal<Action<LogSeverity, string>?> listeners = new();
+
+    // Any thread may subscribe, though it seldom happens.
+    private static readonly Lock gate = new();
 
     /// <summary>Raised on the thread that wrote the line, for the listeners of the host whose code wrote it.</summary>
     public static event Action<LogSeverity, string>? Written
     {
         add
         {
-            var slot = listeners.Value;
-            lock (slot)
-                slot[0] += value;
+            lock (gate)
+                listeners.Value += value;
         }
 
         remove
         {
-            var slot = listeners.Value;
-            lock (slot)
-                slot[0] -= value;
+            lock (gate)
+                listeners.Value -= value;
         }
     }
 
@@ -39,7 +40,7 @@ public static class EngineLog
 
     public static void Exception(Exception exception) => Error(exception.ToString());
 
-    public static void Write(LogSeverity severity, string text) => listeners.Value[0]?.Invoke(severity, text);
+    public static void Write(LogSeverity severity, string text) => listeners.Value?.Invoke(severity, text);
 
     /// <summary>Runs someone else's code, logging its failure instead of letting it end the frame.</summary>
     public static void Guard(Action? action)

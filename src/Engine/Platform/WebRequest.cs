@@ -18,7 +18,7 @@ public sealed class WebRequest : Operation
     };
 
     private static readonly HostLocal<List<WebRequest>> inFlight = new(static () => []);
-    private static readonly HostLocal<float[]> timeoutScale = new(static () => [1]);
+    private static readonly HostLocal<float> timeoutScale = new(static () => 1);
 
     private readonly Task transfer;
 
@@ -34,8 +34,8 @@ public sealed class WebRequest : Operation
     /// </summary>
     public static float TimeoutScale
     {
-        get => timeoutScale.Value[0];
-        set => timeoutScale.Value[0] = value;
+        get => timeoutScale.Value;
+        set => timeoutScale.Value = value;
     }
 
     public string Url { get; }

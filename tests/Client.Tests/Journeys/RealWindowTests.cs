@@ -25,9 +25,15 @@ public sealed class RealWindowTests
         // A prompt that opened in mid-word would take half a name. Clicking beside it has it check its preset
         // with the server, which shows that it is there.
         window.Repeat("the prompt is open", () => window.Click(corner), () => window.Log.Contains("OnServerResponse"));
-        window.Click(middle);
-        window.Xdotool($"key ctrl+a {string.Join(' ', Name.ToCharArray())} Return");
-        window.WaitUntil("the name is taken", () => window.Log.Contains($"username: {Name}"));
+        // A click that comes while the prompt still eases in misses its field, and what is typed then goes nowhere.
+        window.Repeat(
+            "the name is taken",
+            () =>
+            {
+                window.Click(middle);
+                window.Xdotool($"key ctrl+a {string.Join(' ', Name.ToCharArray())} Return");
+            },
+            () => window.Log.Contains($"username: {Name}"));
         window.Repeat(
             "the coach is done",
             () => window.Click(middle),
