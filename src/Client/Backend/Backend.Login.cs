@@ -7,6 +7,9 @@ public sealed partial class Backend
 
     public event Action? OnLoggedIn;
 
+    /// <summary>The master server's word on a name that was asked for, whoever asked.</summary>
+    public event Action<SM_SetUsernameResult>? OnUsernameAnswer;
+
     /// <summary>The connection that was logged in is gone, and with it whatever the server kept only for it.</summary>
     public event Action? OnLoggedOut;
 
@@ -73,6 +76,10 @@ public sealed partial class Backend
 
         isLoggingIn = true;
         masterTransport.Send(new CM_LoginAsGuest(GuestSecret));
+
+        // The account would be lost with this run, so the player had better know.
+        if (Game.serverConfig.TryGetProfile() is null && !EngineHost.Current.IsDeviceIdStored)
+            GameData.TellUnsaved();
     }
 
     private void OnMessage_LoginResult(SM_LoginResult result)
@@ -80,7 +87,11 @@ public sealed partial class Backend
         Log.Info($"Login Result: {result.DumpPropsFields()}");
         isLoggingIn = false;
         if (!result.success)
+        {
+            // Such as when the server's disk is full: otherwise the player would wait for nothing.
+            PopupManager.inst.Popup(L.Text("msg:login_failed"));
             return;
+        }
 
         var user = result.user!;
         IsLoggedIn = true;
@@ -109,9 +120,15 @@ public sealed partial class Backend
 
     private void OnMessage_SetUsernameResult(SM_SetUsernameResult answer)
     {
-        if (answer.result == SM_SetUsernameResult.ResultEnum.Success)
-            serverUsername = answer.username;
+        // Whichever screen asked, the account now has that name, and the profile must not keep another.
+        if (answer is { result: SM_SetUsernameResult.ResultEnum.Success, username: { } name })
+        {
+            serverUsername = name;
+            ApplyUsername(name);
+        }
+
         W_EnterUsername.inst?.OnServerResponse(answer);
+        OnUsernameAnswer?.Invoke(answer);
     }
 
     /// <summary>

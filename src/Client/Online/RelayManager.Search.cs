@@ -17,8 +17,6 @@ public sealed partial class RelayManager
     private RoomSetup enterRoomParams;
     private DateTime startMatchmakingTime;
 
-    public static FindMatchArgs? findMatchArgs { get; private set; }
-
     public static string? selectedMapType
     {
         get => selectedMapTypeSlot.Value;
@@ -44,7 +42,6 @@ public sealed partial class RelayManager
         if (!CanSearch())
             return;
 
-        findMatchArgs = args;
         if (!TrySelect(new MatchInfo(args.PickMapName(), args.gameMode)))
         {
             FailSearch(GameError.FailedToCreateRoom);

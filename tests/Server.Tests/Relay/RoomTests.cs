@@ -105,6 +105,69 @@ public sealed class RoomTests : LiveServerTest
         Assert.True(Enter(fresh, fresh.JoinRoom(bert.Room!.Name, [])));
     }
 
+    [Fact]
+    public void Rooms_show_the_name_that_the_master_server_knows_whatever_the_client_claims()
+    {
+        var anna = LogIn("Anna");
+        var relay = Dial(anna.ID, anna.Secret, name: "Bert");
+        Enter(relay, relay.CreateRoom(new RoomSetup(2, true, Duel, null), []));
+        Assert.Equal("Anna", relay.Room!.Members[0].nickname);
+
+        relay.LeaveRoom();
+        anna.Ask<CM_SetUsername, SM_SetUsernameResult>(new("Annabel"));
+        relay.Nickname = "Bert";
+        ServiceUntil(() => relay.Stage == RelayStage.InLobby);
+        Enter(relay, relay.CreateRoom(new RoomSetup(2, true, Duel, null), []));
+
+        Assert.Equal("Annabel", relay.Room!.Members[0].nickname);
+    }
+
+    [Fact]
+    public void The_relay_starts_a_room_whose_master_client_has_not_in_time()
+    {
+        var (squatter, bert) = Pair();
+        var heard = new List<SR_Event>();
+        bert.EventReceived += heard.Add;
+        bert.SendEvent(4, "still waiting", [bert.Room!.LocalNumber]);
+        ServiceUntil(() => heard.Count == 1);
+
+        Calendar.Skip(TimeSpan.FromMinutes(1));
+        ServiceUntil(() => heard.Count == 2 && bert.Room is { IsOpen: false, IsVisible: false });
+
+        Assert.Equal(new SR_Event(2, null, squatter.Room!.MasterNumber), heard[1]);
+        var carl = User("Carl");
+        Assert.False(Enter(carl, carl.JoinAnyRoom(4, Duel, [])));
+    }
+
+    [Fact]
+    public void Leaving_a_match_lets_the_master_server_count_what_it_allows()
+    {
+        var master = LogIn("Anna");
+        var (anna, bert) = (Dial(master.ID, master.Secret, "Anna"), User("Bert"));
+        Enter(anna, anna.CreateRoom(new RoomSetup(2, true, Duel, null), []));
+        Enter(bert, bert.JoinRoom(anna.Room!.Name, []));
+        var seats = new[] { anna.JoinMatch([2])!, bert.JoinMatch([2])! };
+        var ticked = new bool[seats.Length];
+        ServiceUntil(() =>
+        {
+            relays.ForEach(relay => relay.Flush());
+            for (var i = 0; i < seats.Length; i++)
+                ticked[i] |= seats[i].TryReceiveTick(out _, out _);
+            return ticked.All(hasTicked => hasTicked);
+        });
+
+        master.Send(new CM_ReportStat(ServerPlayerStat.Kills, 100));
+        master.Settle();
+        anna.LeaveRoom();
+        ServiceUntil(() => anna.Stage == RelayStage.InLobby);
+        master.Settle();
+
+        // Its one rival can have died only a few times in a match of seconds.
+        var kills = master.Ask<CM_GetSeasonLeaderboard, SM_SeasonLeaderboard>(new()).stats![0];
+        Assert.Equal(ServerPlayerStat.Kills, kills.stat);
+        Assert.InRange(kills.yourValue, 1, 10);
+    }
+
     private (RelayClient Master, RelayClient Other) Pair()
     {
         var (anna, bert) = (User("Anna"), User("Bert"));
