@@ -22,7 +22,6 @@ public sealed class GameDriver : IDisposable
     public GameDriver(GameSetup? setup = null)
     {
         this.setup = setup ??= new GameSetup();
-        PeerTimeout.Scale = TimeoutScale;
         if (!setup.IsFirstRun)
             setup.WriteProfile(DataFolder);
 
@@ -139,10 +138,18 @@ public sealed class GameDriver : IDisposable
         Engine.WebRequest.TimeoutScale = TimeoutScale;
         EngineLog.Written += errors.Note;
         RelayClock? relayClock = null;
-        var services = setup.Launch.Services ?? DrivenServices.Options(Host, address, relayClock = new RelayClock(Host));
+        var services = (setup.Launch.Services
+            ?? DrivenServices.Options(Host, address, relayClock = new RelayClock(Host))) with
+        {
+            PeerTimeout = PeerTimeout.Patient * TimeoutScale,
+        };
         var gateway = setup.IsOffline ? new Uri(services.GatewayUrl) : setup.Launch.Gateway;
         App.Boot(setup.Launch with { Services = services, Gateway = gateway });
         Host.Step();
+        if (Backend.inst is { } backend)
+            backend.masterTransport.peerTimeout = PeerTimeout.Brief * TimeoutScale;
+        if (RelayManager.inst is { } relay)
+            relay.client.PeerTimeout = PeerTimeout.Patient * TimeoutScale;
         if (gateway is null)
             DrivenServices.GoOnline(Host, takesName: !setup.IsFirstRun, relayClock);
         if (!setup.IsFirstRun || now is not null)
