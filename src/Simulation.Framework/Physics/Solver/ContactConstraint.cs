@@ -21,9 +21,9 @@ internal struct ContactConstraint
     private readonly Real restitution;
 
     // Two points are solved together, unless they are so close that they act as one.
-    private readonly SymmetricMatrix pairMass;
     private readonly Real coupling;
     private readonly bool isPair;
+    private readonly SymmetricMatrix pairMass;
 
     private Points points;
 
@@ -49,8 +49,11 @@ internal struct ContactConstraint
         ref var b = ref bodies[bodyB];
         var (one, other) = (points[0].across, points[1].across);
         coupling = one.Response(other, a, b);
-        pairMass = new SymmetricMatrix(one.Response(one, a, b), coupling, other.Response(other, a, b)).Inverted();
         isPair = coupling * one.mass * (coupling * other.mass) < Real.Ratio(99, 100);
+
+        // Two points that act as one make a matrix without an inverse, whose elimination would overflow.
+        if (isPair)
+            pairMass = new SymmetricMatrix(one.Response(one, a, b), coupling, other.Response(other, a, b)).Inverted();
     }
 
     public readonly void WarmStart(ref SolverBody a, ref SolverBody b)
