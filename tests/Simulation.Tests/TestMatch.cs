@@ -8,17 +8,18 @@ public sealed class TestMatch
     /// </summary>
     public const string Flat = "Flat";
 
-    private const string FlatArena = """
-        Flat: !Map
+    private static readonly Lazy<GameContent> Content = new(() => ContentWith(""));
+
+    /// <summary>The flat arena's definition under another name, with other teams, such as "[{players: 2}]".</summary>
+    public static string FlatArenaWith(string name, string teams) => $$$"""
+        {{{name}}}: !Map
           entities:
-            - GameMode: {gameModeAsset: !GameModeAsset {teams: [{players: 1}, {players: 1}]}}
+            - GameMode: {gameModeAsset: !GameModeAsset {teams: {{{teams}}}}}
             - MapBarrierSetup: {mapBoundsCenter: [0, 18], mapBoundsSize: [60, 44]}
             - {extends: Terrain, at: [0, -2], PhysicsCollider: {box: [60, 4]}}
             - {at: [-5, 1.1], Spawnpoint: {teamIndex: 1}}
             - {at: [5, 1.1], Spawnpoint: {teamIndex: 2}}
         """;
-
-    private static readonly Lazy<GameContent> Content = new(() => ContentWith(""));
 
     /// <summary>A match that nobody has joined yet. With no players, bots take every seat in the first tick.</summary>
     public TestMatch(string arena, int players = 1, int seed = 1, GameContent? content = null)
@@ -31,7 +32,10 @@ public sealed class TestMatch
 
     /// <summary>A private copy of the content with more definitions, which a test may also change.</summary>
     public static GameContent ContentWith(string yaml) =>
-        new(GameContent.Loader().AddText("flat.yaml", FlatArena).AddText("test.yaml", yaml).Load());
+        new(GameContent.Loader()
+            .AddText("flat.yaml", FlatArenaWith(Flat, "[{players: 1}, {players: 1}]"))
+            .AddText("test.yaml", yaml)
+            .Load());
 
     /// <summary>A match in which unarmed players have taken every seat, so that nobody moves unless told to.</summary>
     public static TestMatch Full(string arena = Flat, GameContent? content = null)

@@ -19,10 +19,7 @@ public sealed class GameContent(AssetDatabase assets)
     public static AssetLoader Loader(string? root = null)
     {
         root ??= Path.Combine(AppContext.BaseDirectory, "content");
-        var loader = new AssetLoader(typeof(GameContent).Assembly);
-        foreach (var folder in Folders.Select(name => Path.Combine(root, name)).Where(Directory.Exists))
-            loader.AddFolder(folder);
-        return loader;
+        return new AssetLoader(typeof(GameContent).Assembly).AddFolders(root, Folders);
     }
 
     /// <summary>The mode that an arena is played in, which tells its teams and seats.</summary>

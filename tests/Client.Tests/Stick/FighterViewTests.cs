@@ -132,12 +132,16 @@ public sealed class FighterViewTests() : GameTest(Offline)
     }
 
     [Fact]
-    public void An_unknown_hero_gets_the_default_look()
+    public void An_unknown_hero_gets_the_default_look_and_is_reported_when_built_not_every_tick()
     {
-        game.StartMatch("Rooftops", hero: (HeroType)77);
-        game.Advance(1);
+        var reports = game.ExpectErrors("asset by '77' key", () =>
+        {
+            game.StartMatch("Rooftops", hero: (HeroType)77);
+            game.Advance(1);
+        });
 
         Assert.Equal(HeroType.Default, game.LocalFighter.heroSO.heroType);
+        Assert.Equal(1, reports);
     }
 
     private void Kill(EntityHandle victim, EntityHandle by)

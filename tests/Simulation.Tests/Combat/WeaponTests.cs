@@ -131,6 +131,27 @@ public sealed class WeaponTests
     }
 
     [Fact]
+    public void An_ice_spike_credits_the_team_mate_whose_icicle_raised_it()
+    {
+        var content = TestMatch.ContentWith(TestMatch.FlatArenaWith("Pair", "[{players: 2}, {players: 1}]"));
+        var match = new TestMatch("Pair", 3, content: content)
+            .Join(0, WeaponType.Icicle_0).Join(1, WeaponType.Icicle_0).Join(2).Step();
+        var f = match.Frame;
+        Stickman.Teleport(f, match.Fighter(0), new(-20, 1));
+        Stickman.Teleport(f, match.Fighter(2), match.Position(1) + new FixedVector2(3, 0));
+        match.Run(1);
+        var fullHealth = match.Health(2);
+
+        f.Get<Weapon>(f.Resolve(f.Get<Stickman>(match.Fighter(1)).weapons)[0]).specialReloadTimer = 0;
+        match.Input(1).armInput = FixedVector2.Right;
+        match.Run(0.5m);
+        match.Input(1).armInput = default;
+        match.RunUntil(() => match.Health(2) < fullHealth, seconds: 3);
+
+        Assert.Equal(match.Actor(1), f.Get<Stickman>(match.Fighter(2)).lastActorThatDamaged);
+    }
+
+    [Fact]
     public void The_molotov_special_burns_enemies_in_front_but_not_its_bearer()
     {
         var duel = new Sparring(WeaponType.Molotov_0, distance: 3).Charged();

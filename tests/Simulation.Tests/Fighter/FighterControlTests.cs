@@ -53,6 +53,24 @@ public sealed class FighterControlTests
     }
 
     [Fact]
+    public void A_fighter_who_thaws_holds_its_weapon_on_its_teams_weapon_layer_again()
+    {
+        var armed = new TestFighter(WeaponType.Sword_0);
+        var f = armed.Frame;
+        var blade = f.Get<Weapon>(f.Resolve(armed.State.weapons)[0]).GetPart(f, 0).Entity;
+        int Layer() => f.Get<PhysicsCollider>(blade).layer;
+        var held = Layer();
+
+        armed.State.Freeze(f, 0.5m);
+        Assert.Equal(GameUtilsSystem.GetMapOnlyLayer(f), Layer());
+        armed.Match.Run(1);
+
+        Assert.False(armed.State.IsFrozen);
+        Assert.Equal(GameUtilsSystem.GetWeaponLayer(f, armed.State.GetTeamIndex(f)), held);
+        Assert.Equal(held, Layer());
+    }
+
+    [Fact]
     public void A_frozen_fighter_ignores_its_sticks_until_it_thaws()
     {
         fighter.State.Freeze(Frame, 5);

@@ -6,7 +6,7 @@ public sealed class HeroTests
 
     [Theory]
     [MemberData(nameof(Heroes))]
-    public void Ultimates_replay_alike_from_a_snapshot_without_errors_or_allocation(HeroType hero)
+    public void Ultimates_replay_alike_from_a_snapshot_without_allocation_or_errors_but_a_missing_hero(HeroType hero)
     {
         using var log = SimulationLog.Capture();
         var match = new HeroDuel(hero).Ultimate(0.5m).Run(0.2m).Match;
@@ -15,7 +15,11 @@ public sealed class HeroTests
             match.Input(0).ultimateInput = tick % 60 < 40 ? FixedVector2.Right / 2 : default;
             match.Input(0).moveInput = tick % 240 < 120 ? FixedVector2.Right : FixedVector2.Left;
         });
-        Assert.Empty(log.Errors);
+
+        // A hero without an asset does nothing, and says so once, when its fighter is built.
+        var isMissing = hero != HeroType.None && !match.Frame.Config.heroAssetDB.Contains(hero);
+        string[] expected = isMissing ? [$"Can't find 'FloppyFray.Simulation.HeroAsset' asset by '{hero}' key!"] : [];
+        Assert.Equal(expected, log.Errors);
     }
 
     [Theory]

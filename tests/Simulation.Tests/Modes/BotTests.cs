@@ -34,5 +34,21 @@ public sealed class BotTests
         Assert.Equal(0u, InputOf(match.Step().Frame, bot).Bits);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void The_bots_of_a_match_have_distinct_names_even_when_only_as_many_are_left(int seed)
+    {
+        string[] names = ["Ana", "Bo", "Cy", "Di", "Ed", "Flo", "Gus", "A name longer than sixteen"];
+        var content = TestMatch.ContentWith("");
+        content.Assets.All<BotConfig>().Single().botNames = [.. names];
+        var f = new TestMatch("Workshop", players: 0, seed, content).Step().Frame;
+
+        var given = f.Filter<Actor>().ToList().Select(actor => f.Get<Actor>(actor).info.playerName.ToString());
+
+        Assert.Equal(names.Select(name => QString34.Cut(name).ToString()).Order(), given.Order());
+    }
+
     private static MyInput InputOf(Frame f, EntityHandle fighter) => f.Get<Stickman>(fighter).GetActor(f).currentInput;
 }

@@ -74,6 +74,10 @@ public sealed class PrototypeTests
     [InlineData("A: {AttributesProxy: {target: B}}", "only to 'self'")]
     [InlineData("A: !Map {entities: [{AttributesProxy: {target: b}}]}", "no entity named 'b'")]
     [InlineData("A: !Map {entities: [{name: b}, {name: b}]}", "already an entity named 'b'")]
+    [InlineData("A: !WeaponAsset {ultimateReloadDuration: 5}", "no field 'ultimateReloadDuration'")]
+    [InlineData("A: !WeaponAsset_Hook {hitPrototype: B}", "no field 'hitPrototype'")]
+    [InlineData("A: !WeaponAsset_CandyCane {snowballDamage: 5}", "no field 'snowballDamage'")]
+    [InlineData("A: !HeroAsset_Pirate {raycastDst: 5}", "no field 'raycastDst'")]
     public void Unsound_content_does_not_load(string yaml, string problem) =>
         Assert.Contains(problem, Assert.Throws<ContentException>(() => FrameWith(yaml)).Message);
 

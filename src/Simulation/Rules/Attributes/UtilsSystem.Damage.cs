@@ -44,14 +44,14 @@ public sealed partial class UtilsSystem
     }
 
     /// <summary>
-    /// Finds who gets the kill: the owner of the weapon that hit, or whose grenade, TNT or ghost did.
+    /// Finds who gets the kill: the owner of the weapon that hit, or whose grenade, TNT, ghost or ice spike did.
     /// </summary>
     public static bool FindKillCredit(Frame f, EntityHandle source, out EntityHandle fighter)
     {
         if (f.TryGet(source, out Projectile thrown))
             source = thrown.source;
-        else if (f.Has<IceSpike>(source))
-            source = IceSpikeSystem.FindWeapon(f, source);
+        else if (f.TryGet(source, out DamageSource owner))
+            source = owner.parentSource;
 
         fighter = EntityHandle.None;
         return (f.Has<Actor>(source) || FindWeaponInDamageSource(f, source, out _))

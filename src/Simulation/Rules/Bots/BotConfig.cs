@@ -24,7 +24,22 @@ public sealed class BotConfig : Asset
         static bool CanPick(IEnumerable<IWeightedSimRandomItem> items) => items.Any(item => item.getRandomChance > 0);
     }
 
-    public string RandomBotName(Frame f) => botNames[f.Rng.Next(0, botNames.Count)];
+    /// <summary>
+    /// A name that no bot in the match has yet: the drawn one, or the next free one after it in the list. Only when
+    /// every name is taken do two bots share one.
+    /// </summary>
+    public string RandomBotName(Frame f)
+    {
+        var drawn = f.Rng.Next(0, botNames.Count);
+        for (var step = 0; step < botNames.Count; step++)
+        {
+            var name = botNames[(drawn + step) % botNames.Count];
+            if (!IsTaken(f, QString34.Cut(name)))
+                return name;
+        }
+
+        return botNames[drawn];
+    }
 
     public ActorInfo RandomActorInfo(Frame f) => new()
     {
@@ -32,6 +47,18 @@ public sealed class BotConfig : Asset
         heroType = Utils.WeightedRandom(f, botHeroesChances)?.heroType ?? HeroType.None,
         playerName = QString34.Cut(RandomBotName(f)),
     };
+
+    private static bool IsTaken(Frame f, QString34 name)
+    {
+        foreach (var entity in f.Filter<Actor>())
+        {
+            ref var actor = ref f.Get<Actor>(entity);
+            if (actor.isBot && actor.info.playerName.Equals(name))
+                return true;
+        }
+
+        return false;
+    }
 }
 
 /// <summary>How likely a bot is to carry a weapon.</summary>

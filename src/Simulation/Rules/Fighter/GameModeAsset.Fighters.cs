@@ -18,7 +18,10 @@ public partial class GameModeAsset
         ref var fighter = ref f.Get<Stickman>(entity);
         fighter.actorRef = actorEntity;
         Skeleton.Build(f, entity, ref fighter);
-        HeroAsset.Of(f, entity)?.Init(f, entity, ref f.Get<Hero>(entity));
+
+        // Asked once, here, so that a hero without an asset is reported once; the rules of every tick ask quietly.
+        var hero = info.heroType == HeroType.None ? null : f.Config.heroAssetDB.GetAsset(info.heroType);
+        hero?.Init(f, entity, ref f.Get<Hero>(entity));
 
         if (f.Config.GetWeaponAsset(info.weaponType) is { } weapon)
             fighter.AddWeapon(f, weapon.CreateWeapon(f, entity));

@@ -50,7 +50,9 @@ public partial struct Stickman
 
         f.Destroy(glacierRef);
         glacierRef = EntityHandle.None;
-        SetWeaponsLayer(f, GetTeamLayer(f));
+
+        // On the fighter's own layer the weapons would stop enemy bullets, as a shield does, until the next revive.
+        ReturnWeaponsToTeam(f);
     }
 
     /// <summary>

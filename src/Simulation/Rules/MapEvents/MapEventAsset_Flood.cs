@@ -13,9 +13,6 @@ public sealed class MapEventAsset_Flood : MapEventAsset
     /// <summary>Seconds at the end of the event.</summary>
     [Divisor] public FixedPoint waterLowerTime;
 
-    /// <summary>No rule reads it: the water moves at a steady rate.</summary>
-    public FixedCurve waterCurve = FixedCurve.Empty;
-
     public override void OnStart(Frame f, EntityHandle entity, ref MapEvent mapEvent)
     {
         base.OnStart(f, entity, ref mapEvent);

@@ -6,9 +6,6 @@ public sealed class ProjectileAsset_Grenade : ProjectilePhysicsBased
     public FixedPoint chargedDamage;
     public PhysicsMaterial bouncyMaterial;
 
-    /// <summary>No rule reads it: a grenade always goes off on touching an enemy.</summary>
-    public bool doExplodeFromEnemyTeam;
-
     public void InitGrenade(Frame f, EntityHandle entity, bool isCharged)
     {
         f.Get<Projectile>(entity).data.physicsBased.data.grenade.isCharged = isCharged;

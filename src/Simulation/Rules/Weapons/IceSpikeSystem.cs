@@ -5,24 +5,6 @@ public sealed class IceSpikeSystem : SimulationSystem, ISignalOnComponentAdded<I
 {
     private static readonly FixedPoint SmallestScale = 0.8m;
 
-    /// <summary>A spike knows only its team, by its layer, so this is the first icicle that the team holds.</summary>
-    public static EntityHandle FindWeapon(Frame f, EntityHandle spike)
-    {
-        var layer = f.Get<PhysicsCollider>(spike).layer;
-        foreach (var entity in f.Filter<Weapon>())
-        {
-            ref var weapon = ref f.Get<Weapon>(entity);
-            if (weapon.weaponType == WeaponType.Icicle_0
-                && f.Has<Stickman>(weapon.stickOwner)
-                && GameUtilsSystem.GetWeaponLayer(f, weapon.GetTeamIndex(f)) == layer)
-            {
-                return entity;
-            }
-        }
-
-        return EntityHandle.None;
-    }
-
     public void OnAdded(Frame f, EntityHandle entity, ref IceSpike spike)
     {
         if (!f.TryGet(entity, out PhysicsCollider collider))

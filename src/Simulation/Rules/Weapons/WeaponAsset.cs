@@ -17,9 +17,6 @@ public partial class WeaponAsset : Asset
 
     public FixedPoint specialReloadDuration = 6;
 
-    /// <summary>No rule reads it: ultimates belong to heroes.</summary>
-    public FixedPoint ultimateReloadDuration = 10;
-
     /// <summary>Visits one part of a weapon; the argument spares the callback a closure.</summary>
     public delegate void WeaponElementCallback<in T>(Frame f, WeaponPartFilter part, T argument);
 

@@ -2,13 +2,6 @@ namespace FloppyFray.Simulation;
 
 // No rule reads these kinds. They hold their numbers, on which the frame's format depends.
 
-/// <summary>The entity on whose behalf this one does damage.</summary>
-[Component(13)]
-public partial struct DamageSource
-{
-    public EntityHandle parentSource;
-}
-
 /// <summary>Marks a body that players may drag.</summary>
 [Component(15)]
 public partial struct DragBody;

@@ -68,6 +68,13 @@ public partial struct IceSpike
     [Runtime] public FixedVector2 startColliderExtents;
 }
 
+/// <summary>The entity on whose behalf this one does damage, such as the weapon that raised an ice spike.</summary>
+[Component(13)]
+public partial struct DamageSource
+{
+    public EntityHandle parentSource;
+}
+
 /// <summary>A ghost that hunts the enemies of the scythe's owner.</summary>
 [Component(64)]
 public partial struct ScytheGhost

@@ -8,11 +8,6 @@ public sealed partial class HeroAsset_Pirate
     private static readonly FixedPoint HeightJitter = FixedPoint.FromRaw(21845); // ≈ 1/3
     private static readonly FixedPoint SlowestBall = 0.85m;
 
-    // Reserved for aiming a rain; no rule reads these three.
-    public FixedPoint ultimateMaxReach = 15;
-    public FixedPoint raycastHeight = 20;
-    public FixedPoint raycastDst = 40;
-
     [Divisor] public int cannonballWavesCount;
     public IntRange cannonballsPerWave;
     public FixedPoint cannonballRainRadius;

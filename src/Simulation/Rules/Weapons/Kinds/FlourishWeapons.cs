@@ -14,11 +14,7 @@ public abstract class FlourishWeaponAsset : WeaponAsset
 public sealed class WeaponAsset_Lightsaber : FlourishWeaponAsset;
 
 /// <summary>A heavy axe of ice.</summary>
-public sealed class WeaponAsset_FrostAxe : FlourishWeaponAsset
-{
-    /// <summary>No rule reads it: only the icicle raises spikes.</summary>
-    public List<AssetRef<EntityPrototype>> iceSpikeProtoypes = [];
-}
+public sealed class WeaponAsset_FrostAxe : FlourishWeaponAsset;
 
 /// <summary>A torch that doubles as a club.</summary>
 public sealed class WeaponAsset_Flashlight : FlourishWeaponAsset;

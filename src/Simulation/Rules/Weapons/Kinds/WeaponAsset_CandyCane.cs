@@ -11,12 +11,6 @@ public sealed class WeaponAsset_CandyCane : WeaponAsset
     /// <summary>The block of ice around a frozen fighter.</summary>
     public AssetRef<EntityPrototype> glacierPrototype;
 
-    // No rule reads these four: the snowball's own asset says how it flies and hurts.
-    public FixedPoint snowballDamage;
-    public FixedPoint rotateSpeed;
-    public FixedVector2 snowballThrowPoint;
-    public List<AssetRef<EntityPrototype>> iceSpikePrototypes = [];
-
     public override void OnReleaseJoystick(Frame f, EntityHandle entity, ref Weapon weapon, ReleaseJoystickArgs args)
     {
         if (!BaseAttackIsReady(weapon))

@@ -12,9 +12,6 @@ public sealed class WeaponAsset_Gun : WeaponAsset
     public FixedVector2 shootPoint;
     public int projectilesOnSpecialShot;
 
-    /// <summary>No rule reads it: the bullet's own asset names its prototype.</summary>
-    public AssetRef<EntityPrototype> projectilePrototype;
-
     public override void OnUpdate(Frame f, EntityHandle entity, ref Weapon weapon)
     {
         base.OnUpdate(f, entity, ref weapon);

@@ -28,9 +28,6 @@ public sealed class WeaponAsset_Hook : WeaponAsset
 
     public FixedPoint shotDamage;
 
-    /// <summary>No rule reads it: a hit leaves nothing behind but the line.</summary>
-    public AssetRef<EntityPrototype> hitPrototype;
-
     public override void OnReleaseJoystick(Frame f, EntityHandle entity, ref Weapon weapon, ReleaseJoystickArgs args)
     {
         if (!BaseAttackIsReady(weapon))

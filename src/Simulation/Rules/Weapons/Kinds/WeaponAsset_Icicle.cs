@@ -27,7 +27,7 @@ public sealed class WeaponAsset_Icicle : WeaponAsset
             var origin = Stickman.PositionOf(f, weapon.stickOwner);
             var reach = FixedMath.Sign(aim.x) * FixedMath.Sqrt(FixedMath.Abs(aim.x));
             var count = f.Rng.NextInclusive(FewestFollowers, MostFollowers);
-            SpawnIceSpikePatch(f, origin, reach, weapon.GetTeamIndex(f), count, spawnDelay: 0);
+            SpawnIceSpikePatch(f, origin, reach, weapon.GetTeamIndex(f), count, spawnDelay: 0, entity);
             OnSpecialAttackUsed(f, entity, ref weapon);
         }
         else if (BaseAttackIsReady(weapon))
@@ -38,17 +38,24 @@ public sealed class WeaponAsset_Icicle : WeaponAsset
     }
 
     /// <summary>
-    /// Tries for one spike and <paramref name="count"/> more, each a step further and a moment later.
+    /// Tries for one spike and <paramref name="count"/> more, each a step further and a moment later. Each spike
+    /// remembers <paramref name="weapon"/>, whose bearer gets its kills.
     /// </summary>
     public void SpawnIceSpikePatch(
-        Frame f, FixedVector2 origin, FixedPoint directionAndDst, int teamIndex, int count, FixedPoint spawnDelay)
+        Frame f,
+        FixedVector2 origin,
+        FixedPoint directionAndDst,
+        int teamIndex,
+        int count,
+        FixedPoint spawnDelay,
+        EntityHandle weapon)
     {
         var ground = GameUtilsSystem.GetDefaultLayerMask(f) | GameUtilsSystem.GetWorldLayerMask(f);
         for (var i = 0; i <= count; i++)
         {
             origin.x += directionAndDst * spawnIceSpikesOffsetDst * f.Rng.Next(ShortestStep, 1);
             if (f.Physics.Raycast(origin, FixedVector2.Down, raycastDst, out var hit, ground))
-                SpawnSpike(f, hit.point, teamIndex, spawnDelay + i * SecondsBetweenSpikes);
+                SpawnSpike(f, hit.point, teamIndex, spawnDelay + i * SecondsBetweenSpikes, weapon);
         }
     }
 
@@ -58,7 +65,7 @@ public sealed class WeaponAsset_Icicle : WeaponAsset
             throw new InvalidDataException("The icicle needs at least one kind of spike.");
     }
 
-    private void SpawnSpike(Frame f, FixedVector2 position, int teamIndex, FixedPoint delay)
+    private void SpawnSpike(Frame f, FixedVector2 position, int teamIndex, FixedPoint delay, EntityHandle weapon)
     {
         var entity = f.Create(iceSpikeProtoypes[f.Rng.Next(0, iceSpikeProtoypes.Count)]);
         if (!f.Has<Transform2D>(entity) || !f.Has<PhysicsCollider>(entity) || !f.Has<IceSpike>(entity))
@@ -72,5 +79,6 @@ public sealed class WeaponAsset_Icicle : WeaponAsset
         ref var spike = ref f.Get<IceSpike>(entity);
         spike.animationTimer = 1;
         spike.spawnDelay = delay;
+        f.Set(entity, new DamageSource { parentSource = weapon });
     }
 }

@@ -7,9 +7,6 @@ public sealed class WeaponAsset_Shuriken : WeaponAsset
 
     public FixedPoint throwSpeed;
 
-    /// <summary>No rule reads it: the star's own asset gives its spin.</summary>
-    public FixedPoint rotateSpeed;
-
     public static EntityHandle SpawnShuriken(
         Frame f, FixedVector2 position, FixedVector2 speed, int teamIndex, EntityHandle damageSource, bool spawnChild)
     {
