@@ -7,7 +7,7 @@ export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 # shellcheck disable=SC2034
 {
   server_packages=(libenet7)
-  drawing_packages=(libfontconfig1 fonts-inter)
+  drawing_packages=(libfontconfig1 fonts-inter fonts-noto-core fonts-noto-cjk)
   window_packages=(libgl1 libgl1-mesa-dri libx11-6 libxext6 libxcursor1 libxi6 libxrandr2 libxfixes3 libxss1)
   test_packages=(xvfb xauth xdotool)
 }

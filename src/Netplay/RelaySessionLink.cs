@@ -25,9 +25,10 @@ public sealed class RelaySessionLink(RelayMatch match) : ISessionLink
         return hasArrived;
     }
 
-    public bool TryReceiveChecksum(out TickChecksum checksum)
+    public bool TryReceiveChecksum(out PlayerSlot seat, out TickChecksum checksum)
     {
         var hasArrived = match.TryReceiveChecksum(out var received);
+        seat = received.seat;
         checksum = new TickChecksum(received.tick, (ulong)received.value);
         return hasArrived;
     }

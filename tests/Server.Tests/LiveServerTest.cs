@@ -12,7 +12,12 @@ public abstract class LiveServerTest : IDisposable
     {
         Log.Output = LogOutput.Silent;
         Host = new ScratchHost(options =>
-            options with { Calendar = Calendar, LogOutput = new LogOutput(_ => { }, ServerErrors.Enqueue) });
+            options with
+            {
+                Calendar = Calendar,
+                MatchClock = Calendar,
+                LogOutput = new LogOutput(_ => { }, ServerErrors.Enqueue),
+            });
     }
 
     protected ScratchHost Host { get; }

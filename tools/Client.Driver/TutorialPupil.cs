@@ -86,7 +86,7 @@ public sealed class TutorialPupil(GameDriver game)
         game.Host.Advance(1);
     }
 
-    private void EnterName()
+    public void EnterName()
     {
         game.Advance(0.5f);
         game.Press(Key.LeftControl, Key.A);

@@ -6,6 +6,8 @@ const string Usage = """
            tools/lab frames [--arena NAME | --menu] [--grey] [--seconds N]
            tools/lab random [--seed N] [--minutes N]
            tools/lab memory [--matches N]
+           tools/lab tutorial [--seed N]
+           tools/lab mix [--arena NAME] [--seconds N] [--seed N]
     """;
 
 return CommandLine.Run(args, Usage, line => line.Word() switch
@@ -14,5 +16,7 @@ return CommandLine.Run(args, Usage, line => line.Word() switch
     "frames" => FramesCommand.Run(line),
     "random" => RandomCommand.Run(line),
     "memory" => MemoryCommand.Run(line),
+    "tutorial" => TutorialCommand.Run(line),
+    "mix" => MixCommand.Run(line),
     var other => throw new UsageException($"unknown command: {other}"),
 });

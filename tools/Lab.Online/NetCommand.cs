@@ -15,6 +15,7 @@ internal static class NetCommand
             line.Number("--jitter", fallback: 30, max: 500),
             line.Number("--loss", fallback: 5, max: 50));
         var ticks = line.Number("--ticks", fallback: 3600, min: 1);
+        var forgers = line.Number("--forge-checksums", fallback: 0, max: peers - 1);
         line.RejectRest();
 
         // No mode that ships seats eight, so the teams grow until everyone has a fighter.
@@ -30,19 +31,25 @@ internal static class NetCommand
             agreed => new MatchSimulation(content, RuntimeConfig.FromByteArray(agreed)));
         foreach (var peer in trial.Peers)
             new RestlessPlayer(peer.Session).Join();
+        foreach (var forger in trial.Peers.TakeLast(forgers))
+            forger.ForgesChecksums = true;
         trial.Play(ticks);
-        return Report(trial.Peers, ticks);
+        return Report([.. trial.Peers.SkipLast(forgers)], forgers, ticks);
     }
 
-    private static int Report(IReadOnlyList<TrialPeer> peers, int wantedTicks)
+    /// <summary>Of the honest peers only: the forgers are meant to lose their match.</summary>
+    private static int Report(IReadOnlyList<TrialPeer> peers, int forgers, int wantedTicks)
     {
         var ticks = Math.Min(wantedTicks, peers.Min(peer => peer.Session.Verified.Number));
         var desyncs = peers.Count(peer => peer.Desync is not null);
+        var endedByForgery = forgers == 0 ? 0 : peers.Count(peer => peer.Session.Verified.Number < wantedTicks);
         JsonLines.Print(new
         {
-            peers = peers.Count,
+            peers = peers.Count + forgers,
+            forgers,
             ticks,
             desyncs,
+            ended_by_forgery = endedByForgery,
             rollbacks = peers.Sum(peer => peer.Rollbacks),
             max_rollback = peers.Max(peer => peer.MaxRollback),
             stalled_frames = peers.Sum(peer => peer.StalledFrames),
@@ -50,6 +57,6 @@ internal static class NetCommand
                 peer.Proxy.Bytes * Frame.TicksPerSecond / Math.Max(1, peer.Session.Verified.Number)),
             frames = peers.Sum(peer => peer.Frames),
         });
-        return desyncs == 0 && ticks == wantedTicks ? 0 : 1;
+        return desyncs == 0 && endedByForgery == 0 && ticks == wantedTicks ? 0 : 1;
     }
 }

@@ -2,7 +2,7 @@ using FloppyFray.Lab.Online;
 
 const string Usage = """
     usage: tools/lab load [--clients N]
-           tools/lab net [--peers N] [--ping MS] [--jitter MS] [--loss PERCENT] [--ticks N]
+           tools/lab net [--peers N] [--ping MS] [--jitter MS] [--loss PERCENT] [--ticks N] [--forge-checksums N]
     """;
 
 Log.Output = Log.Output with { Info = _ => { } };

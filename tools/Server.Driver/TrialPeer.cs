@@ -27,6 +27,9 @@ public sealed class TrialPeer : IDisposable
 
     public DesyncReport? Desync { get; private set; }
 
+    /// <summary>Whether this peer sends false checksums of its verified frame, as a cheat would.</summary>
+    public bool ForgesChecksums { get; set; }
+
     /// <summary>Counted from the first confirmed tick.</summary>
     public int Frames { get; private set; }
 
@@ -41,7 +44,7 @@ public sealed class TrialPeer : IDisposable
     /// <summary>Call once the relay has given this peer a seat.</summary>
     public void Start(ISimulationGame game)
     {
-        Session = new OnlineSession(game, new RelaySessionLink(Relay.Match!));
+        Session = new OnlineSession(game, new ForgingLink(new RelaySessionLink(Relay.Match!), () => ForgesChecksums));
         Session.Desynced += report => Desync = report;
     }
 

@@ -7,6 +7,9 @@ public sealed partial class Backend
 
     public event Action? OnLoggedIn;
 
+    /// <summary>The master server's word on a name that was asked for, whoever asked.</summary>
+    public event Action<SM_SetUsernameResult>? OnUsernameAnswer;
+
     /// <summary>The connection that was logged in is gone, and with it whatever the server kept only for it.</summary>
     public event Action? OnLoggedOut;
 
@@ -109,9 +112,15 @@ public sealed partial class Backend
 
     private void OnMessage_SetUsernameResult(SM_SetUsernameResult answer)
     {
-        if (answer.result == SM_SetUsernameResult.ResultEnum.Success)
-            serverUsername = answer.username;
+        // Whichever screen asked, the account now has that name, and the profile must not keep another.
+        if (answer is { result: SM_SetUsernameResult.ResultEnum.Success, username: { } name })
+        {
+            serverUsername = name;
+            ApplyUsername(name);
+        }
+
         W_EnterUsername.inst?.OnServerResponse(answer);
+        OnUsernameAnswer?.Invoke(answer);
     }
 
     /// <summary>

@@ -48,9 +48,9 @@ public sealed class UIPlayerInput : WidgetComponent
         hints.Widget.Active = false;
     }
 
-    public void SetUltimateCharge(float charge)
+    public void SetUltimateCharge(float charge, bool canUse = true)
     {
-        ultimateGauge.SetCharge(charge);
+        ultimateGauge.SetCharge(charge, canUse);
         ultimateJoystick.SetInteractable(ultimateGauge.IsFull);
     }
 

@@ -28,14 +28,16 @@ public sealed class UltimateGauge : WidgetComponent
         mouseHint,
     });
 
-    public bool IsFull { get; private set; }
-
     public void SetHero(HeroType hero) => icon.Sprite = VemoDB.HeroOrDefault(hero).UltimateIcon;
 
-    public void SetCharge(float charge)
+    /// <summary>Whether the ultimate can be used now: charged, and in the hands of a fighter who is up.</summary>
+    public bool IsFull { get; private set; }
+
+    public void SetCharge(float charge, bool canUse = true)
     {
-        IsFull = charge >= FullCharge;
-        ultimateChargeImage.FillAmount = IsFull ? 1 : MathF.Floor(charge * RingSteps) / RingSteps;
+        IsFull = canUse && charge >= FullCharge;
+        ultimateChargeImage.FillAmount = charge >= FullCharge ? 1 : MathF.Floor(charge * RingSteps) / RingSteps;
+        ultimateChargeImage.Color = canUse ? Theme.Yellow : Theme.Grey;
         ultimateJoystickBGImage.Visible = IsFull;
         icon.Grayscale = IsFull ? 0 : 1;
     }

@@ -82,7 +82,8 @@ public sealed partial class PlayUI : UICanvas<PlayUI>
 
     public void OnGameEnd() => inGameGroup.Active = false;
 
-    public void SetUltimateCharge(float charge) => playerInput.SetUltimateCharge(charge);
+    /// <summary>A fighter that is down keeps its charge, but cannot use it until it is back.</summary>
+    public void SetUltimateCharge(float charge, bool canUse = true) => playerInput.SetUltimateCharge(charge, canUse);
 
     public void SetReviveTime(float secondsLeft)
     {

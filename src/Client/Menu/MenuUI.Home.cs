@@ -5,9 +5,17 @@ public sealed partial class MenuUI
     private const float ShopTileWidth = 168;
     private const float ShopTileHeight = 160;
     private const float ShortcutSize = 88;
+    private const float ModeButtonWidth = 296;
+    private const float PlayButtonWidth = 256;
+
+    /// <summary>Between the buttons at the bottom right: leaving a party, the mode, Play.</summary>
+    public const float StartButtonsSpacing = 16;
+
+    /// <summary>What the mode and Play take together, and a party member's ready switch in their place.</summary>
+    public const float StartButtonsWidth = ModeButtonWidth + StartButtonsSpacing + PlayButtonWidth;
 
     public readonly MButton playButton =
-        new MButton(L.Text("button:play"), Theme.Yellow, "play", MButton.LargeHeight).Sized(256);
+        new MButton(L.Text("button:play"), Theme.Yellow, "play", MButton.LargeHeight).Sized(PlayButtonWidth);
 
     public readonly MButton friendsButton = Shortcut("friends", L.Text("menu:friends"));
     public readonly MButton topButton = Shortcut("trophy", L.Text("menu:top"));
@@ -93,7 +101,7 @@ public sealed partial class MenuUI
                     new Label(L.Text("menu:change_mode"), Theme.Caption.Left(), Color.White.WithAlpha(0.85f)),
                 }.Growing(),
             },
-        }.Padded(new Insets(16, 4))).Sized(296, MButton.LargeHeight);
+        }.Padded(new Insets(16, 4))).Sized(ModeButtonWidth, MButton.LargeHeight);
         skinButton = ShopTile(heroIcon, L.Text("title:heroes"), Theme.Purple, heroShopNotification);
         shopButton = ShopTile(weaponIcon, L.Text("title:weapons"), Theme.Green, weaponShopNotification);
 
@@ -105,7 +113,7 @@ public sealed partial class MenuUI
             new Column(spacing: 12) { friendsButton, topButton, globalChatButton, settingsButton }
                 .At(Anchor.Right, y: 20),
             new Row(spacing: 8) { missionButton, missionUi.currentMissionDrawerEventListener }.At(Anchor.BottomLeft),
-            new Row(spacing: 16) { partyUI, gameModeButton, playButton }.At(Anchor.BottomRight),
+            new Row(spacing: StartButtonsSpacing) { partyUI, gameModeButton, playButton }.At(Anchor.BottomRight),
         }.Padded(Theme.ScreenMargin);
     }
 }

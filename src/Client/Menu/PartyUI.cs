@@ -1,10 +1,15 @@
 namespace FloppyFray.Client;
 
-/// <summary>The party's buttons on the home page: a way out for everyone, and for a member the ready switch.</summary>
+/// <summary>
+/// The party's buttons on the home page: a way out for everyone, and for a member the ready switch. The way out
+/// stands where nothing stands outside a party, left of the mode and Play or of the ready switch that takes their
+/// place, so that a click meant for another button never ends up leaving the party.
+/// </summary>
 public sealed class PartyUI : WidgetComponent
 {
     private readonly Widget rootT = new Widget("Party").Hidden();
-    private readonly MButton readyButton = new MButton("", icon: "check", height: MButton.LargeHeight).Sized(360);
+    private readonly MButton readyButton =
+        new MButton("", icon: "check", height: MButton.LargeHeight).Sized(MenuUI.StartButtonsWidth);
     private readonly MButton ownerExitButton = ExitButton();
     private readonly MButton memeberExitButton = ExitButton();
     private readonly Widget ownerGroup;
@@ -13,7 +18,7 @@ public sealed class PartyUI : WidgetComponent
     public PartyUI()
     {
         ownerGroup = new Row { ownerExitButton }.Hidden();
-        memberGroup = new Row(spacing: 16) { memeberExitButton, readyButton };
+        memberGroup = new Row(spacing: MenuUI.StartButtonsSpacing) { memeberExitButton, readyButton };
         rootT.Add(new Row { ownerGroup, memberGroup });
         Widget.Add(rootT);
     }

@@ -19,8 +19,10 @@ public sealed class SettingsScreen : SimpleScreen
     private readonly Label layoutHintText = Note("");
     private readonly Widget oneJoystickLayout = LayoutPicture(Theme.Purple);
     private readonly Widget twoJoystickLayout = LayoutPicture(Theme.Blue, Theme.Red);
-    private readonly MButton keepNameButton = new(L.Text("settings:keep_name"), Theme.Green, height: 52);
     private Routine? statusHandle;
+
+    /// <summary>The name that the server has been asked for, until it answers.</summary>
+    private string? requestedName;
 
     public SettingsScreen() => SetFrame(ScreenFrame.Sheet(L.Text("title:settings"), new Column(spacing: 8)
     {
@@ -28,7 +30,7 @@ public sealed class SettingsScreen : SimpleScreen
             "profile",
             L.Text("settings:name"),
             new Widget { usernameHintText, usernameStatusText },
-            new Row(spacing: 8) { usernameInputField.Sized(336, 52), keepNameButton }),
+            usernameInputField.Sized(400, 52)),
         Setting(
             "keyboard",
             L.Text("settings:controls"),
@@ -73,7 +75,7 @@ public sealed class SettingsScreen : SimpleScreen
             MusicManager.inst.ApplyVolume();
         };
         usernameInputField.EditEnded += Rename;
-        keepNameButton.OnClickSet(() => Backend.inst.AskForUsername(_ => Draw()));
+        Backend.inst.OnUsernameAnswer += OnUsernameAnswer;
     }
 
     // The server may have changed the name since the screen was last open.
@@ -111,20 +113,57 @@ public sealed class SettingsScreen : SimpleScreen
         Draw();
     }
 
+    /// <summary>
+    /// A name lasts only as the account's, so it is the server's to accept. Until it does, the old name stays, and
+    /// without a server nothing changes.
+    /// </summary>
     private void Rename(string name)
     {
+        if (name == Game.data.username)
+            return;
+
         var error = NetworkUtils.CheckUsernameFormat(name);
-        if (error == UsernameFormatError.None)
+        if (error != UsernameFormatError.None)
         {
-            ShowStatus(L.Text("success").Color(VemoDB.Color("text_green")));
-            Backend.ApplyUsername(name);
+            Refuse(L.Text($"username:{error}"));
+        }
+        else if (!Backend.inst.IsLoggedIn)
+        {
+            usernameInputField.Text = Game.data.username;
+            Refuse(L.Text("settings:name_offline"));
         }
         else
         {
-            MSound.Play("error_0");
-            ShowStatus(L.Text($"username:{error}").Color(VemoDB.Color("text_red")));
+            requestedName = name;
+            Backend.inst.SendMessage_SetUsername(name);
+            ShowStatusForAWhile(L.Text("username:checking").Color(VemoDB.Color("text_grey")));
         }
+    }
 
+    private void OnUsernameAnswer(SM_SetUsernameResult answer)
+    {
+        if (requestedName is null || answer.username != requestedName)
+            return;
+
+        // The profile has the account's name by now, whether or not it is the one asked for.
+        requestedName = null;
+        if (usernameInputField.Text == answer.username)
+            usernameInputField.Text = Game.data.username;
+        if (answer.result == SM_SetUsernameResult.ResultEnum.Success)
+            ShowStatusForAWhile(L.Text("success").Color(VemoDB.Color("text_green")));
+        else
+            Refuse(L.Text($"username_set:{answer.result}", RichText.Escape(answer.username)));
+    }
+
+    private void Refuse(string reason)
+    {
+        MSound.Play("error_0");
+        ShowStatusForAWhile(reason.Color(VemoDB.Color("text_red")));
+    }
+
+    private void ShowStatusForAWhile(string status)
+    {
+        ShowStatus(status);
         statusHandle = StartRoutine(ClearStatusLater());
     }
 

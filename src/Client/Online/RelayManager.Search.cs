@@ -15,8 +15,6 @@ public sealed partial class RelayManager
     private RoomSetup enterRoomParams;
     private DateTime startMatchmakingTime;
 
-    public static FindMatchArgs? findMatchArgs { get; private set; }
-
     public static string? selectedMapType { get; private set; }
 
     public MatchmakingState matchmakingState { get; private set; }
@@ -38,7 +36,6 @@ public sealed partial class RelayManager
         if (!CanSearch())
             return;
 
-        findMatchArgs = args;
         if (!TrySelect(new MatchInfo(args.PickMapName(), args.gameMode)))
         {
             FailSearch(GameError.FailedToCreateRoom);

@@ -28,7 +28,7 @@ public sealed partial class RelayManager : Component
     public void Init()
     {
         inst = this;
-        (findMatchArgs, selectedMapType) = (null, null);
+        selectedMapType = null;
         if (LocalServices.AreInUse)
             secondsInMatchmakingToFillBots = SecondsToWaitOnOneMachine;
 

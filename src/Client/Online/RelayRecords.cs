@@ -1,3 +1,5 @@
+using FloppyFray.Server.Relay;
+
 namespace FloppyFray.Client;
 
 /// <summary>How far the game has come on its way through the relay into a match.</summary>
@@ -22,7 +24,7 @@ public enum MatchmakingState
 public enum VemoRelayEvent : byte
 {
     None = 1,
-    StartGame,
+    StartGame = RelayProtocol.StartGameEvent,
     SceneIsReady,
     MatchInfo,
     TeamInfo,

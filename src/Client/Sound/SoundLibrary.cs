@@ -22,9 +22,18 @@ public static class SoundLibrary
     /// <summary>The first variant's clip, for an <see cref="AudioSource"/> of the caller's own.</summary>
     public static AudioClip Clip(string name) => Get(name).entries[0].clip;
 
-    /// <summary>A source that loops a sound where its node is, for as long as that node is active.</summary>
-    public static AudioSource Loop(string name, float volume = 1) =>
-        new() { Clip = Clip(name), Volume = volume, Loop = true, PlayOnEnable = true, SpatialBlend = 1 };
+    /// <summary>
+    /// A source that loops a sound where its node is, for as long as that node is active, at the given share of the
+    /// sound's own volume.
+    /// </summary>
+    public static AudioSource Loop(string name, float volume = 1) => new()
+    {
+        Clip = Clip(name),
+        Volume = volume * Get(name).entries[0].volume,
+        Loop = true,
+        PlayOnEnable = true,
+        SpatialBlend = 1,
+    };
 
     private static SO_Sound[] Read(string[] folders)
     {

@@ -100,7 +100,7 @@ public sealed partial class StickView : BasicSimulationView, IStickmanRenderer, 
         TurnTowards((input.armInput == FixedVector2.Zero ? input.moveInput : input.armInput).x.AsFloat);
         heroView?.Tick();
         if (IsLocal)
-            PlayUI.inst.SetUltimateCharge(fighter.ultimateCharge.AsFloat);
+            PlayUI.inst.SetUltimateCharge(fighter.ultimateCharge.AsFloat, canUse: !IsDead);
     }
 
     [Registers]

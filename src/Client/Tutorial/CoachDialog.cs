@@ -1,6 +1,9 @@
 namespace FloppyFray.Client;
 
-/// <summary>The coach and the box with his line, over a mask that takes every press while he speaks.</summary>
+/// <summary>
+/// The coach and the box with his line. A tap on the arena goes on to the next line; the press itself passes through to
+/// the sticks, so that what he asks for can be tried while he speaks.
+/// </summary>
 public sealed class CoachDialog : WidgetComponent
 {
     /// <summary>In seconds of real time. A player who is still swinging must not click a line away unread.</summary>
@@ -52,7 +55,6 @@ public sealed class CoachDialog : WidgetComponent
         dialogRootT.Attach(new PopIn());
 
         Widget.Hidden().Add(dialogRootT);
-        Widget.Attach(clickMask).OnClickEvent += OnClick;
         Widget.BindKey(Key.Space, OnTap);
         Widget.BindKey(Key.Enter, OnTap);
     }
@@ -77,6 +79,9 @@ public sealed class CoachDialog : WidgetComponent
     }
 
     public void HideDialog() => Widget.Active = false;
+
+    /// <summary>Takes the taps on this area behind the coach, which keeps its own use of every press.</summary>
+    public void ListenForTapsOn(Widget area) => area.Attach(clickMask).OnClickEvent += OnClick;
 
     protected override void OnLateUpdate()
     {

@@ -51,7 +51,11 @@ public sealed class GameModeUI_Tutorial : GameModeUI
         ActivateStageDialog(stage);
     }
 
-    protected override void Init() => coach.Dismissed += OnLineRead;
+    protected override void Init()
+    {
+        coach.ListenForTapsOn(PlayUI.inst.playerInput.rectT);
+        coach.Dismissed += OnLineRead;
+    }
 
     private void ActivateStageDialog(TutorialStage stage)
     {

@@ -24,24 +24,23 @@ public sealed class GameModeView_Tutorial : GameModeView<GameModeUI_Tutorial>
     [Registers]
     private static void Register() => ViewTemplates.Register("modes/tutorial", () => new GameModeView_Tutorial());
 
+    // The reward is credited in the same save that marks the tutorial done, so that quitting at the dialog cannot
+    // lose it; the button only brings the coins in.
     private static void Finish()
     {
+        var reward = Currency.Money(RewardMoney);
         Game.data.didTutorial = true;
+        Economy.inst.Add(reward, new CurrencyChangeArgs { updateVisuals = false });
         GameData.Save();
         Game.GoToMenuFromMatch();
 
-        var reward = MFormat.Currency(Currency.Money(RewardMoney));
         WindowManager.Open(new W_DialogData(
             L.Text("tutorial_finish:title"),
             L.Text("tutorial_finish:msg"),
-            new DialogOption(reward, VemoDB.BUTTON_GREEN, Color.White, Pay)));
+            new DialogOption(MFormat.Currency(reward), VemoDB.BUTTON_GREEN, Color.White, FlyIn)));
         MSound.Play("victory_0");
 
-        static void Pay()
-        {
-            UIParticles.inst.AddMoneyWithParticles(Display.Size / 2, RewardMoney);
-            GameData.Save();
-        }
+        void FlyIn() => UIParticles.inst.FlyIn(new CurrencyAnimationArgs(reward, Display.Size / 2));
     }
 
     private void ShowName(string name)

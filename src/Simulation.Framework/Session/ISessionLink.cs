@@ -25,7 +25,8 @@ public interface ISessionLink
     /// <summary>Gives the confirmed ticks in order from 1, with no gaps.</summary>
     bool TryReceiveTick(out ConfirmedTick tick);
 
-    bool TryReceiveChecksum(out TickChecksum checksum);
+    /// <summary>Another peer's checksum, with the seat that the relay saw send it.</summary>
+    bool TryReceiveChecksum(out PlayerSlot seat, out TickChecksum checksum);
 }
 
 /// <summary>What one seat did in a tick; the default is an empty seat with nothing touched.</summary>
@@ -42,6 +43,7 @@ public readonly record struct ConfirmedTick(int Number, SeatInput[] Seats)
 public readonly record struct TickChecksum(int Tick, ulong Value);
 
 /// <summary>
-/// Evidence that two peers' simulations have parted: ours as a snapshot, at that tick if it was still kept.
+/// Evidence that our simulation has parted from the others': ours as a snapshot, at that tick if it was still kept.
+/// The remote checksum is the one that most seats agree on or, with no majority, the first that differs from ours.
 /// </summary>
 public sealed record DesyncReport(int Tick, ulong LocalChecksum, ulong RemoteChecksum, byte[] Snapshot);

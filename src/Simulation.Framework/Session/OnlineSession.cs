@@ -6,11 +6,24 @@ namespace FloppyFray.Simulation.Framework;
 /// </summary>
 public sealed class OnlineSession : SimulationSession
 {
-    /// <summary>The most ticks by which the predicted frame leads the verified one.</summary>
-    public const int MaxPrediction = 20;
+    /// <summary>The fewest ticks by which the predicted frame may lead the verified one, at any ping.</summary>
+    public const int MinPrediction = 20;
+
+    /// <summary>
+    /// The most ticks by which the predicted frame may lead, whatever the delay. A wrong guess simulates them all again
+    /// within one frame: a crowded arena of eight takes about 145 µs a tick on a busy machine (a rollback of eight,
+    /// <c>rollback8_us</c> in <c>tools/lab bench</c>, is about 1.15 ms), so this many take some 6.5 ms, under half a
+    /// frame.
+    /// </summary>
+    public const int MaxPrediction = 45;
 
     /// <summary>Ticks by which inputs are sent early, to be in time despite jitter.</summary>
     private const int SafetyMargin = 2;
+
+    /// <summary>
+    /// Ticks of lead beyond the clock's aim, so that a few late confirmations do not stop the picture at once.
+    /// </summary>
+    private const int PredictionHeadroom = 10;
 
     private const int HistoryLength = MaxPrediction + 1;
 
@@ -39,6 +52,15 @@ public sealed class OnlineSession : SimulationSession
 
     public override IReadOnlyList<PlayerSlot> LocalPlayers => players;
 
+    /// <summary>
+    /// How far the predicted frame may lead the newest confirmed tick: the ticks that our input takes to reach the
+    /// relay and come back confirmed, plus room for jitter. It only bounds guessing, so the verified frame is the same
+    /// whatever it is.
+    /// </summary>
+    public int PredictionWindow => Math.Clamp(LeadTicks + PredictionHeadroom, MinPrediction, MaxPrediction);
+
+    private int LeadTicks => TickClock.TicksIn(link.RoundTripTime) + SafetyMargin;
+
     private protected override void Advance(TimeSpan elapsed)
     {
         Receive();
@@ -47,8 +69,8 @@ public sealed class OnlineSession : SimulationSession
 
         // What is sent now reaches the relay a round trip after the newest tick that we have left it.
         if (newestConfirmed > 0)
-            Clock.AdvanceTowards(newestConfirmed + TickClock.TicksIn(link.RoundTripTime) + SafetyMargin, elapsed);
-        Clock.HoldAt(newestConfirmed + MaxPrediction);
+            Clock.AdvanceTowards(newestConfirmed + LeadTicks, elapsed);
+        Clock.HoldAt(newestConfirmed + PredictionWindow);
 
         // While catching up, an input would be stale before it was sent.
         var target = backlog.Count > 0 ? Verified.Number : Clock.Tick;
@@ -84,15 +106,17 @@ public sealed class OnlineSession : SimulationSession
         var guessedRight = true;
         for (var count = 0; count < MaxTicksPerUpdate && backlog.TryDequeue(out var tick); count++)
         {
+            var seatsTakingPart = 0;
             for (var seat = 0; seat < PlayerSlot.Count; seat++)
             {
                 guessedRight &= tick.Number <= Predicted.Number && tick[seat] == Guess(tick.Number, seat);
                 lastConfirmed[seat] = tick[seat] with { Command = null, PlayerData = null };
                 Apply(Verified, seat, tick[seat]);
+                seatsTakingPart |= tick[seat].IsConnected ? 1 << seat : 0;
             }
 
             ledger.Step(Verified);
-            checksums.Record(Verified);
+            checksums.Record(Verified, seatsTakingPart);
         }
 
         return guessedRight;

@@ -64,6 +64,31 @@ public sealed class MatchEndTests
     }
 
     [Theory]
+    [InlineData(1, 0)]
+    [InlineData(1, 1)]
+    [InlineData(2, 2)]
+    public void The_reward_stands_under_the_local_players_name_wherever_they_are_seated(int team, int seat)
+    {
+        using var game = new GameDriver(Offline);
+        Stage.DrawTeams([.. Enumerable.Range(1, 2).Select(side => new AnimatedTeamInfo
+        {
+            teamIndex = side,
+            sticks = [.. Enumerable.Range(0, 3).Select(i => new AnimatedStickmanInfo
+            {
+                username = $"{side}/{i}",
+                isLocalPlayer = (side, i) == (team, seat),
+            })],
+        })]);
+        Stage.SetWinnerTeamInfo(winner: team, reward: 25, localTeam: team);
+        game.Advance(0.1f);
+
+        var name = Stage.sticks.Single(stick => stick.usernameText.Text.Contains($"{team}/{seat}")).usernameText;
+        var reward = Stage.teamDrawConfigs[team - 1].rewardText;
+        Assert.Equal(name.Position.X, reward.Position.X, 3);
+        Assert.All(Stage.sticks, stick => Assert.True(stick.usernameText.Position.Y - reward.Position.Y > 0.3f));
+    }
+
+    [Theory]
     [InlineData(new[] { 5, 5, 3, 0 }, 0)]
     [InlineData(new[] { 3, 5, 5, 0 }, 1)]
     public void The_first_with_the_most_kills_wins_a_deathmatch_and_nobody_else_is_paid(int[] kills, int winner)

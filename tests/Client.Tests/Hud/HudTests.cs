@@ -72,6 +72,26 @@ public sealed class HudTests() : GameTest(Offline)
     }
 
     [Fact]
+    public void A_charged_ultimate_is_not_ready_while_its_fighter_is_down()
+    {
+        game.StartMatch("Mine");
+        var (f, fighter) = (SimulationManager.frame, game.LocalFighter.view.entity);
+        f.Get<Stickman>(fighter).SetUltimateCharge(f, fighter, FixedPoint.One);
+        game.Advance(0.2f);
+        var input = Hud.playerInput;
+        Assert.True(input.ultimateGauge.IsFull && input.ultimateJoystick.IsInteractable);
+
+        game.KnockOut(game.LocalTeam, by: 3 - game.LocalTeam);
+        game.Advance(0.3f);
+        Assert.False(input.ultimateGauge.IsFull || input.ultimateJoystick.IsInteractable);
+        Assert.Equal(1, input.ultimateGauge.ultimateChargeImage.FillAmount);
+
+        game.WaitUntil("the player is back", () => !game.LocalFighter.IsDead);
+        game.Advance(0.1f);
+        Assert.True(input.ultimateGauge.IsFull);
+    }
+
+    [Fact]
     public void A_duel_lights_a_pip_for_a_round_won()
     {
         game.StartMatch("Rooftops");

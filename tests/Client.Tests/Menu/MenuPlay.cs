@@ -14,7 +14,19 @@ internal static class MenuPlay
             game.WaitInRealTime("the fighters are there", () => SimulationManager.game?.Verified.Count<Stickman>() > 0);
             game.WaitUntil("the loading screen has faded", () => !OverlayUI.inst.loadingScreenGroup.Active);
         }
+
+        /// <summary>Types a name into the settings, opening them if they are not open.</summary>
+        public void Rename(string name)
+        {
+            if (!game.Shows("Name field"))
+                game.Click("Settings");
+            game.Click("Name field");
+            game.Host.Type(NameField, name);
+            game.Press(Key.Enter);
+        }
     }
+
+    public static TextField NameField => (TextField)UIQuery.Get("Name field");
 
     /// <summary>Who stands on each of the menu's podiums; null for a free one.</summary>
     public static StickAnimated?[] Seats =>

@@ -94,6 +94,26 @@ public sealed class PartyMenuTests() : GameTest(new GameSetup
         Assert.False(game.Shows("Hero:Default"));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_way_out_of_a_party_stands_where_no_button_stood_before_it_formed(bool isOwner)
+    {
+        var before = new[] { MenuUI.inst.gameModeButton, MenuUI.inst.playButton }.Select(OnScreen).ToList();
+        using var robin = new OtherPlayer(game);
+        if (isOwner)
+            robin.JoinParty();
+        else
+            robin.LeadParty();
+        WaitForSeating(isOwner ? ["Tester icons/crown", "Robin", "-", "-"] : ["Tester", "Robin icons/crown", "-", "-"]);
+
+        var exit = UIQuery.ScreenRect(UIQuery.Get("exit"));
+        Assert.DoesNotContain(before, exit.Overlaps);
+        Assert.Equal(isOwner, game.Shows("Change mode"));
+    }
+
+    private static Rect OnScreen(MButton button) => UIQuery.ScreenRect(button.Widget);
+
     private void WaitForSeating(params string[] seating) =>
         game.WaitInRealTime($"the seats hold {string.Join(", ", seating)}", () => Seating.SequenceEqual(seating));
 }

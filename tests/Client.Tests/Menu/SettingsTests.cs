@@ -28,34 +28,29 @@ public sealed class SettingsTests : GameTest
     }
 
     [Fact]
-    public void A_bad_name_is_refused_for_three_seconds_and_a_good_one_lasts_only_if_kept()
+    public void A_name_is_refused_when_malformed_or_taken_and_lasts_once_the_server_accepts_it()
     {
+        using var robin = new OtherPlayer(game);
         var accountName = Game.data.username;
-        Rename("Bob");
+        var answeredAfterSuccessShowed = false;
+        Backend.inst.OnUsernameAnswer += _ => answeredAfterSuccessShowed |= game.Shows(L.Text("success"));
+        game.Rename("Bob");
         Assert.Equal((true, accountName), (game.Shows(L.Text("username:TooShort")), Game.data.username));
         game.Advance(3.1f);
         Assert.False(game.Shows(L.Text("username:TooShort")));
+
+        game.Rename("Robin");
+        var refusal = L.Text("username_set:UsernameAlreadyTaken", "Robin");
+        game.WaitInRealTime("the server refuses", () => game.Shows(refusal));
+        Assert.Equal((accountName, accountName), (Game.data.username, MenuPlay.NameField.Text));
         game.Press(Key.Escape);
         game.WaitUntil("the settings are closed", () => !game.Shows("Name field"));
 
-        Rename("Bobbin");
+        game.Rename("Bobbin");
+        game.WaitInRealTime("the server accepts", () => game.Shows(L.Text("success")));
+        Assert.False(answeredAfterSuccessShowed);
         Assert.Equal(("Bobbin", "Bobbin"), (RelayManager.inst.client.Nickname, MenuPlay.Seats[0]!.usernameText.Text));
         game.Restart();
-        Assert.Equal(accountName, Game.data.username);
-
-        Rename("Bobbin");
-        game.Click("Keep");
-        game.Click(L.Text("username:confirm"));
-        game.WaitInRealTime("the server agrees", () => game.Shows(L.Text("username:Available")));
-        game.Restart();
         Assert.Equal("Bobbin", Game.data.username);
-    }
-
-    private void Rename(string name)
-    {
-        game.Click("Settings");
-        game.Click("Name field");
-        game.Host.Type((TextField)UIQuery.Get("Name field"), name);
-        game.Press(Key.Enter);
     }
 }

@@ -43,6 +43,20 @@ public sealed class MissionTests
     }
 
     [Fact]
+    public void The_reward_of_a_team_match_counts_towards_earning_as_the_goal_says()
+    {
+        using var game = Start(SlotWith(Jump), SlotWith(WinDuel), SlotWith(Earn));
+
+        Missions.OnMatchStart();
+        MatchBooking.Pay(5, () => Display.Size / 2);
+        Missions.ClearOnMatchEnd();
+
+        var earning = Slots[2].runtimeMission!;
+        Assert.Equal(0.5f, earning.GetProgressValue());
+        Assert.EndsWith("10 in matches", earning.GetMissionTextLocalized());
+    }
+
+    [Fact]
     public void A_claim_is_paid_once_in_the_same_save_and_its_slot_refills_after_the_cooldown()
     {
         using var game = Start(SlotWith(Jump, value: 10), SlotWith(WinDuel, value: 12), SlotWith(Earn));

@@ -7,7 +7,7 @@ public sealed class TutorialTests
     private static CoachDialog Coach => TutorialPupil.Panel.coach;
 
     [Fact]
-    public void A_new_player_learns_each_control_in_turn_and_is_paid_once()
+    public void A_new_player_learns_each_control_in_turn_and_is_paid_once_even_if_quitting_at_the_reward()
     {
         using var game = FirstRun(out var pupil);
 
@@ -30,8 +30,10 @@ public sealed class TutorialTests
 
         pupil.LearnUpTo(TutorialStage.End);
         game.WaitUntil("the menu is back", () => Game.isInMenu);
-        Assert.Equal(0, Money);
+        var saved = SavedProfile();
+        Assert.Equal((500, true), (saved.currenciesList[0].amount, saved.didTutorial));
         game.Click("500");
+        Assert.Equal(500, Money);
         Assert.False(Game.config.localSimulation);
 
         game.Restart();
@@ -61,6 +63,28 @@ public sealed class TutorialTests
 
         game.Press(Key.Space);
         game.WaitUntil("the next stage begins", () => TutorialPupil.Stage == TutorialStage.Walk);
+    }
+
+    [Fact]
+    public void While_the_coach_speaks_a_drag_works_the_sticks_and_only_a_tap_goes_on()
+    {
+        using var game = FirstRun(out var pupil, isOffline: true);
+        var left = new Vector2(Display.Size.X / 4, Display.Size.Y / 2);
+        pupil.LearnUpTo(TutorialStage.Walk);
+        game.Host.Send(InputEvent.TouchDown(1, left), InputEvent.TouchMove(1, left + new Vector2(60, 0)));
+        Assert.True(Controls.walkJoystick.hasInput);
+        game.Host.Send(InputEvent.TouchUp(1, left + new Vector2(60, 0)));
+
+        pupil.LearnUpTo(TutorialStage.WeaponBasics);
+        game.WaitUntil("the line has been read", () => Coach.CanBeDismissed);
+        var line = Coach.dialogText.PlainText;
+        game.Host.Drag(Display.Size / 2, Display.Size / 2 + new Vector2(80, 40), release: false);
+        Assert.True(Controls.armJoystick.hasInput);
+        game.Host.Send(InputEvent.MouseUp(MouseButton.Left, Display.Size / 2 + new Vector2(80, 40)));
+        Assert.Equal(line, Coach.dialogText.PlainText);
+
+        game.Host.Click(Display.Size / 2);
+        Assert.NotEqual(line, Coach.dialogText.PlainText);
     }
 
     [Fact]

@@ -55,6 +55,22 @@ public sealed class TextTests : CanvasTest
         }
     }
 
+    /// <summary>The scripts install a font for each of these, so that a name in any of them is never boxes.</summary>
+    [Theory]
+    [InlineData("ボクサーのゾーイ")]
+    [InlineData("拳击手")]
+    [InlineData("복서")]
+    [InlineData("Пружина")]
+    [InlineData("Ελένη")]
+    [InlineData("ملاكم")]
+    [InlineData("मुक्केबाज़")]
+    [InlineData("นักมวย")]
+    public void A_name_in_a_common_script_draws_as_letters(string name)
+    {
+        foreach (var rune in name.EnumerateRunes())
+            Assert.NotEqual(0, Fonts.Find(rune.Value, FontWeight.Bold, italic: false).Id);
+    }
+
     [Fact]
     public void The_audit_finds_cut_overlapping_and_stray_labels_but_not_covered_ones()
     {

@@ -86,21 +86,55 @@ public sealed class OnlineMatchTests
         Assert.Equal([$"{master.Session.LocalPlayers[0]} left"], heard);
     }
 
-    [Fact]
-    public void A_desync_is_caught_at_the_next_checksum()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_seat_out_of_step_with_the_others_leaves_the_match_and_they_play_on(bool forgesChecksums)
     {
+        const int LastTick = 4 * Frame.TicksPerSecond;
         using var trial = Start(Bad);
-        trial.Peers[1].Session.Verified.Rng.Next(0, 10);
+        var (steady, odd) = (trial.Peers.Take(2).ToList(), trial.Peers[2]);
+        var heard = Announcements(steady[0]);
+        if (forgesChecksums)
+            odd.ForgesChecksums = true;
+        else
+            odd.Session.Verified.Rng.Next(0, 10);
 
-        trial.Play(ticks: 10 * Frame.TicksPerSecond);
+        trial.Play(LastTick);
 
-        Assert.Contains(trial.Peers, peer => peer.Desync is not null);
-        Assert.All(trial.Peers, peer => Assert.Equal(Frame.TicksPerSecond, peer.Desync?.Tick ?? Frame.TicksPerSecond));
+        Assert.All(steady, peer => Assert.True(peer.Desync is null && peer.Session.Verified.Number >= LastTick));
+        // A peer that has caught its own desync stops servicing its connection, so it may not have heard yet.
+        Assert.True(SpinWait.SpinUntil(
+            () =>
+            {
+                odd.Relay.Service();
+                return odd.Relay.Stage == RelayStage.InLobby;
+            },
+            TimeSpan.FromSeconds(20)));
+        Assert.Equal(forgesChecksums ? null : Frame.TicksPerSecond, odd.Desync?.Tick);
+        Assert.Equal([$"{odd.Session.LocalPlayers[0]} left"], heard);
     }
 
-    private static NetTrial Start(NetworkConditions conditions)
+    [Fact]
+    public void With_no_majority_a_false_checksum_still_ends_the_match_and_releases_nobody()
     {
-        var trial = new NetTrial(3, conditions, offer: peer => [(byte)peer], seed => new ToyGame(seed[0]));
+        using var trial = Start(Bad, peers: 2);
+        var (honest, forger) = (trial.Peers[0], trial.Peers[1]);
+        forger.ForgesChecksums = true;
+
+        trial.Play(ticks: 4 * Frame.TicksPerSecond, peer =>
+        {
+            if (!honest.Session.IsRunning)
+                peer.Session.Shutdown();
+        });
+
+        Assert.Equal(Frame.TicksPerSecond, honest.Desync?.Tick);
+        Assert.All(trial.Peers, peer => Assert.Equal(RelayStage.InRoom, peer.Relay.Stage));
+    }
+
+    private static NetTrial Start(NetworkConditions conditions, int peers = 3)
+    {
+        var trial = new NetTrial(peers, conditions, offer: peer => [(byte)peer], seed => new ToyGame(seed[0]));
         foreach (var session in trial.Peers.Select(peer => peer.Session))
             session.PollInput = player => (uint)(session.Predicted.Number / 3 * 0x01010101 + player.Index);
         return trial;

@@ -105,6 +105,40 @@ public sealed class RoomTests : LiveServerTest
         Assert.True(Enter(fresh, fresh.JoinRoom(bert.Room!.Name, [])));
     }
 
+    [Fact]
+    public void Rooms_show_the_name_that_the_master_server_knows_whatever_the_client_claims()
+    {
+        var anna = LogIn("Anna");
+        var relay = Dial(anna.ID, anna.Secret, name: "Bert");
+        Enter(relay, relay.CreateRoom(new RoomSetup(2, true, Duel, null), []));
+        Assert.Equal("Anna", relay.Room!.Members[0].nickname);
+
+        relay.LeaveRoom();
+        anna.Ask<CM_SetUsername, SM_SetUsernameResult>(new("Annabel"));
+        relay.Nickname = "Bert";
+        ServiceUntil(() => relay.Stage == RelayStage.InLobby);
+        Enter(relay, relay.CreateRoom(new RoomSetup(2, true, Duel, null), []));
+
+        Assert.Equal("Annabel", relay.Room!.Members[0].nickname);
+    }
+
+    [Fact]
+    public void The_relay_starts_a_room_whose_master_client_has_not_in_time()
+    {
+        var (squatter, bert) = Pair();
+        var heard = new List<SR_Event>();
+        bert.EventReceived += heard.Add;
+        bert.SendEvent(4, "still waiting", [bert.Room!.LocalNumber]);
+        ServiceUntil(() => heard.Count == 1);
+
+        Calendar.Skip(TimeSpan.FromMinutes(1));
+        ServiceUntil(() => heard.Count == 2 && bert.Room is { IsOpen: false, IsVisible: false });
+
+        Assert.Equal(new SR_Event(2, null, squatter.Room!.MasterNumber), heard[1]);
+        var carl = User("Carl");
+        Assert.False(Enter(carl, carl.JoinAnyRoom(4, Duel, [])));
+    }
+
     private (RelayClient Master, RelayClient Other) Pair()
     {
         var (anna, bert) = (User("Anna"), User("Bert"));

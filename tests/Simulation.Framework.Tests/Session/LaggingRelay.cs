@@ -25,7 +25,7 @@ internal sealed class LaggingRelay
         private readonly Queue<(int Due, uint Input)> inputs = new();
         private readonly Queue<(int Due, byte[] Bytes)> commands = new();
         private readonly Queue<(int Due, byte[] Bytes)> joins = new();
-        private readonly Queue<TickChecksum> checksums = new();
+        private readonly Queue<(PlayerSlot Seat, TickChecksum Checksum)> checksums = new();
         private uint held;
         private int received;
 
@@ -54,10 +54,15 @@ internal sealed class LaggingRelay
         public void SendChecksum(TickChecksum checksum)
         {
             foreach (var other in relay.links.Where(link => link != this))
-                other.checksums.Enqueue(checksum);
+                other.checksums.Enqueue((seat, checksum));
         }
 
-        public bool TryReceiveChecksum(out TickChecksum checksum) => checksums.TryDequeue(out checksum);
+        public bool TryReceiveChecksum(out PlayerSlot from, out TickChecksum checksum)
+        {
+            var hasArrived = checksums.TryDequeue(out var received);
+            (from, checksum) = received;
+            return hasArrived;
+        }
 
         public bool TryReceiveTick(out ConfirmedTick tick)
         {

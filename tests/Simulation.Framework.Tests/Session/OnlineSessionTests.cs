@@ -22,7 +22,7 @@ public sealed class OnlineSessionTests
         session.Events.Subscribe<EventScored>(this, e => shown.Add((e.Tick, e.seat)));
         session.Events.SubscribeVerified<EventScored>(this, e => booked.Add((e.Tick, e.seat)));
 
-        Run(400, () => Assert.InRange(Lead(session), 0, OnlineSession.MaxPrediction));
+        Run(400, () => Assert.InRange(Lead(session), 0, session.PredictionWindow));
         sessions.ForEach(each => each.PollInput = _ => 0);
         Run(100);
 
@@ -40,10 +40,12 @@ public sealed class OnlineSessionTests
         Assert.All(sessions, each => Assert.True(each.IsRunning));
     }
 
-    [Fact]
-    public void Right_guesses_cause_no_rollback_and_own_input_arrives_in_time()
+    [Theory]
+    [InlineData(5, 11, 14)]
+    [InlineData(15, 31, 34)]
+    public void Right_guesses_cause_no_rollback_and_own_input_arrives_in_time(int delay, int minLead, int maxLead)
     {
-        var link = relay.Connect(5);
+        var link = relay.Connect(delay);
         var session = Join(link);
         Join(relay.Connect(3)).PollInput = _ => 7;
         Run(120);
@@ -52,7 +54,7 @@ public sealed class OnlineSessionTests
         session.PollInput = _ => (uint)relay.History.Count;
         Run(200, () => Assert.False(session.DidRollBack));
         Assert.Equal(late, link.LateInputs);
-        Assert.InRange(Lead(session), 11, 14);
+        Assert.InRange(Lead(session), minLead, maxLead);
     }
 
     [Fact]
@@ -66,7 +68,7 @@ public sealed class OnlineSessionTests
 
         link.IsStalled = true;
         Run(300);
-        Assert.Equal(OnlineSession.MaxPrediction, Lead(session));
+        Assert.Equal(OnlineSession.MinPrediction, Lead(session));
         Assert.True(other.Verified.Number > 350);
 
         link.IsStalled = false;
@@ -108,6 +110,20 @@ public sealed class OnlineSessionTests
         var evidence = new Frame(session.Verified.Context);
         evidence.ReadSnapshot(report!.Snapshot);
         Assert.Equal((60, 60, report.LocalChecksum), (report.Tick, evidence.Number, evidence.Checksum()));
+    }
+
+    [Theory]
+    [InlineData(new[] { 0, 0, 1 }, "on on ended")]
+    [InlineData(new[] { 1, 0, 0, 0 }, "ended on on on")]
+    [InlineData(new[] { 0, 0, 1, 1 }, "ended ended ended ended")]
+    [InlineData(new[] { 0, 1, 2 }, "ended ended ended")]
+    public void Only_a_seat_that_most_disagree_with_ends_and_without_a_majority_all_do(int[] seeds, string fates)
+    {
+        foreach (var (index, seed) in seeds.Index())
+            Join(relay.Connect(1 + index), seed);
+        Run(200);
+
+        Assert.Equal(fates, string.Join(' ', sessions.Select(session => session.IsRunning ? "on" : "ended")));
     }
 
     private static int Lead(SimulationSession session) => session.Predicted.Number - session.Verified.Number;

@@ -27,6 +27,7 @@ public sealed class TutorialTests
         Pass(TutorialStage.Jump, () => match.Input(0).moveInput = UpAndRight);
         Pass(TutorialStage.WeaponBasics, () => Attack(Manager.dummiesToBreak[0]));
         Pass(TutorialStage.WeaponSpecial, JumpAndDash);
+        var dashes = match.Events<EventOnSwordDash>().Count;
         Pass(TutorialStage.Ultimate, () =>
         {
             Attack(Manager.dummiesToBreak[1]);
@@ -36,7 +37,7 @@ public sealed class TutorialTests
 
         var stages = match.Events<EventOnTutorialStageChanged>().Select(e => e.newStage);
         Assert.Equal(Enum.GetValues<TutorialStage>()[1..], stages);
-        Assert.NotEmpty(match.Events<EventOnSwordDash>());
+        Assert.Equal(dashes, match.Events<EventOnSwordDash>().Count);
         Assert.NotEmpty(match.Events<EventOnUltimateUsed>());
         Assert.Empty(log.Errors);
     }
@@ -57,7 +58,7 @@ public sealed class TutorialTests
     }
 
     [Fact]
-    public void Specials_do_not_charge_until_the_first_dummy_bursts()
+    public void Specials_charge_once_the_first_dummy_bursts_but_never_beside_the_last()
     {
         Ask(TutorialStage.WeaponBasics);
         Stickman.Teleport(F, match.Fighter(0), F.Get<Transform2D>(F.Filter<PickableWeapon>().First()).position);
@@ -72,6 +73,13 @@ public sealed class TutorialTests
         Assert.Single(match.Events<EventOnDummyBreak>());
         Assert.Single(match.Run(10).Events<EventOnWeaponSpecialAttackCharged>());
         Assert.Equal((TutorialStage.WeaponSpecial, true, false), (Stage, F.Exists(dummy), F.Exists(head)));
+
+        Ask(TutorialStage.Ultimate);
+        var last = F.Get<Transform2D>(Manager.dummiesToBreak[1]).position;
+        Stickman.Teleport(F, match.Fighter(0), last - new FixedVector2(2, -1));
+        Assert.Single(match.Run(10).Events<EventOnWeaponSpecialAttackCharged>());
+        Stickman.Teleport(F, match.Fighter(0), last - new FixedVector2(22, -1));
+        Assert.Equal(2, match.Run(10).Events<EventOnWeaponSpecialAttackCharged>().Count);
     }
 
     [Fact]

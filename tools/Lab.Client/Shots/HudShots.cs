@@ -25,7 +25,13 @@ public sealed class HudShots : IShotList
             game.GiveGems(2, 4);
             game.Advance(1);
         }),
-        InMatch("hud-revive", "Mine", game => game.KnockOut(1, by: 2)),
+        InMatch("hud-revive", "Mine", game =>
+        {
+            var (f, fighter) = (SimulationManager.frame, game.FighterOf(1));
+            f.Get<Stickman>(fighter).SetUltimateCharge(f, fighter, FixedPoint.One);
+            game.KnockOut(1, by: 2);
+            PopupManager.inst.Popup(L.Text("party:player_left", "Wobbly_Wanderer_2000"));
+        }),
         InMatch("hud-soccer", "Stadium", game => game.ScoreGoal(1)),
         Results("results-duel", "Rooftops", winner: 1),
         Results("results-duel-lost", "Rooftops", winner: 2),
@@ -33,7 +39,29 @@ public sealed class HudShots : IShotList
         Results("results-deathmatch", "Foundry", winner: 1),
         Results("results-gemrush", "Mine", winner: 2),
         Results("results-soccer", "Stadium", winner: 1) with { SettleSeconds = 1.3f },
+        InMatch("results-seated-behind", "Stadium", game =>
+        {
+            game.LetWin(1);
+            SeatBehind();
+        }) with { SettleSeconds = 0.8f },
     ];
+
+    /// <summary>The stage redrawn three a side, the player behind a teammate whose name is as long as any.</summary>
+    private static void SeatBehind()
+    {
+        string[][] names = [["WWWWWWWWWWWWWWWWWWWW", "Nova", "Bean"], ["Flop", "Ünal", "Пружина"]];
+        var stage = Game.inst.animatedSticksManager;
+        stage.DrawTeams([.. names.Select((team, index) => new AnimatedTeamInfo
+        {
+            teamIndex = index + 1,
+            isWinner = index == 0,
+            sticks =
+            [
+                .. team.Select(name => new AnimatedStickmanInfo { username = name, isLocalPlayer = name == "Nova" }),
+            ],
+        })]);
+        stage.SetWinnerTeamInfo(winner: 1, reward: 1250, localTeam: 1);
+    }
 
     private static Shot InMatch(string name, string arena, Action<GameDriver> stage) => new(name, game =>
     {

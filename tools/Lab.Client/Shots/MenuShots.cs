@@ -21,6 +21,8 @@ public sealed class MenuShots : IShotList
         },
     };
 
+    private static readonly GameSetup Offline = new() { IsOffline = true };
+
     private static readonly GameSetup Developer = new() { Launch = new LaunchOptions { IsDevMode = true } };
 
     public IEnumerable<Shot> Shots =>
@@ -29,6 +31,11 @@ public sealed class MenuShots : IShotList
         new("menu-home-rich", _ => AdvanceMissions()) { Setup = Rich },
         new("menu-home-offline", game => game.Click("PLAY")) { Setup = new GameSetup { IsOffline = true } },
         new("menu-home-no-missions", _ => ClaimMissions(3)),
+        new("menu-home-toasts", _ =>
+        {
+            PopupManager.inst.Popup(L.Text("msg:friend_accept", "Wobbly_Wanderer_2000"));
+            PopupManager.inst.Popup(L.Text("share:copied"));
+        }),
         new("menu-party-owner", FillParty) { Setup = Rich, SettleSeconds = 4 },
         new("menu-party-member", game => new OtherPlayer(game).LeadParty()) { SettleSeconds = 4 },
         new("menu-modes-all", game => game.Click("Change mode")),
@@ -69,9 +76,22 @@ public sealed class MenuShots : IShotList
             game.Host.Type((TextField)UIQuery.Get("Name field"), "Bo");
             game.Press(Key.Enter);
         }),
+        new("menu-settings-renamed", game =>
+        {
+            Rename(game, "Wobbly_Wanderer_2000");
+            game.WaitInRealTime("the server accepts", () => game.Shows(L.Text("success")));
+        }),
+        new("menu-settings-offline", game => Rename(game, "Wobbly_Wanderer_2000")) { Setup = Offline },
         new("menu-rating", _ => OverlayUI.inst.rateGameScreen.Show(true)),
         new("menu-developer", game => game.Click("mode_dev")) { Setup = Developer },
     ];
+
+    private static void Rename(GameDriver game, string name)
+    {
+        game.Click("Settings");
+        game.Host.Type((TextField)UIQuery.Get("Name field"), name);
+        game.Press(Key.Enter);
+    }
 
     private static BaseMission[] LiveMissions =>
         [.. Game.data.missionSlots.Select(slot => slot.runtimeMission).OfType<BaseMission>()];

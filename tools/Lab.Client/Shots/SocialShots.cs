@@ -21,6 +21,8 @@ public sealed class SocialShots : IShotList
         new("social-friends-offline", game => game.Click("Friends")) { Setup = Offline },
         new("social-friends-full", OpenCrowdedFriends) { Setup = LongNamed },
         new("social-friend-options", Then(OpenCrowdedFriends, "Wobbly_Wanderer_2000")),
+        new("social-friend-options-top", Then(OpenCrowdedFriends, LongestName)),
+        new("social-friends-toast", Then(OpenFriends, "Copy my link")),
         new("social-requests-empty", Then(OpenFriends, "Requests")),
         new("social-requests-full", Then(OpenCrowdedFriends, "Requests")),
         new("social-add-options", Then(OpenFriends, "Add friend")),

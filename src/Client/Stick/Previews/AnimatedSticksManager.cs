@@ -96,12 +96,17 @@ public sealed partial class AnimatedSticksManager : Component
             if (teamDrawConfigs.ElementAtOrDefault(team.teamIndex - 1) is not { } side)
                 continue;
 
+            side.PlaceRewardUnder(side.stickSpawnContainers[0]);
             foreach (var (info, seat) in team.sticks.Zip(side.stickSpawnContainers))
+            {
                 DrawStick(seat, info, info.color ?? MFormat.TeamColor(team.teamIndex)).FaceLeft(side.FacesLeft);
+                if (info.isLocalPlayer)
+                    side.PlaceRewardUnder(seat);
+            }
         }
     }
 
-    /// <summary>Crowns the winning side, and shows the reward under the local player's.</summary>
+    /// <summary>Crowns the winning side, and shows the reward on the local player's, under the player.</summary>
     public void SetWinnerTeamInfo(int winner, int reward, int localTeam)
     {
         for (var team = 1; team <= teamDrawConfigs.Length; team++)

@@ -24,6 +24,9 @@ public sealed class OptionsPopupManager : WidgetComponent
 {
     private const float ButtonHeight = 56;
 
+    /// <summary>Between a widget and the options that stand beside it, in UI units.</summary>
+    private const float BesideGap = 8;
+
     public readonly Panel popupRectT = new(Theme.Card with { Radius = 24, Padding = 12, Lip = 6 });
 
     private readonly Func<MButton> optionButtonTemplate = () => new("", icon: "check", height: ButtonHeight);
@@ -58,8 +61,29 @@ public sealed class OptionsPopupManager : WidgetComponent
 
     public void Show(bool show) => rootT.Active = show;
 
+    private Vector2 HalfSize => popupRectT.Size * ScreenCanvas.PixelsPerUnit / 2;
+
     /// <summary>Shows the options above a point in screen pixels, moved as far as it takes to stay on screen.</summary>
     public void Draw(Vector2 point, IEnumerable<PopupOption> options)
+    {
+        Fill(options);
+        PlaceCentre(point + new Vector2(0, HalfSize.Y));
+    }
+
+    /// <summary>
+    /// Shows the options level with a widget, on its right or, where there is no room, on its left: the menu of
+    /// that widget, which covers neither it nor what lies above it.
+    /// </summary>
+    public void DrawBeside(Widget widget, IEnumerable<PopupOption> options)
+    {
+        Fill(options);
+        var (rect, half, gap) = (widget.WorldRect, HalfSize, BesideGap * ScreenCanvas.PixelsPerUnit);
+        var right = rect.Max.X + gap + half.X;
+        var x = right + half.X <= Display.Size.X ? right : rect.Min.X - gap - half.X;
+        PlaceCentre(new Vector2(x, rect.Center.Y));
+    }
+
+    private void Fill(IEnumerable<PopupOption> options)
     {
         Show(true);
         foreach (var button in buttons)
@@ -75,8 +99,8 @@ public sealed class OptionsPopupManager : WidgetComponent
             buttons.Add(button);
             optionsContainer.Add(button);
         }
-
-        var half = popupRectT.Size * ScreenCanvas.PixelsPerUnit / 2;
-        popupRectT.Position = Vector2.Max(half, Vector2.Min(point + new Vector2(0, half.Y), Display.Size - half));
     }
+
+    private void PlaceCentre(Vector2 centre) =>
+        popupRectT.Position = Vector2.Max(HalfSize, Vector2.Min(centre, Display.Size - HalfSize));
 }

@@ -1,16 +1,22 @@
 namespace FloppyFray.Client;
 
-/// <summary>Shows toasts: short notes that go by themselves.</summary>
+/// <summary>
+/// Shows toasts: short notes that go by themselves. They rise from the bottom of the screen, since titles, the logo
+/// and a match's scores all stand at the top.
+/// </summary>
 public sealed class PopupManager : WidgetComponent
 {
     private const float ToastSeconds = 3;
+
+    /// <summary>From the bottom edge of the screen, in UI units: low, so that two toasts stay clear of the stage.</summary>
+    private const float BottomGap = 8;
 
     private readonly Column containerT = new(align: Align.Center);
 
     public PopupManager()
     {
         Widget.TakesInput = false;
-        Widget.Add(containerT.At(Anchor.Top, y: -96).AtMost(width: 760));
+        Widget.Add(containerT.At(Anchor.Bottom, y: BottomGap).AtMost(width: 760));
     }
 
     public static PopupManager inst { get; private set; } = null!;

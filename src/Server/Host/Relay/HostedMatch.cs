@@ -20,6 +20,11 @@ internal sealed class HostedMatch(byte[] configuration, IEnumerable<RelayUser> p
 
     private readonly List<Seat?> seats = [.. players.Select(player => new Seat(player))];
     private readonly byte[][] history = new byte[HistoryTicks][];
+
+    /// <summary>By tick, a bit for each seat that was connected in it: those that have a say on its checksum.</summary>
+    private readonly int[] seatsTakingPart = new int[HistoryTicks];
+
+    private readonly Dictionary<int, ChecksumVote> votes = [];
     private RelaySeat[] newest = new RelaySeat[RelayProtocol.MaxSeats];
     private int beats;
 
@@ -35,10 +40,25 @@ internal sealed class HostedMatch(byte[] configuration, IEnumerable<RelayUser> p
 
     public void Vacate(RelayUser user) => seats[seats.FindIndex(seat => seat?.User == user)] = null;
 
-    public void ShareChecksum(RelayUser sender, CR_Checksum checksum)
+    /// <summary>
+    /// Passes a checksum on to the other seats, stamped with its sender's, and returns those whom the vote on its tick
+    /// finds out of step with most seats. They are to be released as if they had left, which every peer then sees at
+    /// the same confirmed tick.
+    /// </summary>
+    public IReadOnlyList<RelayUser> ShareChecksum(RelayUser sender, CR_Checksum checksum)
     {
-        foreach (var other in seats.Where(seat => seat?.User != sender))
-            other?.User.Send(new SR_Checksum(checksum.value, checksum.tick));
+        var seat = seats.FindIndex(candidate => candidate?.User == sender);
+        if (seat < 0 || checksum.tick > Tick || checksum.tick <= Math.Max(0, Tick - HistoryTicks))
+            return [];
+
+        if (!votes.TryGetValue(checksum.tick, out var vote))
+            votes[checksum.tick] = vote = new ChecksumVote(seatsTakingPart[checksum.tick % HistoryTicks]);
+        if (!vote.Count(seat, checksum.value))
+            return [];
+
+        foreach (var other in seats.Where(other => other is not null && other.User != sender))
+            other!.User.Send(new SR_Checksum(checksum.value, checksum.tick, seat));
+        return [.. vote.Dissenters().Select(dissenter => seats[dissenter]?.User).OfType<RelayUser>()];
     }
 
     public void Beat()
@@ -48,9 +68,16 @@ internal sealed class HostedMatch(byte[] configuration, IEnumerable<RelayUser> p
 
         Tick++;
         var confirmed = new RelaySeat[RelayProtocol.MaxSeats];
+        var connected = 0;
         for (var i = 0; i < seats.Count; i++)
+        {
             confirmed[i] = seats[i]?.Confirm(Tick) ?? default;
+            connected |= confirmed[i].IsConnected ? 1 << i : 0;
+        }
+
         history[Tick % HistoryTicks] = TickCodec.Encode(newest, confirmed);
+        seatsTakingPart[Tick % HistoryTicks] = connected;
+        votes.Remove(Tick - HistoryTicks);
         newest = confirmed;
 
         foreach (var seat in seats)

@@ -23,7 +23,8 @@ internal sealed class RelayService
 
         transport.OnPeerDisconnect += peer => Dismiss(peer.ID);
         transport.router.Register<CR_Hello>(Admit);
-        On<CR_SetNickname>((user, request) => user.Nickname = request.nickname);
+        // The client's word only says that its name has changed: others see the name that the master server knows.
+        On<CR_SetNickname>((user, _) => user.Nickname = accounts.Find(user.AccountID)?.username);
         On<CR_JoinAnyRoom>((user, search) =>
             Enter(user, rooms.Where(room => room.Fits(search)), RoomRequest.JoinRandom, search.properties));
         On<CR_JoinRoom>((user, join) =>
@@ -40,7 +41,7 @@ internal sealed class RelayService
         On<CR_Input>((user, input) => user.Seat?.Receive(input, user.Room!.Match!.Tick));
         On<CR_Command>((user, command) => user.Seat?.Receive(command));
         On<CR_PlayerData>((user, data) => user.Seat?.Receive(data));
-        On<CR_Checksum>((user, checksum) => user.Room?.Match?.ShareChecksum(user, checksum));
+        On<CR_Checksum>(ShareChecksum);
     }
 
     private double BeatsElapsed => clock.GetElapsedTime(startTimestamp).TotalSeconds * RelayProtocol.TicksPerSecond;
@@ -50,6 +51,9 @@ internal sealed class RelayService
         var millisecondsToBeat = (beats + 1 - BeatsElapsed) * 1000 / RelayProtocol.TicksPerSecond;
         transport.Tick((int)Math.Clamp(Math.Ceiling(millisecondsToBeat), 0, IdleWaitMilliseconds));
         transport.HandleQueuedEvents();
+
+        foreach (var room in rooms)
+            room.StartIfOverdue(clock.GetUtcNow());
 
         var due = (long)BeatsElapsed;
         for (beats = Math.Max(beats, due - MaxBeatsAtOnce); beats < due; beats++)
@@ -84,7 +88,10 @@ internal sealed class RelayService
             stale.Disconnect();
         }
 
-        users[peerID] = new RelayUser(transport, peerID, hello.userID, hello.version) { Nickname = hello.nickname };
+        users[peerID] = new RelayUser(transport, peerID, account.accountID, hello.userID, hello.version)
+        {
+            Nickname = account.username,
+        };
         users[peerID].Send(new SR_InLobby());
     }
 
@@ -96,7 +103,7 @@ internal sealed class RelayService
 
     private void Create(RelayUser user, CR_CreateRoom request)
     {
-        var room = new Room(request.setup, user.Version);
+        var room = new Room(request.setup, user.Version, clock.GetUtcNow());
         Room[] candidates = request.setup.maxPlayers is > 0 and <= RelayProtocol.MaxSeats ? [room] : [];
         Enter(user, candidates, RoomRequest.Create, request.properties);
         if (user.Room == room)
@@ -111,6 +118,17 @@ internal sealed class RelayService
             room.Add(user, request, properties);
         else
             user.Send(new SR_RoomRefused(request));
+    }
+
+    /// <summary>Whoever is out of step with most of the match leaves it, and the others play on.</summary>
+    private void ShareChecksum(RelayUser user, CR_Checksum checksum)
+    {
+        foreach (var parted in user.Room?.Match?.ShareChecksum(user, checksum) ?? [])
+        {
+            Log.Info($"The relay releases {parted.UserID}, whose checksum differs from most of its match's.");
+            Leave(parted);
+            parted.Send(new SR_InLobby());
+        }
     }
 
     private void Leave(RelayUser user)

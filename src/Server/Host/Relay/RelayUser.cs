@@ -1,15 +1,21 @@
 namespace FloppyFray.Server.Host;
 
 /// <summary>A connection that the relay has admitted.</summary>
-internal sealed class RelayUser(ENetTransport<IRelayMessage> transport, uint peerID, string userID, GameVersion version)
+internal sealed class RelayUser(
+    ENetTransport<IRelayMessage> transport, uint peerID, int accountID, string userID, GameVersion version)
 {
     public uint PeerID => peerID;
+
+    public int AccountID => accountID;
 
     public string UserID => userID;
 
     public GameVersion Version => version;
 
-    /// <summary>Others get to see it, so anything but a well-formed user name counts as none.</summary>
+    /// <summary>
+    /// The account's name as the master server knows it. Others get to see it, so anything but a well-formed user name
+    /// counts as none.
+    /// </summary>
     public string? Nickname
     {
         get;

@@ -1,9 +1,16 @@
 namespace FloppyFray.Server.Host;
 
 /// <summary>Those who wait for a match, or play it. The member who came first is the master client.</summary>
-internal sealed class Room(RoomSetup setup, GameVersion version)
+internal sealed class Room(RoomSetup setup, GameVersion version, DateTimeOffset openedAt)
 {
+    /// <summary>
+    /// A master client starts within seconds, once the room is full or its wait is over. One that has not by then is
+    /// stuck or squats on the room, which would hold whoever joins it for ever.
+    /// </summary>
+    private static readonly TimeSpan StartDeadline = TimeSpan.FromSeconds(30);
+
     private readonly List<RelayUser> members = [];
+    private bool hasStarted;
     private readonly HashSet<string> expectedUsers = [.. setup.expectedUsers ?? []];
     private bool isOpen = true;
     private bool isVisible = setup.isVisible;
@@ -59,8 +66,24 @@ internal sealed class Room(RoomSetup setup, GameVersion version)
 
     public void Raise(RelayUser sender, CR_Event raised)
     {
+        hasStarted |= sender == members[0] && raised is { code: RelayProtocol.StartGameEvent, receivers: null };
         foreach (var member in members.Where(member => raised.receivers?.Contains(member.Member.number) ?? true))
             member.Send(new SR_Event(raised.code, raised.content, sender.Member.number));
+    }
+
+    /// <summary>
+    /// Does what the master client should have done by now: closes and hides the room, and starts the match in the
+    /// master client's name, whoever that is. Its members then play it, with bots in the empty seats.
+    /// </summary>
+    public void StartIfOverdue(DateTimeOffset now)
+    {
+        if (hasStarted || Match is not null || now - openedAt < StartDeadline)
+            return;
+
+        hasStarted = true;
+        (isOpen, isVisible) = (false, false);
+        Send(new SR_RoomFlags(isOpen, isVisible));
+        Send(new SR_Event(RelayProtocol.StartGameEvent, null, members[0].Member.number));
     }
 
     public void JoinMatch(RelayUser user, CR_JoinMatch request)

@@ -1,6 +1,6 @@
 namespace FloppyFray.Server.Relay;
 
-// No message names a seat: what a client sends counts for its own and can count for no other.
+// No message from a client names a seat: what it sends counts for its own and can count for no other.
 
 /// <summary>Asks for a seat in the room's match. The configuration counts only if it is the master client's.</summary>
 public record struct CR_JoinMatch(byte[]? configuration) : IRelayMessage;
@@ -29,5 +29,5 @@ public record struct CR_PlayerData(byte[]? data) : IRelayMessage;
 /// <summary>The checksum of the sender's verified frame, for the other seats.</summary>
 public record struct CR_Checksum(long value, int tick) : IRelayMessage;
 
-/// <summary>The checksum of another seat's verified frame.</summary>
-public record struct SR_Checksum(long value, int tick) : IRelayMessage;
+/// <summary>The checksum of another seat's verified frame, stamped by the relay with the seat that sent it.</summary>
+public record struct SR_Checksum(long value, int tick, int seat) : IRelayMessage;

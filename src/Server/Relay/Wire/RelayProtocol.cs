@@ -34,6 +34,12 @@ public static class RelayProtocol
     public const int MaxSeats = 8;
     public const int MaxInputsPerMessage = 32;
 
+    /// <summary>
+    /// The room event with which the master client starts the match. The relay raises it in the master client's name
+    /// for a room whose start is overdue.
+    /// </summary>
+    public const byte StartGameEvent = 2;
+
     /// <summary>For one command, or one seat's join data.</summary>
     public const int MaxAttachmentBytes = 512;
 

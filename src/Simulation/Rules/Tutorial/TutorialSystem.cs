@@ -4,6 +4,9 @@ namespace FloppyFray.Simulation;
 public sealed class TutorialSystem
     : SimulationSystem<TutorialManager>, ISignalOnTutorialStageCommand, ISignalOnTriggerEnter2D
 {
+    /// <summary>In world units, from the last dummy's foot to a fighter's hips.</summary>
+    private static readonly FixedPoint CalmRadius = 8;
+
     public static EntityHandle GetTutorialManager(Frame f) => f.Filter<TutorialManager>().First();
 
     public static void SetTutorialStage(Frame f, ref GameMode mode, TutorialStage stage)
@@ -53,16 +56,20 @@ public sealed class TutorialSystem
 
     protected override void Update(Frame f, EntityHandle entity, ref TutorialManager manager)
     {
-        if (!manager.weaponsCanChargeSpecial)
+        var stage = CurrentStage(f);
+
+        // Beside the last dummy a newcomer sweeps the sword and lets go again and again, and every charged release
+        // would dash them away from it, up the slope and over the cliff. Further off the dash stays: only it climbs
+        // the cliff again.
+        var calmDummy = stage == TutorialStage.Ultimate ? manager.dummiesToBreak[1] : EntityHandle.None;
+        foreach (var held in f.Filter<Weapon>())
         {
-            foreach (var held in f.Filter<Weapon>())
-            {
-                ref var weapon = ref f.Get<Weapon>(held);
+            ref var weapon = ref f.Get<Weapon>(held);
+            if (!manager.weaponsCanChargeSpecial || IsBeside(f, weapon.stickOwner, calmDummy))
                 weapon.GetAsset(f)?.ResetSpecialCooldown(ref weapon);
-            }
         }
 
-        switch (CurrentStage(f))
+        switch (stage)
         {
             case TutorialStage.WeaponBasics when IsBroken(f, manager.dummiesToBreak[0]):
                 manager.weaponsCanChargeSpecial = true;
@@ -73,6 +80,10 @@ public sealed class TutorialSystem
                 break;
         }
     }
+
+    private static bool IsBeside(Frame f, EntityHandle fighter, EntityHandle dummy) =>
+        f.Has<Stickman>(fighter) && f.TryGet(dummy, out Transform2D post)
+        && FixedVector2.Distance(Stickman.PositionOf(f, fighter), post.position) < CalmRadius;
 
     private static bool IsBroken(Frame f, EntityHandle dummy) => f.TryGet(dummy, out Attributes own) && !own.IsAlive(f);
 

@@ -96,6 +96,26 @@ public sealed class FriendsTests : GameTest
     }
 
     [Fact]
+    public void A_friend_s_options_stand_beside_the_row_and_toasts_leave_the_title_and_the_logo_alone()
+    {
+        OpenFriends();
+        MenuUI.inst.friendScreen.DrawFriends([new PlayerInfo { accountID = 7, username = "Uppermost" }], []);
+        var title = UIQuery.ScreenRect(UIQuery.Get(L.Text("title:friends")));
+
+        game.Click("Uppermost");
+        var options = UIQuery.ScreenRect(OptionsPopupManager.inst.popupRectT);
+        Assert.False(options.Overlaps(title) || options.Overlaps(UIQuery.ScreenRect(UIQuery.Get("Uppermost"))));
+        game.Press(Key.Escape);
+
+        game.Click("Copy my link");
+        Assert.False(UIQuery.ScreenRect(UIQuery.Get(L.Text("share:copied"))).Overlaps(title));
+        game.Press(Key.Escape);
+        PopupManager.inst.Popup("Toasted");
+        var logo = UIQuery.All.OfType<Image>().Single(image => image.Sprite?.Name == "icons/logo");
+        Assert.False(UIQuery.ScreenRect(UIQuery.Get("Toasted")).Overlaps(UIQuery.ScreenRect(logo)));
+    }
+
+    [Fact]
     public void The_scanner_goes_on_until_it_sees_a_well_formed_link()
     {
         using var robin = new OtherPlayer(game);

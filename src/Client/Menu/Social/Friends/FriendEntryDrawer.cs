@@ -104,7 +104,7 @@ public sealed class FriendEntryDrawer : PoolObject
 
         // A fresh list may give this row to someone else while the options are open.
         var (id, name) = (friend.accountID, friend.username);
-        OptionsPopupManager.inst.Draw(OptionsPopupManager.Above(bgImage),
+        OptionsPopupManager.inst.DrawBeside(infoDots,
         [
             PopupOption.Closing("button:remove_friend", "button_red_light", "remove",
                 () => Backend.inst.SendOrTell(new CM_FriendRemove(id, name))),
@@ -114,7 +114,7 @@ public sealed class FriendEntryDrawer : PoolObject
         StartRoutine(HighlightDuringOptions());
     }
 
-    // The options cover the rows above this one, and it must be plain whom they are about.
+    // The options may cover the rows beside this one, and it must be plain whom they are about.
     private IEnumerator HighlightDuringOptions()
     {
         SetHighlighted(true);
