@@ -11,6 +11,16 @@ internal static class Shorthands
 
     public static AnimatedSticksManager Stage => Game.inst.animatedSticksManager;
 
+    /// <summary>
+    /// Tells the window's master server, as its relay would, that the account has played a long match, so that what
+    /// it reported counts.
+    /// </summary>
+    public static void EndMatchOnServer(int accountID)
+    {
+        const int Seats = 8, Ticks = 10 * 60 * RelayProtocol.TicksPerSecond;
+        LocalServices.inst.Matches!.SatOut(NetworkUtils.AccountIdToRelayUserId(accountID), $"{Guid.NewGuid()}", Seats, Ticks);
+    }
+
     /// <summary>The profile as it is on the disk once all saves so far have been written.</summary>
     public static DataContainer SavedProfile()
     {

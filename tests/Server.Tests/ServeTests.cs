@@ -4,6 +4,7 @@ using System.Net.Http.Json;
 using System.Net.Sockets;
 using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
+using Microsoft.Data.Sqlite;
 
 namespace FloppyFray.Server.Tests;
 
@@ -37,7 +38,7 @@ public sealed class ServeTests : IDisposable
         using var anna = new ScriptedClient(address).LogIn("Anna");
         using var bert = new ScriptedClient(address).LogIn("Bert");
         anna.Ask<CM_FriendAdd, SM_FriendAddAnswer>(new("Bert"));
-        bert.Send(new CM_ReportStat(ServerPlayerStat.Kills, 3));
+        bert.Send(new CM_SetProfileIcon(3));
         bert.Ask<CM_FriendAdd, SM_FriendAddAnswer>(new("Anna"));
 
         first.Kill();
@@ -45,9 +46,8 @@ public sealed class ServeTests : IDisposable
         Listening();
 
         using var again = new ScriptedClient(address, bert.Secret).LogIn();
-        Assert.Equal((bert.ID, "Bert"), (again.ID, again.Account.username));
+        Assert.Equal((bert.ID, "Bert", 3), (again.ID, again.Account.username, again.Account.profileIcon));
         Assert.Equal("Anna", again.Ask<CM_GetFriendsList, SM_FriendsList>(new()).friends!.Single().username);
-        Assert.Equal(3, again.Ask<CM_GetSeasonLeaderboard, SM_SeasonLeaderboard>(new()).stats![0].yourValue);
     }
 
     [Fact]
@@ -84,6 +84,21 @@ public sealed class ServeTests : IDisposable
         AssertFails(Serve(file), mentioning: $"data folder {file}");
     }
 
+    [Theory]
+    [InlineData("CREATE TABLE accounts (handle TEXT)")]
+    [InlineData("CREATE TABLE notes (text TEXT); PRAGMA user_version = 7")]
+    public void A_store_of_another_kind_is_one_line_and_a_failure(string schema)
+    {
+        using (var store = new SqliteConnection($"Data Source={Path.Combine(folder, "server.db")};Pooling=False"))
+        {
+            store.Open();
+            using var command = new SqliteCommand(schema, store);
+            command.ExecuteNonQuery();
+        }
+
+        AssertFails(Serve(folder), mentioning: "not a store of this version");
+    }
+
     [Fact]
     public void An_unreadable_certificate_is_one_line_and_a_failure() =>
         AssertFails(Serve(folder, "--certificate", folder), mentioning: folder);
@@ -109,6 +124,9 @@ public sealed class ServeTests : IDisposable
         Assert.Equal(
             new GameInfo($"{ServiceOptions.ThisRelease}", $"{address}"),
             await web.GetFromJsonAsync<GameInfo>("/Release/game-info"));
+        using var forged = new HttpRequestMessage(HttpMethod.Get, "/Release/game-info");
+        forged.Headers.Host = "elsewhere.example";
+        Assert.Equal($"{address}", (await (await web.SendAsync(forged)).Content.ReadFromJsonAsync<GameInfo>())!.masterServerIP);
         Assert.Equal(HttpStatusCode.OK, (await web.GetAsync("/Release/connection-check")).StatusCode);
         Assert.Equal(HttpStatusCode.NotFound, (await web.GetAsync("/server.db")).StatusCode);
     }

@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
-using System.Net;
 
 namespace FloppyFray.Lab.Online;
 
@@ -10,6 +9,11 @@ namespace FloppyFray.Lab.Online;
 /// </summary>
 internal static class LoadCommand
 {
+    /// <summary>The match in which each scored, as the relay would report it: a duel of a minute.</summary>
+    private const int MatchSeats = 2;
+
+    private const int MatchTicks = 60 * RelayProtocol.TicksPerSecond;
+
     /// <summary>The clients come, and later ask, at 250 a second.</summary>
     private static readonly TimeSpan Spacing = TimeSpan.FromMilliseconds(4);
 
@@ -18,12 +22,13 @@ internal static class LoadCommand
         var clients = line.Number("--clients", fallback: 500, min: 1, max: 2000);
         line.RejectRest();
 
-        using var host = new ScratchHost();
+        // The crowd comes from one address, where real players would come from one each.
+        using var host = new ScratchHost(options => options with { NewAccountsPerMinute = clients });
         using var online = new CountdownEvent(clients);
         var waits = new ConcurrentBag<double>();
         var runs = Enumerable.Range(0, clients)
             .Select(index => Task.Factory.StartNew(
-                () => Visit(host.Options.Address, index, online, waits), TaskCreationOptions.LongRunning))
+                () => Visit(host, index, online, waits), TaskCreationOptions.LongRunning))
             .ToList();
 
         var failed = runs.Count(run => !run.Result);
@@ -33,11 +38,11 @@ internal static class LoadCommand
         return failed == 0 ? 0 : 1;
     }
 
-    private static bool Visit(IPAddress server, int index, CountdownEvent online, ConcurrentBag<double> waits)
+    private static bool Visit(ScratchHost host, int index, CountdownEvent online, ConcurrentBag<double> waits)
     {
         try
         {
-            using var client = Arrive(server, index, online);
+            using var client = Arrive(host, index, online);
             client.WaitUntil(() => online.IsSet, "crowd");
             var pause = Stopwatch.StartNew();
             client.WaitUntil(() => pause.Elapsed > index * Spacing, "turn");
@@ -53,13 +58,15 @@ internal static class LoadCommand
         }
     }
 
-    private static ScriptedClient Arrive(IPAddress server, int index, CountdownEvent online)
+    private static ScriptedClient Arrive(ScratchHost host, int index, CountdownEvent online)
     {
         try
         {
             Thread.Sleep(index * Spacing);
-            var client = new ScriptedClient(server).LogIn($"Player{index}");
+            var client = new ScriptedClient(host.Options.Address).LogIn($"Player{index}");
             client.Send(new CM_ReportStat(index % 2 == 0 ? ServerPlayerStat.Kills : ServerPlayerStat.Wins, 1));
+            client.Settle();
+            host.Matches.SatOut(NetworkUtils.AccountIdToRelayUserId(client.ID), $"match {index}", MatchSeats, MatchTicks);
             client.Settle();
             return client;
         }

@@ -20,6 +20,9 @@ public sealed class ScratchHost : IDisposable
 
     public ServiceOptions Options { get; }
 
+    /// <summary>Where the relay tells of the matches that it ran: a script can tell of one that it did not.</summary>
+    public IMatchLedger Matches => host.Matches;
+
     public static IPAddress RandomLoopbackAddress() =>
         new([127, (byte)Random.Shared.Next(1, 255), (byte)Random.Shared.Next(256), (byte)Random.Shared.Next(1, 255)]);
 

@@ -76,6 +76,10 @@ public sealed partial class Backend
 
         isLoggingIn = true;
         masterTransport.Send(new CM_LoginAsGuest(GuestSecret));
+
+        // The account would be lost with this run, so the player had better know.
+        if (Game.serverConfig.TryGetProfile() is null && !EngineHost.Current.IsDeviceIdStored)
+            GameData.TellUnsaved();
     }
 
     private void OnMessage_LoginResult(SM_LoginResult result)
@@ -83,7 +87,11 @@ public sealed partial class Backend
         Log.Info($"Login Result: {result.DumpPropsFields()}");
         isLoggingIn = false;
         if (!result.success)
+        {
+            // Such as when the server's disk is full: otherwise the player would wait for nothing.
+            PopupManager.inst.Popup(L.Text("msg:login_failed"));
             return;
+        }
 
         var user = result.user!;
         IsLoggedIn = true;

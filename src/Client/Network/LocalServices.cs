@@ -22,6 +22,9 @@ public sealed class LocalServices : Component
 
     public bool IsHosting => host is not null;
 
+    /// <summary>Where this window's relay tells of its matches, while it hosts.</summary>
+    public IMatchLedger? Matches => host?.Matches;
+
     public string GatewayUrl => AreInUse ? options.GatewayUrl : Game.serverConfig.gatewayUrl;
 
     public void Init()

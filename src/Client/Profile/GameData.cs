@@ -4,6 +4,7 @@ namespace FloppyFray.Client;
 public static class GameData
 {
     private static ProfileFile file = null!;
+    private static int toldUnsaved;
 
     public static DataContainer container { get; private set; } = null!;
 
@@ -14,6 +15,8 @@ public static class GameData
     public static void Init()
     {
         file = new ProfileFile(DataPath);
+        file.SaveFailed += TellUnsaved;
+        toldUnsaved = 0;
         EngineHost.AtShutdown(Flush);
         Load();
     }
@@ -35,6 +38,15 @@ public static class GameData
     }
 
     public static void InGameSave() => Save();
+
+    /// <summary>
+    /// Tells the player, once a run, that what they do is not being kept, as on a full disk. Any thread may call.
+    /// </summary>
+    public static void TellUnsaved()
+    {
+        if (Interlocked.Exchange(ref toldUnsaved, 1) == 0)
+            CoroutineUtils.ExecuteOnMainThread(() => PopupManager.inst.Popup(L.Text("msg:profile_unsaved")));
+    }
 
     /// <summary>Waits until the last save is on the disk.</summary>
     public static void Flush() => file.Flush();

@@ -8,6 +8,9 @@ public sealed class ProfileFile(string path)
     private Task lastWrite = Task.CompletedTask;
     private bool holdsUnreadText;
 
+    /// <summary>Raised on the writing thread when a save did not reach the disk.</summary>
+    public event Action? SaveFailed;
+
     /// <summary>
     /// The stored profile; null when there is none or it cannot be read, in which case it is moved aside.
     /// </summary>
@@ -32,25 +35,31 @@ public sealed class ProfileFile(string path)
     public void Write(DataContainer profile)
     {
         var text = ProfileJson.Write(profile);
-        lastWrite = lastWrite.ContinueWith(_ => Attempt("save", () =>
+        lastWrite = lastWrite.ContinueWith(_ =>
         {
-            MoveUnreadTextAside();
-            AtomicFile.Write(path, text);
-        }));
+            if (!Attempt("save", () =>
+                {
+                    MoveUnreadTextAside();
+                    AtomicFile.Write(path, text);
+                }))
+                SaveFailed?.Invoke();
+        });
     }
 
     /// <summary>Waits until everything written so far is on the disk.</summary>
     public void Flush() => lastWrite.Wait();
 
-    private static void Attempt(string what, Action action)
+    private static bool Attempt(string what, Action action)
     {
         try
         {
             action();
+            return true;
         }
         catch (Exception failure) when (failure.IsFileFailure())
         {
             Log.Error($"Can't {what} the profile: {failure.Message}");
+            return false;
         }
     }
 

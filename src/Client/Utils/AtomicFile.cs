@@ -11,13 +11,22 @@ public static class AtomicFile
     {
         // Named after the process, because two windows may share one data folder.
         var temporary = $"{path}.{Environment.ProcessId}{TemporarySuffix}";
-        using (var file = File.Create(temporary))
+        try
         {
-            file.Write(Encoding.UTF8.GetBytes(text));
-            file.Flush(flushToDisk: true);
-        }
+            using (var file = File.Create(temporary))
+            {
+                file.Write(Encoding.UTF8.GetBytes(text));
+                file.Flush(flushToDisk: true);
+            }
 
-        File.Move(temporary, path, overwrite: true);
+            File.Move(temporary, path, overwrite: true);
+        }
+        catch (Exception failure) when (failure.IsFileFailure())
+        {
+            // A part left on a full disk would only take the room that the next save needs.
+            File.Delete(temporary);
+            throw;
+        }
     }
 
     /// <summary>Deletes what writes to this path left behind when they were cut short.</summary>

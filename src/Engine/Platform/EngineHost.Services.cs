@@ -5,6 +5,8 @@ public abstract partial class EngineHost
     /// <summary>Raised with the path of a file dropped on the window.</summary>
     public event Action<string>? FileDropped;
 
+    private (string Secret, bool IsStored)? deviceSecret;
+
     /// <summary>Raised with a text or a link dropped on the window.</summary>
     public event Action<string>? TextDropped;
 
@@ -16,7 +18,10 @@ public abstract partial class EngineHost
     /// <summary>
     /// A random secret made on first use. It serves as a password, so it must never be logged or shown.
     /// </summary>
-    public string DeviceId => field ??= DeviceSecret.LoadOrCreate(DataFolder);
+    public string DeviceId => DeviceSecretOnce.Secret;
+
+    /// <summary>False when <see cref="DeviceId"/> could not be stored and serves this run only.</summary>
+    public bool IsDeviceIdStored => DeviceSecretOnce.IsStored;
 
     public abstract string Clipboard { get; set; }
 
@@ -37,4 +42,6 @@ public abstract partial class EngineHost
     internal void RaiseTextDropped(string text) => EngineLog.Guard(() => TextDropped?.Invoke(text));
 
     private protected abstract bool Browse(Uri page);
+
+    private (string Secret, bool IsStored) DeviceSecretOnce => deviceSecret ??= DeviceSecret.LoadOrCreate(DataFolder);
 }

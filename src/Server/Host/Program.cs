@@ -4,12 +4,13 @@ using System.Runtime.InteropServices;
 using FloppyFray.Cli;
 using FloppyFray.Server.Host;
 
-return CommandLine.Run(args, "usage: ./serve [--data DIR] [--listen ADDRESS] [--certificate PEM]", line =>
+return CommandLine.Run(args, "usage: ./serve [--data DIR] [--listen ADDRESS] [--public-address NAME] [--certificate PEM]", line =>
 {
     var options = new ServiceOptions
     {
         DataFolder = line.Option("--data") ?? ServiceOptions.DefaultDataFolder,
         Address = ParseAddress(line.Option("--listen")),
+        PublicAddress = line.Option("--public-address"),
         CertificateFile = line.Option("--certificate"),
     };
     line.RejectRest();

@@ -33,6 +33,9 @@ public sealed class ServiceHost : IDisposable
         }
     }
 
+    /// <summary>What the relay reports of its matches, for drivers that play a match without one.</summary>
+    public IMatchLedger Matches { get; private set; } = null!;
+
     public void Dispose()
     {
         using var quiet = Log.Redirect(options.LogOutput);
@@ -57,7 +60,8 @@ public sealed class ServiceHost : IDisposable
         // The relay has a thread and a store connection of its own, so that no match waits for the disk.
         var master = new MasterServer(masterTransport, Own(Database.Open(options.DataFolder)), options);
         var accounts = new AccountStore(Own(Database.Open(options.DataFolder)));
-        var relay = new RelayService(relayTransport, accounts, options.MatchClock);
+        var relay = new RelayService(relayTransport, accounts, options.MatchClock, master.Ledger);
+        Matches = master.Ledger;
         Own(new ServiceThread("Master server", master.Tick));
         Own(new ServiceThread("Relay", relay.Tick));
         Own(new Gateway(options));

@@ -26,6 +26,21 @@ public sealed record ServiceOptions
     /// <summary>A PEM file with a certificate and its key. With one the gateway speaks HTTPS.</summary>
     public string? CertificateFile { get; init; }
 
+    /// <summary>
+    /// The master server's address as the gateway names it to clients; by default the address that the services
+    /// listen on. Behind a router, the name by which players reach it.
+    /// </summary>
+    public string? PublicAddress { get; init; }
+
+    /// <summary>How many accounts one address may open in a minute. A player needs one, ever.</summary>
+    public int NewAccountsPerMinute { get; init; } = 10;
+
+    /// <summary>How many friend requests one address may send in a minute.</summary>
+    public int FriendRequestsPerMinute { get; init; } = 20;
+
+    /// <summary>How many connections the gateway holds at once; more are closed at once.</summary>
+    public int GatewayConnections { get; init; } = 256;
+
     public string GatewayUrl =>
         $"{(CertificateFile is null ? "http" : "https")}://{Address}:{NetworkConfig.GATEWAY_PORT}";
 

@@ -23,13 +23,17 @@ public static class NetworkUtils
     public static readonly char[] bannedChars = [.. bannedCharsStr];
     public static readonly char[] allowedChars = [.. "abcdefghijklmnopqrstuvwxyzABCDEFGHIJKLMNOPQRSTUVWXYZ0123456789_"];
 
-    /// <summary>Whatever is not banned is allowed, so a name may be in any script.</summary>
+    /// <summary>
+    /// Whatever is neither banned nor invisible is allowed, so a name may be in any script; invisible characters
+    /// would let two players look alike or turn the text around them.
+    /// </summary>
     public static UsernameFormatError CheckUsernameFormat(string? name) => name switch
     {
         null or "" => UsernameFormatError.Empty,
         { Length: < MIN_USERNAME_LENGTH } => UsernameFormatError.TooShort,
         { Length: > MAX_USERNAME_LENGTH } => UsernameFormatError.TooLong,
         _ when ContainsBannedCharacters(name) => UsernameFormatError.ContainsBannedCharacters,
+        _ when InvisibleCharacters.Contains(name) => UsernameFormatError.InvalidCharacters,
         _ => UsernameFormatError.None,
     };
 

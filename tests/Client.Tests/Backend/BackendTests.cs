@@ -80,7 +80,9 @@ public sealed class BackendTests
         Backend.inst.LogStat(ServerPlayerStat.Kills, 1);
         Backend.inst.LogStat(ServerPlayerStat.Wins, 1);
         Backend.inst.SendMessage_FriendAdd("Nobody");
-        game.WaitInRealTime("both are counted", () => game.Shows(L.Text("add_friend_result:FriendNotFound", "Nobody")));
+        game.WaitInRealTime("both are claimed", () => game.Shows(L.Text("add_friend_result:FriendNotFound", "Nobody")));
+
+        EndMatchOnServer(Game.data.accountID);
 
         game.Host.Epoch += SeasonRules.Length;
         game.WaitInRealTime("the first shows", () => shown.Count == 1);

@@ -49,6 +49,9 @@ public sealed class OnlineBookingTests() : GameTest(new GameSetup
     {
         using var robin = new OtherPlayer(game);
         StartDuel();
+
+        // A rigged win comes sooner than a match can end, and the relay would say so; the server hears of a long one.
+        EndMatchOnServer(Game.data.accountID);
         game.LetWin(game.LocalTeam);
 
         Assert.Equal((1, 2), (ScoreOnServer(robin, ServerPlayerStat.Wins), MissionKills));
@@ -122,6 +125,9 @@ public sealed class OnlineBookingTests() : GameTest(new GameSetup
 
     private int ScoreOnServer(OtherPlayer witness, ServerPlayerStat stat)
     {
+        // The server counts reports once the relay tells of the match's end, which this match has not reached.
+        EndMatchOnServer(Game.data.accountID);
+
         // Once a message sent after them has come through, the server has had the game's reports.
         Backend.inst.SendMessage_FriendAdd(witness.Master.Account.username!);
         witness.Receive<SM_FriendRequestOnline>();

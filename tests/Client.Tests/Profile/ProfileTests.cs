@@ -108,7 +108,7 @@ public sealed class ProfileTests() : GameTest(Offline)
     }
 
     [Fact]
-    public void A_failed_save_is_logged_and_the_next_one_succeeds()
+    public void A_failed_save_is_logged_and_told_once_and_the_next_one_succeeds()
     {
         File.Delete(GameData.DataPath);
         Directory.CreateDirectory(GameData.DataPath);
@@ -117,8 +117,11 @@ public sealed class ProfileTests() : GameTest(Offline)
         game.ExpectErrors("Can't save the profile", () =>
         {
             GameData.Save();
+            GameData.Save();
             GameData.Flush();
         });
+        game.WaitUntil("the toast", () => game.Shows(L.Text("msg:profile_unsaved")));
+        Assert.Empty(Directory.GetFiles(game.DataFolder, "*.tmp"));
         Directory.Delete(GameData.DataPath);
         game.Restart();
 

@@ -50,6 +50,32 @@ public sealed class ServiceTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("kept", "kept", true)]
+    [InlineData("", null, true)]
+    [InlineData(null, null, false)]
+    public void A_device_id_is_stored_whole_or_not_at_all_and_never_replaced(
+        string? before, string? expected, bool canStore)
+    {
+        var folder = Directory.CreateTempSubdirectory().FullName;
+        var path = Path.Combine(folder, DeviceSecret.FileName);
+        if (before is not null)
+            File.WriteAllText(path, before);
+
+        // A folder where the new secret is first written stands in for a full disk.
+        var blocked = Directory.CreateDirectory($"{path}.{Environment.ProcessId}.tmp");
+        if (canStore)
+            blocked.Delete();
+
+        var (secret, isStored) = DeviceSecret.LoadOrCreate(folder);
+
+        Assert.Equal(canStore, isStored);
+        Assert.Equal(expected ?? secret, secret);
+        Assert.NotEqual("", secret);
+        Assert.Equal(canStore ? secret : null, File.Exists(path) ? File.ReadAllText(path) : null);
+        Directory.Delete(folder, recursive: true);
+    }
+
     [Fact]
     public void Only_web_pages_are_opened()
     {

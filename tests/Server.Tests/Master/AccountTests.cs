@@ -49,6 +49,21 @@ public sealed class AccountTests : LiveServerTest
     }
 
     [Fact]
+    public void An_address_opens_only_so_many_accounts_a_minute_and_old_ones_still_log_in()
+    {
+        var limit = Host.Options.NewAccountsPerMinute;
+        var first = LogIn("Nova");
+        for (var i = 1; i < limit; i++)
+            Connect().LogIn();
+
+        Assert.Throws<InvalidOperationException>(() => Connect().LogIn());
+        first.Dispose();
+        Assert.Equal("Nova", Connect(first.Secret).LogIn().Account.username);
+        Calendar.Skip(TimeSpan.FromMinutes(1));
+        Connect().LogIn();
+    }
+
+    [Fact]
     public void A_second_login_waits_until_the_first_has_gone()
     {
         var first = LogIn("Nova");
@@ -75,10 +90,14 @@ public sealed class AccountTests : LiveServerTest
         Assert.Equal(after, other.Ask<CM_RequestUserProfile, SM_UserProfileInfo>(new(nova.ID)).user!.username);
     }
 
-    [Fact]
-    public void A_profile_shows_icon_presence_and_games_and_ignores_nonsense()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_profile_shows_presence_and_games_only_to_friends_and_ignores_nonsense(bool areFriends)
     {
         var (nova, viewer) = (LogIn("Nova"), LogIn("Viewer"));
+        if (areFriends)
+            Befriend(nova, viewer);
         nova.Send(new CM_SetProfileIcon(3));
         nova.Send(new CM_SetProfileIcon(-1));
         nova.Send(new CM_UpdateOnlineStatus(PlayerOnlineStatus.InGame));
@@ -90,9 +109,10 @@ public sealed class AccountTests : LiveServerTest
         var (user, profile) = viewer.Ask<CM_RequestUserProfile, SM_UserProfileInfo>(new(nova.ID));
 
         Assert.Equal(
-            (3, PlayerOnlineStatus.InGame, 1),
-            (user!.profileIcon, user.onlineStatus, profile!.totalGamesPlayed));
-        Assert.InRange(Calendar.GetUtcNow().UtcDateTime - user.lastOnline, TimeSpan.Zero, TimeSpan.FromMinutes(1));
+            areFriends ? (3, PlayerOnlineStatus.InGame, 1, true) : (3, PlayerOnlineStatus.None, 0, false),
+            (user!.profileIcon, user.onlineStatus, profile!.totalGamesPlayed, user.lastOnline != default));
+        if (areFriends)
+            Assert.InRange(Calendar.GetUtcNow().UtcDateTime - user.lastOnline, TimeSpan.Zero, TimeSpan.FromMinutes(1));
     }
 
     [Fact]

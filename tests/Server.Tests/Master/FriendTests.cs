@@ -77,6 +77,25 @@ public sealed class FriendTests : LiveServerTest
         Assert.Empty(bert.Settle());
     }
 
+    [Fact]
+    public void An_address_sends_only_so_many_requests_a_minute()
+    {
+        var limit = Host.Options.FriendRequestsPerMinute;
+        var anna = LogIn("Anna");
+        var names = Enumerable.Range(0, limit + 1).Select(number =>
+        {
+            // Accounts too are few a minute.
+            Calendar.Skip(TimeSpan.FromSeconds(10));
+            return LogIn($"Friend{number}").Account.username!;
+        }).ToList();
+        Calendar.Skip(TimeSpan.FromMinutes(1));
+
+        Assert.All(names[..limit], name => Assert.Equal(FriendAddResult.Success, Add(anna, name)));
+        Assert.Equal(FriendAddResult.None, Add(anna, names[^1]));
+        Calendar.Skip(TimeSpan.FromMinutes(1));
+        Assert.Equal(FriendAddResult.Success, Add(anna, names[^1]));
+    }
+
     private static FriendAddResult Add(ScriptedClient client, string? name) =>
         client.Ask<CM_FriendAdd, SM_FriendAddAnswer>(new(name)).result;
 }

@@ -10,7 +10,8 @@ public sealed class SeasonTests : LiveServerTest
         bert.Send(new CM_ReportStat(ServerPlayerStat.Kills, -4));
         bert.Send(new CM_ReportStat(ServerPlayerStat.Kills, int.MaxValue));
         bert.Send(new CM_ReportStat((ServerPlayerStat)9, 1));
-        anna.Settle();
+        EndMatch(anna);
+        EndMatch(bert);
 
         var kills = Kills(bert);
         Assert.Equal([("Bert", 5), ("Anna", 3)], kills.items!.Select(item => (item.player!.username, item.value)));
@@ -18,10 +19,49 @@ public sealed class SeasonTests : LiveServerTest
         Assert.Equal((0, 3, 1f), Kills(carl) is var last ? (last.yourValue, last.yourPlace, last.percentile) : default);
     }
 
+    [Theory]
+    [InlineData(ServerPlayerStat.Wins, 2, 60, 1)]
+    [InlineData(ServerPlayerStat.Wins, 2, 5, 0)]
+    [InlineData(ServerPlayerStat.Kills, 2, 30, 10)]
+    [InlineData(ServerPlayerStat.Kills, 4, 0, 0)]
+    [InlineData(ServerPlayerStat.Kills, 8, 600, 7 * 200)]
+    public void A_report_counts_only_as_far_as_a_match_that_the_relay_ran_allows(
+        ServerPlayerStat stat, int seats, int seconds, int counted)
+    {
+        var cheat = LogIn("Cheat");
+        Report(cheat, stat, Reports);
+        Assert.Equal(0, Table(cheat, stat).yourValue);
+
+        EndMatch(cheat, seats, seconds);
+        Report(cheat, stat, Reports);
+        cheat.Settle();
+
+        Assert.Equal(counted, Table(cheat, stat).yourValue);
+    }
+
+    [Fact]
+    public void A_match_gives_a_win_once_however_often_its_seat_is_left()
+    {
+        var cheat = LogIn("Cheat");
+        for (var time = 1; time <= 3; time++)
+        {
+            Report(cheat, ServerPlayerStat.Wins, 1);
+            EndMatch(cheat, seconds: 20 * time, match: "rejoined");
+            Calendar.Skip(TimeSpan.FromMinutes(1));
+        }
+
+        Assert.Equal(1, Table(cheat, ServerPlayerStat.Wins).yourValue);
+    }
+
     [Fact]
     public void A_full_table_is_cut_off_and_still_arrives()
     {
-        var players = Enumerable.Range(10, 52).Select(number => Score($"{new string('名', 18)}{number}", 1)).ToList();
+        var players = Enumerable.Range(10, 52).Select(number =>
+        {
+            // Each minute lets an address open only so many accounts.
+            Calendar.Skip(TimeSpan.FromSeconds(10));
+            return Score($"{new string('名', 18)}{number}", 1);
+        }).ToList();
 
         var kills = Kills(players[^1]);
 
@@ -61,9 +101,19 @@ public sealed class SeasonTests : LiveServerTest
         Assert.Empty(Rewards(winner));
     }
 
-    private static LeaderboardStatInfo Kills(ScriptedClient client) =>
-        client.Ask<CM_GetSeasonLeaderboard, SM_SeasonLeaderboard>(new()).stats!
-            .Single(table => table.stat == ServerPlayerStat.Kills);
+    private const int Reports = 1000;
+
+    private static LeaderboardStatInfo Kills(ScriptedClient client) => Table(client, ServerPlayerStat.Kills);
+
+    private static LeaderboardStatInfo Table(ScriptedClient client, ServerPlayerStat stat) =>
+        client.Ask<CM_GetSeasonLeaderboard, SM_SeasonLeaderboard>(new()).stats!.Single(table => table.stat == stat);
+
+    private static void Report(ScriptedClient client, ServerPlayerStat stat, int times)
+    {
+        for (var i = 0; i < times; i++)
+            client.Transport.Send(new CM_ReportStat(stat, 1));
+        client.Settle();
+    }
 
     private static List<ServerReward> Rewards(ScriptedClient client) =>
         client.Ask<CM_GetRewards, SM_Rewards>(new()).rewards!;
@@ -72,7 +122,16 @@ public sealed class SeasonTests : LiveServerTest
     {
         var client = LogIn(name);
         client.Send(new CM_ReportStat(ServerPlayerStat.Kills, kills));
-        client.Settle();
+        EndMatch(client);
         return client;
+    }
+
+    /// <summary>Tells the master server what the relay would at the end of a match that the client sat in.</summary>
+    private void EndMatch(ScriptedClient client, int seats = 4, int seconds = 60, string? match = null)
+    {
+        client.Settle();
+        var ticks = seconds * RelayProtocol.TicksPerSecond;
+        Host.Matches.SatOut(NetworkUtils.AccountIdToRelayUserId(client.ID), match ?? Guid.NewGuid().ToString(), seats, ticks);
+        client.Settle();
     }
 }

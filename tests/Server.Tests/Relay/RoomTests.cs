@@ -139,6 +139,35 @@ public sealed class RoomTests : LiveServerTest
         Assert.False(Enter(carl, carl.JoinAnyRoom(4, Duel, [])));
     }
 
+    [Fact]
+    public void Leaving_a_match_lets_the_master_server_count_what_it_allows()
+    {
+        var master = LogIn("Anna");
+        var (anna, bert) = (Dial(master.ID, master.Secret, "Anna"), User("Bert"));
+        Enter(anna, anna.CreateRoom(new RoomSetup(2, true, Duel, null), []));
+        Enter(bert, bert.JoinRoom(anna.Room!.Name, []));
+        var seats = new[] { anna.JoinMatch([2])!, bert.JoinMatch([2])! };
+        var ticked = new bool[seats.Length];
+        ServiceUntil(() =>
+        {
+            relays.ForEach(relay => relay.Flush());
+            for (var i = 0; i < seats.Length; i++)
+                ticked[i] |= seats[i].TryReceiveTick(out _, out _);
+            return ticked.All(hasTicked => hasTicked);
+        });
+
+        master.Send(new CM_ReportStat(ServerPlayerStat.Kills, 100));
+        master.Settle();
+        anna.LeaveRoom();
+        ServiceUntil(() => anna.Stage == RelayStage.InLobby);
+        master.Settle();
+
+        // Its one rival can have died only a few times in a match of seconds.
+        var kills = master.Ask<CM_GetSeasonLeaderboard, SM_SeasonLeaderboard>(new()).stats![0];
+        Assert.Equal(ServerPlayerStat.Kills, kills.stat);
+        Assert.InRange(kills.yourValue, 1, 10);
+    }
+
     private (RelayClient Master, RelayClient Other) Pair()
     {
         var (anna, bert) = (User("Anna"), User("Bert"));

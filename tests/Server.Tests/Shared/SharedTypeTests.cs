@@ -46,6 +46,15 @@ public sealed class SharedTypeTests
     [InlineData("123456789012345678901", UsernameFormatError.TooLong)]
     [InlineData("two words", UsernameFormatError.ContainsBannedCharacters)]
     [InlineData("<big>", UsernameFormatError.ContainsBannedCharacters)]
+    [InlineData("Name\u200B", UsernameFormatError.InvalidCharacters)]
+    [InlineData("\u202EemaN", UsernameFormatError.InvalidCharacters)]
+    [InlineData("Na\u2067me\u2069", UsernameFormatError.InvalidCharacters)]
+    [InlineData("Nam\u0007e", UsernameFormatError.InvalidCharacters)]
+    [InlineData("Na\u00ADme", UsernameFormatError.InvalidCharacters)]
+    [InlineData("Na\u3164me", UsernameFormatError.InvalidCharacters)]
+    [InlineData("Name\u00A0", UsernameFormatError.InvalidCharacters)]
+    [InlineData("Fox\uD83E\uDD8A", UsernameFormatError.None)]
+    [InlineData("名前です", UsernameFormatError.None)]
     public void User_names_are_classified(string? name, UsernameFormatError error) =>
         Assert.Equal(error, NetworkUtils.CheckUsernameFormat(name));
 }

@@ -14,13 +14,16 @@ internal sealed class MasterServer
         this.transport = transport;
         var accounts = new AccountStore(database);
         var friendships = new FriendStore(database);
-        var players = new Players(transport, options.Calendar);
+        var players = new Players(transport, options.Calendar, friendships.AreFriends);
         parties = new PartyService(players);
-        seasons = new SeasonService(players, new SeasonStore(database));
+        var seasonStore = new SeasonStore(database);
+        Ledger = new MatchLedger(seasonStore, () => players.Now);
+        seasons = new SeasonService(players, seasonStore, Ledger);
 
-        new LoginService(transport, players, accounts, options.LatestRelease).Register();
+        new LoginService(transport, players, accounts, options).Register();
         new ProfileService(players, accounts).Register();
-        new FriendService(players, accounts, friendships).Register();
+        new FriendService(players, accounts, friendships, new AddressQuota(options.FriendRequestsPerMinute, () => players.Now))
+            .Register();
         new InvitationService(players, friendships, parties).Register();
         parties.Register();
         seasons.Register();
@@ -34,6 +37,8 @@ internal sealed class MasterServer
         Ignore<CM_ChatMessage>();
         Ignore<CM_QuitGame>();
     }
+
+    public MatchLedger Ledger { get; }
 
     public void Tick()
     {

@@ -10,7 +10,7 @@ internal sealed class ProfileService(Players players, AccountStore accounts)
     public void Register()
     {
         players.On<CM_SetUsername>((player, request) =>
-            player.Send(new SM_SetUsernameResult(request.username, Rename(player, request.username))));
+            player.Send(new SM_SetUsernameResult(request.username, StoreGuard.Unless(() => Rename(player, request.username), ResultEnum.None, "a new name"))));
         players.On<CM_SetProfileIcon>(SetIcon);
         players.On<CM_UpdateOnlineStatus>(SetStatus);
         players.On<CM_RequestUserProfile>(SendProfile);
@@ -48,7 +48,11 @@ internal sealed class ProfileService(Players players, AccountStore accounts)
 
     private void SendProfile(Player player, CM_RequestUserProfile request)
     {
-        if (accounts.Find(request.accountID) is { } account)
-            player.Send(new SM_UserProfileInfo(players.WithPresence(account), accounts.Profile(account.accountID)));
+        if (accounts.Find(request.accountID) is not { } account)
+            return;
+
+        // How much a stranger plays, like when, is no one else's business.
+        var profile = players.MaySeePresence(account.accountID, player) ? accounts.Profile(account.accountID) : new();
+        player.Send(new SM_UserProfileInfo(players.SeenBy(account, player), profile));
     }
 }

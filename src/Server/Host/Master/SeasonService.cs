@@ -1,7 +1,7 @@
 namespace FloppyFray.Server.Host;
 
 /// <summary>The season's tables, and the rewards that they pay when it ends.</summary>
-internal sealed class SeasonService(Players players, SeasonStore store)
+internal sealed class SeasonService(Players players, SeasonStore store, MatchLedger ledger)
 {
     private const int MaxReportedAmount = 100;
 
@@ -19,6 +19,7 @@ internal sealed class SeasonService(Players players, SeasonStore store)
 
     public void Tick()
     {
+        ledger.Settle();
         if (players.Now < finish)
             return;
 
@@ -37,7 +38,7 @@ internal sealed class SeasonService(Players players, SeasonStore store)
     private void Count(Player player, CM_ReportStat report)
     {
         if (report.value is > 0 and <= MaxReportedAmount && SeasonRules.Tables.Any(table => table.type == report.stat))
-            store.Add(player.AccountID, report.stat, report.value);
+            ledger.Claim(player.AccountID, report.stat, report.value);
     }
 
     private LeaderboardStatInfo Describe(LeaderboardStatConfig table, Player reader)
@@ -45,7 +46,7 @@ internal sealed class SeasonService(Players players, SeasonStore store)
         var (value, place, ranked) = store.Standing(reader.AccountID, table.type);
         var items = store.Ranking(table.type, table.entriesLimit);
         foreach (var item in items)
-            item.player = players.WithPresence(item.player!);
+            item.player = players.SeenBy(item.player!, reader);
 
         return new LeaderboardStatInfo
         {

@@ -11,14 +11,16 @@ internal sealed class RelayService
     private readonly ENetTransport<IRelayMessage> transport;
     private readonly AccountStore accounts;
     private readonly TimeProvider clock;
+    private readonly IMatchLedger ledger;
     private readonly long startTimestamp;
     private readonly Dictionary<uint, RelayUser> users = [];
     private readonly List<Room> rooms = [];
     private long beats;
 
-    public RelayService(ENetTransport<IRelayMessage> transport, AccountStore accounts, TimeProvider clock)
+    public RelayService(
+        ENetTransport<IRelayMessage> transport, AccountStore accounts, TimeProvider clock, IMatchLedger ledger)
     {
-        (this.transport, this.accounts, this.clock) = (transport, accounts, clock);
+        (this.transport, this.accounts, this.clock, this.ledger) = (transport, accounts, clock, ledger);
         startTimestamp = clock.GetTimestamp();
 
         transport.OnPeerDisconnect += peer => Dismiss(peer.ID);
@@ -136,6 +138,8 @@ internal sealed class RelayService
         if (user.Room is not { } room)
             return;
 
+        if (user.Seat is not null)
+            ledger.SatOut(user.UserID, room.Name, room.MaxPlayers, room.Match!.Tick);
         room.Remove(user);
         if (room.Members.Count == 0)
             rooms.Remove(room);

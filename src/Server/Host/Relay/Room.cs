@@ -20,6 +20,9 @@ internal sealed class Room(RoomSetup setup, GameVersion version, DateTimeOffset 
 
     public IReadOnlyList<RelayUser> Members => members;
 
+    /// <summary>Seats that the match fills with bots count too.</summary>
+    public int MaxPlayers => setup.maxPlayers;
+
     public HostedMatch? Match { get; private set; }
 
     public bool HasSeatFor(RelayUser user) =>

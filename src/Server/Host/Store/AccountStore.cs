@@ -24,13 +24,17 @@ internal sealed class AccountStore(Database database)
 
     public PlayerInfo? FindBySecret(string secret) => FindWhere("secret_hash", Hash(secret));
 
-    /// <summary>The secret's account, made if this is the first that we hear of it.</summary>
-    public PlayerInfo LogIn(string secret, DateTime now)
+    /// <summary>The secret's account, made if this is the first that we hear of it; null if its row is unreadable.</summary>
+    public PlayerInfo? LogIn(string secret, DateTime now)
     {
         if (database.Run("UPDATE accounts SET last_online = @1 WHERE secret_hash = @0", Hash(secret), now.Ticks) == 0)
             database.Run("INSERT INTO accounts (secret_hash, last_online) VALUES (@0, @1)", Hash(secret), now.Ticks);
-        return FindBySecret(secret)!;
+        return FindBySecret(secret);
     }
+
+    /// <summary>Whether the secret has an account, even one whose row cannot be read.</summary>
+    public bool Knows(string secret) =>
+        database.Number("SELECT count(*) FROM accounts WHERE secret_hash = @0", Hash(secret)) > 0;
 
     /// <summary>False if another account has the name, in whatever case.</summary>
     public bool TryRename(int accountID, string name) => database.Run(

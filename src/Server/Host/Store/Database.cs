@@ -1,3 +1,4 @@
+using System.Globalization;
 using Microsoft.Data.Sqlite;
 
 namespace FloppyFray.Server.Host;
@@ -27,11 +28,24 @@ internal sealed class Database : IDisposable
         CREATE TABLE IF NOT EXISTS rewards (
             id INTEGER PRIMARY KEY AUTOINCREMENT, account INTEGER NOT NULL, money INTEGER NOT NULL);
         CREATE INDEX IF NOT EXISTS rewards_by_account ON rewards (account);
-        PRAGMA user_version = 1;
+        """;
+
+    /// <summary>Raise it with every change to <see cref="Schema"/>.</summary>
+    private const int SchemaVersion = 1;
+
+    /// <summary>Every table and column that the code reads, to tell our store from another that shares its name.</summary>
+    private const string SchemaProbe = """
+        SELECT id, secret_hash, name, name_key, icon, last_online, games_played FROM accounts LIMIT 0;
+        SELECT account, friend FROM friendships LIMIT 0;
+        SELECT receiver, sender FROM friend_requests LIMIT 0;
+        SELECT id, finish FROM season LIMIT 0;
+        SELECT stat, account, value FROM season_stats LIMIT 0;
+        SELECT id, account, money FROM rewards LIMIT 0;
         """;
 
     private readonly SqliteConnection connection;
     private readonly Dictionary<string, SqliteCommand> prepared = [];
+    private readonly HashSet<(string Column, string Key)> badRowsTold = [];
 
     private Database(string file) => connection = new SqliteConnection(
         new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ConnectionString);
@@ -39,14 +53,27 @@ internal sealed class Database : IDisposable
     /// <summary>Throws <see cref="IOException"/> unless the store can be written.</summary>
     public static Database Open(string folder)
     {
-        var database = new Database(Path.Combine(folder, FileName));
+        var file = Path.Combine(folder, FileName);
+        var database = new Database(file);
         try
         {
             Directory.CreateDirectory(folder);
             database.connection.Open();
+
+            // Before anything is written, so that another program's file is left as it was.
+            database.RefuseForeignStore(file);
             database.Run("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL");
-            database.Transact(() => database.Run(Schema));
+            database.Transact(() =>
+            {
+                database.Run(Schema);
+                database.Run($"PRAGMA user_version = {SchemaVersion}");
+            });
             return database;
+        }
+        catch (ForeignStoreException foreign)
+        {
+            database.Dispose();
+            throw new IOException(foreign.Message);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or SqliteException)
         {
@@ -55,15 +82,40 @@ internal sealed class Database : IDisposable
         }
     }
 
-    /// <summary>Returns the number of rows changed. The values stand in for @0, @1 and so on.</summary>
-    public int Run(string sql, params ReadOnlySpan<object> values) => Bind(sql, values).ExecuteNonQuery();
+    /// <summary>
+    /// Returns the number of rows changed. The values stand in for @0, @1 and so on. Throws
+    /// <see cref="StoreException"/> if the store cannot take the change, as on a full disk.
+    /// </summary>
+    public int Run(string sql, params ReadOnlySpan<object> values)
+    {
+        try
+        {
+            return Bind(sql, values).ExecuteNonQuery();
+        }
+        catch (SqliteException failure)
+        {
+            throw new StoreException(failure.Message, failure);
+        }
+    }
 
+    /// <summary>A row that cannot be read, such as one with a number out of range, is left out and told once.</summary>
     public List<T> Rows<T>(string sql, Func<SqliteDataReader, T> read, params ReadOnlySpan<object> values)
     {
         using var row = Bind(sql, values).ExecuteReader();
         var rows = new List<T>();
         while (row.Read())
-            rows.Add(read(row));
+        {
+            try
+            {
+                rows.Add(read(row));
+            }
+            catch (Exception bad) when (bad is OverflowException or InvalidCastException or FormatException
+                or ArgumentOutOfRangeException)
+            {
+                TellBadRow(row, bad);
+            }
+        }
+
         return rows;
     }
 
@@ -94,6 +146,38 @@ internal sealed class Database : IDisposable
         foreach (var command in prepared.Values)
             command.Dispose();
         connection.Dispose();
+    }
+
+    private void RefuseForeignStore(string file)
+    {
+        var version = Number("PRAGMA user_version");
+        var isEmpty = Number("SELECT count(*) FROM sqlite_master") == 0;
+        if (isEmpty || version == SchemaVersion && IsOurs())
+            return;
+
+        throw new ForeignStoreException(
+            $"{file} is not a store of this version of the services (schema {version}, expected {SchemaVersion}): "
+            + "move it away or give another --data folder.");
+    }
+
+    private bool IsOurs()
+    {
+        try
+        {
+            Run(SchemaProbe);
+            return true;
+        }
+        catch (StoreException)
+        {
+            return false;
+        }
+    }
+
+    private void TellBadRow(SqliteDataReader row, Exception bad)
+    {
+        var key = Convert.ToString(row.GetValue(0), CultureInfo.InvariantCulture) ?? "";
+        if (badRowsTold.Add((row.GetName(0), key)))
+            Log.Error($"Skipped a store row that cannot be read ({row.GetName(0)} {key}): {bad.Message}");
     }
 
     private SqliteCommand Bind(string sql, ReadOnlySpan<object> values)

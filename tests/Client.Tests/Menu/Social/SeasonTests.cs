@@ -11,10 +11,16 @@ public sealed class SeasonTests : GameTest
     {
         using var robin = new OtherPlayer(game);
         robin.Master.Send(new CM_ReportStat(ServerPlayerStat.Kills, 40));
+        robin.Master.Settle();
+        EndMatchOnServer(robin.Master.ID);
         game.StartMatch("Foundry");
         game.Advance(4);
         game.KnockOut(team: game.LocalTeam % 2 + 1, by: game.LocalTeam);
         game.LeaveMatch();
+
+        // A local match is not the relay's, so only the server can be told that it counts.
+        EndMatchOnServer(Game.data.accountID);
+        WaitForTheServer();
 
         OpenRanking();
 
@@ -122,6 +128,8 @@ public sealed class SeasonTests : GameTest
     private void Score(ServerPlayerStat stat)
     {
         Backend.inst.LogStat(stat, 1);
+        WaitForTheServer();
+        EndMatchOnServer(Game.data.accountID);
         WaitForTheServer();
     }
 
