@@ -51,6 +51,7 @@ public sealed class FuzzTests : LiveServerTest
     {
         var account = LogIn("Vandal");
         var (vandal, lobbies) = (RelayProtocol.CreateTransport(), 0);
+        vandal.peerTimeout = BusyMachine.Timeout;
         vandal.OnPeerConnect += _ => vandal.Send(new CR_Hello($"{account.ID}", account.Secret, null, default));
         vandal.router.Register<SR_InLobby>(_ => lobbies++);
         var echo = "";
@@ -105,7 +106,11 @@ public sealed class FuzzTests : LiveServerTest
 
     private void AssertOnlyPacketsWereRefused()
     {
-        string[] refusals = ["Message is too short!", "Unknown messageID", "Router Exception!\nSystem.IO.InvalidData"];
+        string[] refusals =
+        [
+            "Message is too short!", "Unknown messageID", "Router Exception! System.IO.InvalidData",
+            "Faulty packets keep coming",
+        ];
         Assert.NotEmpty(ServerErrors);
         while (ServerErrors.TryDequeue(out var error))
             Assert.True(refusals.Any(error.StartsWith), error);

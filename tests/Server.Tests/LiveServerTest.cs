@@ -8,16 +8,21 @@ public abstract class LiveServerTest : IDisposable
 {
     private readonly List<IDisposable> clients = [];
 
-    protected LiveServerTest()
+    /// <summary>A test's players all come from one machine.</summary>
+    private readonly IPAddress clientAddress = ScratchHost.RandomLoopbackAddress();
+
+    protected LiveServerTest(Func<ServiceOptions, ServiceOptions>? adjust = null)
     {
         Log.Output = LogOutput.Silent;
-        Host = new ScratchHost(options =>
+        Host = new ScratchHost(options => (adjust ?? (same => same))(
             options with
             {
                 Calendar = Calendar,
                 MatchClock = Calendar,
                 LogOutput = new LogOutput(_ => { }, ServerErrors.Enqueue),
-            });
+                PeerTimeout = BusyMachine.Timeout,
+                MaxConnectionsPerAddress = int.MaxValue,
+            }));
     }
 
     protected ScratchHost Host { get; }
@@ -44,7 +49,8 @@ public abstract class LiveServerTest : IDisposable
         one.Settle();
     }
 
-    protected ScriptedClient Connect(string? secret = null) => Own(new ScriptedClient(Address, secret));
+    protected ScriptedClient Connect(string? secret = null) =>
+        Own(new ScriptedClient(Address, secret, clientAddress) { Transport = { peerTimeout = BusyMachine.Timeout } });
 
     protected ScriptedClient LogIn(string name) => Connect().LogIn(name);
 

@@ -1,2 +1,2 @@
-// The engine has one host at a time.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Each test runs on a host of its own, so test classes run side by side.
+[assembly: CollectionBehavior(CollectionBehavior.CollectionPerClass)]

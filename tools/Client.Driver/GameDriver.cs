@@ -22,7 +22,6 @@ public sealed class GameDriver : IDisposable
     public GameDriver(GameSetup? setup = null)
     {
         this.setup = setup ??= new GameSetup();
-        (Engine.WebRequest.TimeoutScale, PeerTimeout.Scale) = (TimeoutScale, TimeoutScale);
         if (!setup.IsFirstRun)
             setup.WriteProfile(DataFolder);
 
@@ -136,13 +135,23 @@ public sealed class GameDriver : IDisposable
     private void Boot(DateTime? now = null) => Step("boot", () =>
     {
         Host = new HeadlessHost(DataFolder, setup.Width, setup.Height) { Epoch = now ?? DateTime.UtcNow };
+        Engine.WebRequest.TimeoutScale = TimeoutScale;
         EngineLog.Written += errors.Note;
-        var services = setup.Launch.Services ?? DrivenServices.Options(Host, address);
+        RelayClock? relayClock = null;
+        var services = (setup.Launch.Services
+            ?? DrivenServices.Options(Host, address, relayClock = new RelayClock(Host))) with
+        {
+            PeerTimeout = PeerTimeout.Patient * TimeoutScale,
+        };
         var gateway = setup.IsOffline ? new Uri(services.GatewayUrl) : setup.Launch.Gateway;
         App.Boot(setup.Launch with { Services = services, Gateway = gateway });
         Host.Step();
+        if (Backend.inst is { } backend)
+            backend.masterTransport.peerTimeout = PeerTimeout.Brief * TimeoutScale;
+        if (RelayManager.inst is { } relay)
+            relay.client.PeerTimeout = PeerTimeout.Patient * TimeoutScale;
         if (gateway is null)
-            DrivenServices.GoOnline(Host, takesName: !setup.IsFirstRun);
+            DrivenServices.GoOnline(Host, takesName: !setup.IsFirstRun, relayClock);
         if (!setup.IsFirstRun || now is not null)
             WaitUntil("the menu runs", () => Game.gameMode is not null);
     });

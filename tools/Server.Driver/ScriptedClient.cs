@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Net;
 using System.Reflection;
+using ConnectionState = FloppyFray.Server.Shared.ENetTransport<FloppyFray.Server.Shared.IMasterMessage>.ConnectionState;
 
 namespace FloppyFray.Server.Driver;
 
@@ -11,16 +12,22 @@ public sealed class ScriptedClient : IDisposable
 
     private readonly List<IMasterMessage> inbox = [];
 
-    public ScriptedClient(IPAddress server, string? secret = null)
+    /// <summary>
+    /// Without <paramref name="from"/> it comes from an address of its own, as from a machine of its own.
+    /// </summary>
+    public ScriptedClient(IPAddress server, string? secret = null, IPAddress? from = null)
     {
         Secret = secret ?? Guid.NewGuid().ToString();
+        Transport.localAddress = from ?? ScratchHost.RandomLoopbackAddress();
         Transport.Init();
         var keep = GetType().GetMethod(nameof(Keep), BindingFlags.Instance | BindingFlags.NonPublic)!;
         foreach (var message in typeof(IMasterMessage).GetCustomAttribute<ProtocolOrderAttribute>()!.Messages)
             keep.MakeGenericMethod(message).Invoke(this, null);
 
         Transport.Connect(server.ToString(), NetworkConfig.MASTER_PORT);
-        WaitUntil(() => Transport.clientState == ENetTransport<IMasterMessage>.ConnectionState.Connected, "connection");
+        WaitUntil(() => Transport.clientState != ConnectionState.Connecting, "connection");
+        if (Transport.clientState != ConnectionState.Connected)
+            throw new TimeoutException("The connection was not taken.");
     }
 
     public ENetTransport<IMasterMessage> Transport { get; } = new() { peerTimeout = PeerTimeout.Patient };

@@ -26,11 +26,17 @@ public sealed partial class MFirebase : Component
 
     private const string GameConfigKey = "gameConfig";
 
+    private static readonly HostLocal<MFirebase?> instance = new();
+
     private static readonly JsonSerializerOptions jsonOptions = new() { IncludeFields = true };
 
     private AnalyticsJournal journal = null!;
 
-    public static MFirebase inst { get; private set; } = null!;
+    public static MFirebase inst
+    {
+        get => instance.Value!;
+        private set => instance.Value = value;
+    }
 
     public FirebasePluginState pluginState { get; private set; }
 

@@ -7,14 +7,35 @@ public sealed class App : Component
 {
     public const string TemplatePath = "Main/App";
 
-    public static App? inst { get; private set; }
+    private static readonly HostLocal<LaunchOptions> launchSlot = new(static () => new());
+    private static readonly HostLocal<Exception?> startupFailureSlot = new();
+    private static readonly HostLocal<Game?> gameSlot = new();
+    private static readonly HostLocal<App?> instance = new();
 
-    public static Game game { get; private set; } = null!;
+    public static App? inst
+    {
+        get => instance.Value;
+        private set => instance.Value = value;
+    }
 
-    public static LaunchOptions Launch { get; private set; } = new();
+    public static Game game
+    {
+        get => gameSlot.Value!;
+        private set => gameSlot.Value = value;
+    }
+
+    public static LaunchOptions Launch
+    {
+        get => launchSlot.Value;
+        private set => launchSlot.Value = value;
+    }
 
     /// <summary>Why the game quit before it had started, if it did.</summary>
-    public static Exception? StartupFailure { get; private set; }
+    public static Exception? StartupFailure
+    {
+        get => startupFailureSlot.Value;
+        private set => startupFailureSlot.Value = value;
+    }
 
     /// <summary>Starts the game on the current host: the first scene's entry point does the rest.</summary>
     public static void Boot(LaunchOptions launch, string firstScene = StartupLoadingScreen.SceneName)

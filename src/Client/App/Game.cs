@@ -9,18 +9,30 @@ public sealed class Game : Component
 
     private const int FrameRate = 60;
 
-    public static Game inst { get; private set; } = null!;
+    private static readonly HostLocal<Settings> settings = new(static () => new Settings());
+    private static readonly HostLocal<GameMode?> gameModeSlot = new();
+    private static readonly HostLocal<Game?> instance = new();
+
+    public static Game inst
+    {
+        get => instance.Value!;
+        private set => instance.Value = value;
+    }
 
     /// <summary>The current app mode; null before the first is found and once its scene is gone.</summary>
-    public static GameMode? gameMode { get => field.Exists() ? field : null; private set; }
+    public static GameMode? gameMode
+    {
+        get => gameModeSlot.Value.Exists() ? gameModeSlot.Value : null;
+        private set => gameModeSlot.Value = value;
+    }
 
-    public static GameConfigSO config { get; private set; } = new();
+    public static GameConfigSO config => settings.Value.config;
 
-    public static ServerConfigSO serverConfig { get; private set; } = new();
+    public static ServerConfigSO serverConfig => settings.Value.serverConfig;
 
-    public static GameRemoteConfig remoteConfig { get; private set; } = new();
+    public static GameRemoteConfig remoteConfig => settings.Value.remoteConfig;
 
-    public static GameVersion gameVersion { get; private set; }
+    public static GameVersion gameVersion => settings.Value.gameVersion;
 
     public static DataContainer data => GameData.container;
 
@@ -38,16 +50,16 @@ public sealed class Game : Component
         VemoSceneManager.GoToMenu();
     }
 
-    public static void OnRemoteConfigFetched(GameRemoteConfig fetched) => remoteConfig = fetched;
+    public static void OnRemoteConfigFetched(GameRemoteConfig fetched) => settings.Value.remoteConfig = fetched;
 
     public void Init()
     {
         inst = this;
         Node.KeepAcrossScenes();
-        gameVersion = new GameVersion(EngineHost.Current.Version);
-        config = GameConfigSO.Load(App.Launch);
-        serverConfig = ServerConfigSO.Load(App.Launch);
-        remoteConfig = new GameRemoteConfig();
+        settings.Value.gameVersion = new GameVersion(EngineHost.Current.Version);
+        settings.Value.config = GameConfigSO.Load(App.Launch);
+        settings.Value.serverConfig = ServerConfigSO.Load(App.Launch);
+        settings.Value.remoteConfig = new GameRemoteConfig();
         EngineHost.Current.TargetFrameRate = FrameRate;
         ENetLibrary.Initialize();
 
@@ -148,5 +160,14 @@ public sealed class Game : Component
     {
         Node.Add(manager.Node);
         return manager;
+    }
+
+    /// <summary>One game's configuration.</summary>
+    private sealed class Settings
+    {
+        public GameConfigSO config = new();
+        public ServerConfigSO serverConfig = new();
+        public GameRemoteConfig remoteConfig = new();
+        public GameVersion gameVersion;
     }
 }

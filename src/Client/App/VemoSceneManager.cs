@@ -8,17 +8,33 @@ public readonly record struct SceneEvent(Scene prev, Scene? next);
 /// <summary>Loads scenes beside those already there, and announces each change before and after.</summary>
 public sealed class VemoSceneManager : Component
 {
-    public static event Action<SceneEvent>? BeforeLoad_SceneEvent;
+    private static readonly HostLocal<Action<SceneEvent>?> afterLoadSceneEventHandlers = new();
+    private static readonly HostLocal<Action<SceneEvent>?> beforeLoadSceneEventHandlers = new();
+    private static readonly HostLocal<VemoSceneManager?> instance = new();
+
+    public static event Action<SceneEvent>? BeforeLoad_SceneEvent
+    {
+        add => beforeLoadSceneEventHandlers.Value += value;
+        remove => beforeLoadSceneEventHandlers.Value -= value;
+    }
 
     /// <summary>Raised on every change of the active scene, whoever caused it.</summary>
-    public static event Action<SceneEvent>? AfterLoad_SceneEvent;
+    public static event Action<SceneEvent>? AfterLoad_SceneEvent
+    {
+        add => afterLoadSceneEventHandlers.Value += value;
+        remove => afterLoadSceneEventHandlers.Value -= value;
+    }
 
-    public static VemoSceneManager inst { get; private set; } = null!;
+    public static VemoSceneManager inst
+    {
+        get => instance.Value!;
+        private set => instance.Value = value;
+    }
 
     /// <summary>Loads a scene and makes it the active one. The old scene stays until its owner unloads it.</summary>
     public static void LoadScene(string name)
     {
-        BeforeLoad_SceneEvent?.Invoke(new SceneEvent(Scenes.Active, Scenes.Find(name)));
+        beforeLoadSceneEventHandlers.Value?.Invoke(new SceneEvent(Scenes.Active, Scenes.Find(name)));
         Scenes.Load(name).Completed += () => Scenes.Active = Scenes.Find(name) ?? Scenes.Active;
     }
 
@@ -37,7 +53,7 @@ public sealed class VemoSceneManager : Component
     {
         inst = this;
         Scenes.ActiveChanged += OnSceneChanged;
-        EngineHost.AtShutdown(() => BeforeLoad_SceneEvent = AfterLoad_SceneEvent = null);
+        EngineHost.AtShutdown(() => beforeLoadSceneEventHandlers.Value = afterLoadSceneEventHandlers.Value = null);
         CreateTempScene();
     }
 
@@ -45,5 +61,5 @@ public sealed class VemoSceneManager : Component
     private static void CreateTempScene() => Scenes.Create("temp");
 
     private static void OnSceneChanged(Scene prev, Scene next) =>
-        AfterLoad_SceneEvent?.Invoke(new SceneEvent(prev, next));
+        afterLoadSceneEventHandlers.Value?.Invoke(new SceneEvent(prev, next));
 }

@@ -3,7 +3,13 @@ namespace FloppyFray.Client;
 /// <summary>The game's line to the master server: what others send through it, and what comes back unasked.</summary>
 public sealed partial class Backend : Component
 {
-    public static Backend inst { get; private set; } = null!;
+    private static readonly HostLocal<Backend?> instance = new();
+
+    public static Backend inst
+    {
+        get => instance.Value!;
+        private set => instance.Value = value;
+    }
 
     public static string apiLink => Game.serverConfig.apiLink;
 

@@ -7,6 +7,8 @@ public sealed partial class GameCamera : Component
 {
     private const float PositionSmoothSeconds = 0.15f;
 
+    private static readonly HostLocal<GameCamera?> instance = new();
+
     public readonly Camera camera = new() { HalfHeight = 8 };
     public readonly MPostProcessing postProcessing;
 
@@ -26,7 +28,11 @@ public sealed partial class GameCamera : Component
     public GameCamera() => postProcessing = new MPostProcessing(camera.Effects);
 
     /// <summary>The camera of the running match, if there is one.</summary>
-    public static GameCamera? inst { get => field.Exists() ? field : null; private set; }
+    public static GameCamera? inst
+    {
+        get => instance.Value.Exists() ? instance.Value : null;
+        private set => instance.Value = value;
+    }
 
     public Vector2 cameraStartPosition { get; private set; }
 

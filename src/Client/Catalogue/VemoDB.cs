@@ -3,19 +3,26 @@ namespace FloppyFray.Client;
 /// <summary>The read-only catalogue of what the game offers, and the colours and sprites that screens share.</summary>
 public sealed class VemoDB
 {
+    private static readonly HostLocal<Lists> lists = new(static () => new Lists());
+    private static readonly HostLocal<VemoDB?> instance = new();
+
     public List<NamedValue<Color>> colors = [];
     public List<NamedValue<Sprite>> sprites = [];
     public StickmanVisualConfig stickmanVisualConfig = new();
 
-    public static VemoDB inst { get; private set; } = null!;
+    public static VemoDB inst
+    {
+        get => instance.Value!;
+        private set => instance.Value = value;
+    }
 
-    public static List<SO_WeaponInfo> weaponInfos { get; private set; } = [];
-    public static List<SO_MapInfo> mapInfos { get; private set; } = [];
-    public static List<HeroSO> heroInfos { get; private set; } = [];
-    public static List<SO_GameModeInfo> gameModeInfos { get; private set; } = [];
-    public static List<SO_GameModeGroup> gameModeGroups { get; private set; } = [];
-    public static List<SO_Emote> emoteInfos { get; private set; } = [];
-    public static List<ProfileIconSO> profileIcons { get; private set; } = [];
+    public static List<SO_WeaponInfo> weaponInfos => lists.Value.weaponInfos;
+    public static List<SO_MapInfo> mapInfos => lists.Value.mapInfos;
+    public static List<HeroSO> heroInfos => lists.Value.heroInfos;
+    public static List<SO_GameModeInfo> gameModeInfos => lists.Value.gameModeInfos;
+    public static List<SO_GameModeGroup> gameModeGroups => lists.Value.gameModeGroups;
+    public static List<SO_Emote> emoteInfos => lists.Value.emoteInfos;
+    public static List<ProfileIconSO> profileIcons => lists.Value.profileIcons;
 
     public static Color BUTTON_GREEN => Color("button_green");
     public static Color BUTTON_RED => Color("button_red");
@@ -64,19 +71,31 @@ public sealed class VemoDB
     private static void Init(CatalogueFiles files)
     {
         var modes = files.Load<List<SO_GameModeInfo>>("GameModesInfo");
-        weaponInfos = files.Load<List<SO_WeaponInfo>>("Weapons");
-        mapInfos = files.Load<List<SO_MapInfo>>("Maps").FindAll(map => map.isUsed);
-        heroInfos = files.Load<List<HeroSO>>("Heroes");
+        lists.Value.weaponInfos = files.Load<List<SO_WeaponInfo>>("Weapons");
+        lists.Value.mapInfos = files.Load<List<SO_MapInfo>>("Maps").FindAll(map => map.isUsed);
+        lists.Value.heroInfos = files.Load<List<HeroSO>>("Heroes");
         var skins = files.Load<Dictionary<HeroType, SkinSO>>("Skins");
         heroInfos.ForEach(hero => hero.skin = skins.GetValueOrDefault(hero.heroType) ?? skins[HeroType.Default]);
-        gameModeInfos = modes.FindAll(mode => mode.enabled);
-        gameModeGroups =
+        lists.Value.gameModeInfos = modes.FindAll(mode => mode.enabled);
+        lists.Value.gameModeGroups =
         [
             .. files.LoadGroups(modes)
                 .Where(group => group.enabled && (Game.isDevMode || group.type != GameModeGroupType.Dev))
                 .OrderBy(group => group.displayOrder),
         ];
-        emoteInfos = files.Load<List<SO_Emote>>("Emotes");
-        profileIcons = files.Load<List<ProfileIconSO>>("ProfileIcons");
+        lists.Value.emoteInfos = files.Load<List<SO_Emote>>("Emotes");
+        lists.Value.profileIcons = files.Load<List<ProfileIconSO>>("ProfileIcons");
+    }
+
+    /// <summary>One game's catalogue.</summary>
+    private sealed class Lists
+    {
+        public List<SO_WeaponInfo> weaponInfos = [];
+        public List<SO_MapInfo> mapInfos = [];
+        public List<HeroSO> heroInfos = [];
+        public List<SO_GameModeInfo> gameModeInfos = [];
+        public List<SO_GameModeGroup> gameModeGroups = [];
+        public List<SO_Emote> emoteInfos = [];
+        public List<ProfileIconSO> profileIcons = [];
     }
 }

@@ -3,10 +3,21 @@ namespace FloppyFray.Client;
 /// <summary>The one way to change the profile's balances.</summary>
 public sealed class Economy : Component
 {
-    /// <summary>Raised with the old balance and the new one.</summary>
-    public static event Action<CurrencyChangeArgs, Currency, Currency>? OnCurrencyChanged;
+    private static readonly HostLocal<Action<CurrencyChangeArgs, Currency, Currency>?> onCurrencyChangedHandlers = new();
+    private static readonly HostLocal<Economy?> instance = new();
 
-    public static Economy inst { get; private set; } = null!;
+    /// <summary>Raised with the old balance and the new one.</summary>
+    public static event Action<CurrencyChangeArgs, Currency, Currency>? OnCurrencyChanged
+    {
+        add => onCurrencyChangedHandlers.Value += value;
+        remove => onCurrencyChangedHandlers.Value -= value;
+    }
+
+    public static Economy inst
+    {
+        get => instance.Value!;
+        private set => instance.Value = value;
+    }
 
     public void Init() => inst = this;
 
@@ -19,7 +30,7 @@ public sealed class Economy : Component
         var old = Get(change.type);
         var changed = new Currency(change.type, old.amount + change.amount);
         Game.data.currencies[change.type] = changed;
-        OnCurrencyChanged?.Invoke(args ?? new CurrencyChangeArgs(), old, changed);
+        onCurrencyChangedHandlers.Value?.Invoke(args ?? new CurrencyChangeArgs(), old, changed);
         if (change.amount > 0)
             MFirebase.inst.LogEarnCurrency(change);
     }
@@ -66,7 +77,7 @@ public sealed class Economy : Component
     protected override void OnDestroy()
     {
         if (inst == this)
-            OnCurrencyChanged = null;
+            onCurrencyChangedHandlers.Value = null;
     }
 
     private bool Refuses(string itemName, Currency price)

@@ -3,8 +3,14 @@ namespace FloppyFray.Client;
 /// <summary>The view of the match's rules: what every mode does alike.</summary>
 public abstract class GameModeViewBase : BasicSimulationView
 {
+    private static readonly HostLocal<GameModeViewBase?> instance = new();
+
     /// <summary>The view of the match on show, if there is one.</summary>
-    public static GameModeViewBase? inst { get => field.Exists() ? field : null; private set; }
+    public static GameModeViewBase? inst
+    {
+        get => instance.Value.Exists() ? instance.Value : null;
+        private set => instance.Value = value;
+    }
 
     public GameModeAsset gameModeAsset { get; private set; } = null!;
 

@@ -6,10 +6,16 @@ public sealed class MGraphics
     public const string NoiseTextureName = "_NoiseTexture";
     public const string FrozenTextureName = "_FrozenTexture";
 
+    private static readonly HostLocal<MGraphics?> instance = new();
+
     public readonly Sprite? noiseTexture = Sprite.Load("fx/clouding");
     public readonly Sprite? frozenTexture = Sprite.Load("fx/frost");
 
-    public static MGraphics inst { get; private set; } = null!;
+    public static MGraphics inst
+    {
+        get => instance.Value!;
+        private set => instance.Value = value;
+    }
 
     public void Init()
     {

@@ -11,7 +11,13 @@ public sealed class MPostProcessing(PostEffects effects)
     /// <summary>A pixel of a 720-line picture, as a share of its height.</summary>
     private const float PixelSize = 1 / 720f;
 
-    public static MPostProcessing inst { get; private set; } = null!;
+    private static readonly HostLocal<MPostProcessing?> instance = new();
+
+    public static MPostProcessing inst
+    {
+        get => instance.Value!;
+        private set => instance.Value = value;
+    }
 
     public bool useVignette => effects.Vignette > 0;
 

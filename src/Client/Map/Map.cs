@@ -3,6 +3,8 @@ namespace FloppyFray.Client;
 /// <summary>The root of an arena's scene: where the camera may look, and the scenery that drifts behind.</summary>
 public sealed class Map(Simulation.Framework.Map? arena = null) : Component
 {
+    private static readonly HostLocal<Map?> instance = new();
+
     public Parallax? parallax;
 
     /// <summary>Used instead of the arena's barrier when set.</summary>
@@ -16,7 +18,11 @@ public sealed class Map(Simulation.Framework.Map? arena = null) : Component
     /// <summary>Stands in for the bounds of an arena that has none.</summary>
     public static Bounds2D Unbounded => new(Vector2.Zero, new Vector2(100_000));
 
-    public static Map? inst { get => field.Exists() ? field : null; private set; }
+    public static Map? inst
+    {
+        get => instance.Value.Exists() ? instance.Value : null;
+        private set => instance.Value = value;
+    }
 
     public bool customCameraBounds => cameraBounds is not null;
 

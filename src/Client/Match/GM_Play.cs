@@ -5,11 +5,17 @@ public sealed class GM_Play : GameMode
 {
     public const string SceneName = "arena";
 
+    private static readonly HostLocal<GM_Play?> instance = new();
+
     public readonly EntityViewUpdater entityViewUpdater = new();
     public readonly GameCamera camera = new();
     public readonly Map map = new(SimulationManager.Arena);
 
-    public static GM_Play inst { get; private set; } = null!;
+    public static GM_Play inst
+    {
+        get => instance.Value!;
+        private set => instance.Value = value;
+    }
 
     public override AppModeType type => AppModeType.Play;
 

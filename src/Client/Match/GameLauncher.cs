@@ -3,7 +3,13 @@ namespace FloppyFray.Client;
 /// <summary>The one way into a match: on this machine at once, or through matchmaking.</summary>
 public sealed class GameLauncher
 {
-    public static GameLauncher inst { get; private set; } = null!;
+    private static readonly HostLocal<GameLauncher?> instance = new();
+
+    public static GameLauncher inst
+    {
+        get => instance.Value!;
+        private set => instance.Value = value;
+    }
 
     public void Init() => inst = this;
 

@@ -12,10 +12,16 @@ public sealed class SimulationManager
     /// <summary>The first ticks leave a trace in the log, which tells a start that hung from one that ran.</summary>
     private const int TracedTicks = 10;
 
+    private static readonly HostLocal<SimulationManager?> instance = new();
+
     private SimulationSession? session;
     private bool isArenaReady;
 
-    public static SimulationManager inst { get; private set; } = null!;
+    public static SimulationManager inst
+    {
+        get => instance.Value!;
+        private set => instance.Value = value;
+    }
 
     /// <summary>The session of the arena on show, which may have stopped; null in the menu.</summary>
     public static SimulationSession? game => inst.session;

@@ -7,6 +7,8 @@ namespace FloppyFray.Client;
 /// </summary>
 public sealed class PartyUI : WidgetComponent
 {
+    private static readonly HostLocal<PartyUI?> instance = new();
+
     private readonly Widget rootT = new Widget("Party").Hidden();
     private readonly MButton readyButton =
         new MButton("", icon: "check", height: MButton.LargeHeight).Sized(MenuUI.StartButtonsWidth);
@@ -23,7 +25,11 @@ public sealed class PartyUI : WidgetComponent
         Widget.Add(rootT);
     }
 
-    public static PartyUI inst { get; private set; } = null!;
+    public static PartyUI inst
+    {
+        get => instance.Value!;
+        private set => instance.Value = value;
+    }
 
     public bool shown { get; private set; }
 

@@ -3,6 +3,8 @@ namespace FloppyFray.Client;
 /// <summary>Fills the profile's mission slots, has them follow matches, and pays for the finished ones.</summary>
 public sealed partial class MissionManagerSO
 {
+    private static readonly HostLocal<MissionManagerSO?> instance = new();
+
     public List<string> loadMissionPaths = [];
 
     /// <summary>The number of claimed missions at which targets and rewards stop growing.</summary>
@@ -14,7 +16,11 @@ public sealed partial class MissionManagerSO
 
     private BaseMission[] missionTemplates = [];
 
-    public static MissionManagerSO inst { get; private set; } = null!;
+    public static MissionManagerSO inst
+    {
+        get => instance.Value!;
+        private set => instance.Value = value;
+    }
 
     public IReadOnlyList<BaseMission> Templates => missionTemplates;
 

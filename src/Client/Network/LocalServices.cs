@@ -10,12 +10,18 @@ public sealed class LocalServices : Component
 {
     private const float SecondsBetweenAttempts = 0.5f;
 
+    private static readonly HostLocal<LocalServices?> instance = new();
+
     private readonly MTimer attemptTimer = new(SecondsBetweenAttempts);
     private readonly ServiceOptions options = App.Launch.Services ?? new() { DataFolder = SharedFolder() };
     private ServiceHost? host;
     private string? lastRefusal;
 
-    public static LocalServices inst { get; private set; } = null!;
+    public static LocalServices inst
+    {
+        get => instance.Value!;
+        private set => instance.Value = value;
+    }
 
     /// <summary>Whether the services are on this machine, whichever window runs them.</summary>
     public static bool AreInUse => Game.serverConfig.gatewayUrl.Length == 0;

@@ -17,15 +17,26 @@ public sealed class NetworkManager : Component
     private const float CheckPeriodSeconds = 4;
     private const int CheckTimeoutSeconds = 2;
 
+    private static readonly HostLocal<Action<InternetConnectionEvent>?> onInternetConnectionEventHandlers = new();
+    private static readonly HostLocal<NetworkManager?> instance = new();
+
     public readonly MTimer internetCheckTimer = new(CheckPeriodSeconds);
 
     /// <summary>Raised only when the answer changes.</summary>
-    public static event Action<InternetConnectionEvent>? OnInternetConnectionEvent;
+    public static event Action<InternetConnectionEvent>? OnInternetConnectionEvent
+    {
+        add => onInternetConnectionEventHandlers.Value += value;
+        remove => onInternetConnectionEventHandlers.Value -= value;
+    }
 
     /// <summary>Raised after every check that succeeds, for those who have something to try again.</summary>
     public event Action? OnCheckSucceeded;
 
-    public static NetworkManager inst { get; private set; } = null!;
+    public static NetworkManager inst
+    {
+        get => instance.Value!;
+        private set => instance.Value = value;
+    }
 
     public bool isInternetConnected { get; private set; }
 
@@ -33,7 +44,7 @@ public sealed class NetworkManager : Component
     {
         inst = this;
         OnInternetConnectionEvent += change => Log.Info($"OnInternetConnectionEvent {change.type}");
-        EngineHost.AtShutdown(() => OnInternetConnectionEvent = null);
+        EngineHost.AtShutdown(() => onInternetConnectionEventHandlers.Value = null);
         Check();
     }
 
@@ -52,7 +63,7 @@ public sealed class NetworkManager : Component
     {
         if (isAvailable != isInternetConnected)
         {
-            OnInternetConnectionEvent?.Invoke(new InternetConnectionEvent(
+            onInternetConnectionEventHandlers.Value?.Invoke(new InternetConnectionEvent(
                 isAvailable ? InternetConnectionEventType.Connected : InternetConnectionEventType.Disconnected));
         }
 

@@ -5,7 +5,13 @@ public sealed class PartyManager : Component
 {
     private const int NoOwner = -2;
 
-    public static PartyManager inst { get; private set; } = null!;
+    private static readonly HostLocal<PartyManager?> instance = new();
+
+    public static PartyManager inst
+    {
+        get => instance.Value!;
+        private set => instance.Value = value;
+    }
 
     public bool isInParty { get; private set; }
 

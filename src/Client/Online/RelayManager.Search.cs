@@ -10,12 +10,18 @@ public sealed partial class RelayManager
     /// <summary>What a party's member is shown until the room has said which mode it plays.</summary>
     private const int SeatsUntilKnown = 2;
 
+    private static readonly HostLocal<string?> selectedMapTypeSlot = new();
+
     public int secondsInMatchmakingToFillBots = 15;
 
     private RoomSetup enterRoomParams;
     private DateTime startMatchmakingTime;
 
-    public static string? selectedMapType { get; private set; }
+    public static string? selectedMapType
+    {
+        get => selectedMapTypeSlot.Value;
+        private set => selectedMapTypeSlot.Value = value;
+    }
 
     public MatchmakingState matchmakingState { get; private set; }
 

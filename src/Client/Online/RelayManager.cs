@@ -9,10 +9,16 @@ public sealed partial class RelayManager : Component
 {
     private const float ReconnectSeconds = 1;
 
+    private static readonly HostLocal<RelayManager?> instance = new();
+
     private readonly MTimer reconnectTimer = new(ReconnectSeconds);
     private RelayConnectArgs? connectArgs;
 
-    public static RelayManager inst { get; private set; } = null!;
+    public static RelayManager inst
+    {
+        get => instance.Value!;
+        private set => instance.Value = value;
+    }
 
     /// <summary>Tells this run of the game from any other in the logs.</summary>
     public string clientUID { get; } = Guid.NewGuid().ToString();

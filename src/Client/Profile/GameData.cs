@@ -3,10 +3,16 @@ namespace FloppyFray.Client;
 /// <summary>Holds the player's profile, and loads and saves it.</summary>
 public static class GameData
 {
-    private static ProfileFile file = null!;
-    private static int toldUnsaved;
+    private static readonly HostLocal<DataContainer?> containerSlot = new();
+    private static readonly HostLocal<Keeper?> keeper = new();
 
-    public static DataContainer container { get; private set; } = null!;
+    public static DataContainer container
+    {
+        get => containerSlot.Value!;
+        private set => containerSlot.Value = value;
+    }
+
+    private static ProfileFile Store => keeper.Value!.file;
 
     public static string resources_path => Path.Combine(EngineHost.Current.DataFolder, "res");
 
@@ -14,9 +20,8 @@ public static class GameData
 
     public static void Init()
     {
-        file = new ProfileFile(DataPath);
-        file.SaveFailed += TellUnsaved;
-        toldUnsaved = 0;
+        keeper.Value = new Keeper(new ProfileFile(DataPath));
+        Store.SaveFailed += TellUnsaved;
         EngineHost.AtShutdown(Flush);
         Load();
     }
@@ -24,7 +29,7 @@ public static class GameData
     public static void Load()
     {
         Directory.CreateDirectory(resources_path);
-        container = file.Read() ?? new DataContainer();
+        container = Store.Read() ?? new DataContainer();
         container.OnLoadEnd();
         container.DropUnknownSelections();
     }
@@ -34,7 +39,7 @@ public static class GameData
     {
         MissionManagerSO.inst.SaveMissions();
         container.OnSaveStart(OverlayUI.inst.devOverlay.ButtonPosition);
-        file.Write(container);
+        Store.Write(container);
     }
 
     public static void InGameSave() => Save();
@@ -44,10 +49,17 @@ public static class GameData
     /// </summary>
     public static void TellUnsaved()
     {
-        if (Interlocked.Exchange(ref toldUnsaved, 1) == 0)
+        if (Interlocked.Exchange(ref keeper.Value!.toldUnsaved, 1) == 0)
             CoroutineUtils.ExecuteOnMainThread(() => PopupManager.inst.Popup(L.Text("msg:profile_unsaved")));
     }
 
     /// <summary>Waits until the last save is on the disk.</summary>
-    public static void Flush() => file.Flush();
+    public static void Flush() => Store.Flush();
+
+    /// <summary>One game's profile file, and whether its player has been told that it is not being kept.</summary>
+    private sealed class Keeper(ProfileFile file)
+    {
+        public readonly ProfileFile file = file;
+        public int toldUnsaved;
+    }
 }

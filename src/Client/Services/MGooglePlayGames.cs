@@ -15,6 +15,8 @@ public interface IGamesService
 /// </summary>
 public sealed class MGooglePlayGames(IGamesService? service = null) : Component
 {
+    private static readonly HostLocal<MGooglePlayGames?> instance = new();
+
     public enum LoginState
     {
         None,
@@ -23,7 +25,11 @@ public sealed class MGooglePlayGames(IGamesService? service = null) : Component
         Failed,
     }
 
-    public static MGooglePlayGames inst { get; private set; } = null!;
+    public static MGooglePlayGames inst
+    {
+        get => instance.Value!;
+        private set => instance.Value = value;
+    }
 
     public LoginState state { get; private set; }
 

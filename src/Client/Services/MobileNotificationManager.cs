@@ -5,10 +5,16 @@ namespace FloppyFray.Client;
 /// </summary>
 public sealed class MobileNotificationManager : Component
 {
+    private static readonly HostLocal<MobileNotificationManager?> instance = new();
+
     private static readonly TimeSpan reminderDelay = TimeSpan.FromDays(1);
     private static readonly TimeSpan sampleDelay = TimeSpan.FromSeconds(5);
 
-    public static MobileNotificationManager inst { get; private set; } = null!;
+    public static MobileNotificationManager inst
+    {
+        get => instance.Value!;
+        private set => instance.Value = value;
+    }
 
     public NotificationSchedule Schedule { get; private set; } = null!;
 

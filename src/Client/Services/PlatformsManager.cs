@@ -10,9 +10,15 @@ public sealed record DeepLinkEntry(string url);
 /// </summary>
 public sealed class PlatformsManager : Component
 {
+    private static readonly HostLocal<PlatformsManager?> instance = new();
+
     private readonly Queue<DeepLinkEntry> deepLinkQueue = [];
 
-    public static PlatformsManager inst { get; private set; } = null!;
+    public static PlatformsManager inst
+    {
+        get => instance.Value!;
+        private set => instance.Value = value;
+    }
 
     public void Init()
     {

@@ -6,6 +6,8 @@ public sealed class QRCode : Component
     /// <summary>A photograph can be larger than a graphics card takes, and a code needs far fewer pixels.</summary>
     private const float MaxDroppedSidePixels = 2048;
 
+    private static readonly HostLocal<QRCode?> instance = new();
+
     /// <summary>Where the scanner shows what it is looking at.</summary>
     public Image? uiImage;
 
@@ -19,7 +21,11 @@ public sealed class QRCode : Component
     /// <summary>Raised on the main thread with each text that differs from the one scanned before.</summary>
     public event Action<string>? OnQRCode;
 
-    public static QRCode inst { get; private set; } = null!;
+    public static QRCode inst
+    {
+        get => instance.Value!;
+        private set => instance.Value = value;
+    }
 
     public bool isOpen => qrThread is not null;
 

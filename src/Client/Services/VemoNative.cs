@@ -6,7 +6,13 @@ public sealed record ShareArgs(string subject, string message);
 /// <summary>Shares texts the way a desktop can: through the clipboard.</summary>
 public sealed class VemoNative : Component
 {
-    public static VemoNative inst { get; private set; } = null!;
+    private static readonly HostLocal<VemoNative?> instance = new();
+
+    public static VemoNative inst
+    {
+        get => instance.Value!;
+        private set => instance.Value = value;
+    }
 
     public void Init() => inst = this;
 

@@ -3,9 +3,15 @@ namespace FloppyFray.Client;
 /// <summary>Carries the audio listener along with whichever camera is current.</summary>
 public sealed class MAudioListener : Component
 {
+    private static readonly HostLocal<MAudioListener?> instance = new();
+
     public Node? target;
 
-    public static MAudioListener inst { get; private set; } = null!;
+    public static MAudioListener inst
+    {
+        get => instance.Value!;
+        private set => instance.Value = value;
+    }
 
     public void Init() => inst = this;
 

@@ -3,7 +3,13 @@ namespace FloppyFray.Client;
 /// <summary>Plays one-shot sounds on pooled players.</summary>
 public sealed class MSound
 {
-    public static MSound inst { get; private set; } = null!;
+    private static readonly HostLocal<MSound?> instance = new();
+
+    public static MSound inst
+    {
+        get => instance.Value!;
+        private set => instance.Value = value;
+    }
 
     public IReadOnlyList<SO_Sound> sounds { get; private set; } = [];
 

@@ -9,12 +9,18 @@ public sealed class MusicManager : Component
     private const float StartDelaySeconds = 1;
     private const int MostRepeats = 3;
 
+    private static readonly HostLocal<MusicManager?> instance = new();
+
     public readonly AudioSource audioSource = new() { Loop = true };
 
     private readonly MusicInfo[] musicList =
         [.. SoundLibrary.Music.SelectMany(piece => piece.entries, (_, take) => new MusicInfo(take.clip, take.volume))];
 
-    public static MusicManager inst { get; private set; } = null!;
+    public static MusicManager inst
+    {
+        get => instance.Value!;
+        private set => instance.Value = value;
+    }
 
     public MusicInfo? currentMusic { get; private set; }
 

@@ -19,10 +19,16 @@ public sealed record LocalizationItem(string key, List<LanguageItem> languages);
 /// <summary>A small table of texts kept in memory, beside the content's table that <see cref="L"/> reads.</summary>
 public sealed class VemoLocalizationSO
 {
+    private static readonly HostLocal<VemoLocalizationSO?> instance = new();
+
     public Language language = Language.English;
     public List<LocalizationItem> keys = [];
 
-    public static VemoLocalizationSO inst { get; private set; } = null!;
+    public static VemoLocalizationSO inst
+    {
+        get => instance.Value!;
+        private set => instance.Value = value;
+    }
 
     public void Init() => inst = this;
 }

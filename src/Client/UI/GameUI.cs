@@ -14,6 +14,8 @@ public enum GameError
 /// <summary>The root of the UI: one canvas at a time under the overlay, and the standard dialogs.</summary>
 public sealed class GameUI : Component
 {
+    private static readonly HostLocal<GameUI?> instance = new();
+
     public readonly OverlayUI overlayUI = new();
 
     private readonly UICanvasBase? defaultCanvas;
@@ -27,7 +29,11 @@ public sealed class GameUI : Component
         Node.Add(overlayUI);
     }
 
-    public static GameUI inst { get; private set; } = null!;
+    public static GameUI inst
+    {
+        get => instance.Value!;
+        private set => instance.Value = value;
+    }
 
     public UICanvasBase? currentCanvas { get; private set; }
 

@@ -12,12 +12,14 @@ public sealed class AudioMixer
     private const float Ceiling = 0.95f;
     private const float LimiterRecoverySeconds = 0.15f;
 
+    private static readonly HostLocal<AudioMixer> main = new(static () => new AudioMixer());
+
     private readonly List<Voice> voices = [];
     private readonly Lock gate = new();
     private float limiterGain = 1;
 
-    /// <summary>The mixer that audio sources play on and that the host listens to.</summary>
-    public static AudioMixer Main { get; } = new();
+    /// <summary>The mixer that the running host's audio sources play on and that the host listens to.</summary>
+    public static AudioMixer Main => main.Value;
 
     /// <summary>Starts a voice. When all are taken, the quietest one-shot gives way.</summary>
     public void Play(Voice voice)

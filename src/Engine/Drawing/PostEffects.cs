@@ -12,7 +12,11 @@ public sealed class PostEffects
     /// </summary>
     private static readonly (float Radius, float Share)[] VignetteRings = [(0.85f, 0), (1.1f, 0.3f), (1.43f, 1)];
 
-    private static readonly SKPaint layerPaint = new();
+    // Scratch for drawing: each thread has its own, since hosts on several threads may draw at once.
+    [ThreadStatic]
+    private static SKPaint? layerPaint;
+
+    private static SKPaint ScratchLayerPaint => layerPaint ??= new();
 
     private (float Amount, Vector2 Size, SKImageFilter Filter)? blur;
 
@@ -33,9 +37,9 @@ public sealed class PostEffects
             return;
 
         painter.Transform = Matrix3x2.Identity;
-        layerPaint.ColorFilter = painter.FilterFor(Color.White, Grayscale ? Material.Grayscale : null);
-        layerPaint.ImageFilter = Blur > 0 ? BlurFilter(painter.Size) : null;
-        painter.Canvas.SaveLayer(layerPaint);
+        ScratchLayerPaint.ColorFilter = painter.FilterFor(Color.White, Grayscale ? Material.Grayscale : null);
+        ScratchLayerPaint.ImageFilter = Blur > 0 ? BlurFilter(painter.Size) : null;
+        painter.Canvas.SaveLayer(ScratchLayerPaint);
     }
 
     /// <summary>A ring of triangles, so that the untouched middle of the picture is not blended at all.</summary>

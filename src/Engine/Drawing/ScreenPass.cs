@@ -5,7 +5,9 @@ namespace FloppyFray.Engine;
 /// <summary>Something that draws straight on the window each frame, such as a camera or a screen canvas.</summary>
 public abstract class ScreenPass : Component
 {
-    private static readonly DrawList<ScreenPass> running = new(pass => pass.Order);
+    private static readonly HostLocal<DrawList<ScreenPass>> runningState = new(static () => new(pass => pass.Order));
+
+    private static DrawList<ScreenPass> Running => runningState.Value;
 
     /// <summary>Higher passes are drawn over lower ones.</summary>
     public int Order { get; set; }
@@ -13,7 +15,7 @@ public abstract class ScreenPass : Component
     internal static void DrawAll(Painter painter)
     {
         painter.Canvas.Clear(SKColors.Black);
-        foreach (var pass in running.Sorted())
+        foreach (var pass in Running.Sorted())
         {
             var saved = painter.Canvas.Save();
             painter.Transform = painter.ScreenMatrix;
@@ -32,7 +34,7 @@ public abstract class ScreenPass : Component
 
     internal abstract void Draw(Painter painter);
 
-    protected override void OnEnable() => running.Add(this);
+    protected override void OnEnable() => Running.Add(this);
 
-    protected override void OnDisable() => running.Remove(this);
+    protected override void OnDisable() => Running.Remove(this);
 }

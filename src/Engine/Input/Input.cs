@@ -8,70 +8,68 @@ namespace FloppyFray.Engine;
 /// </summary>
 public static class Input
 {
-    private static readonly List<InputEvent> posted = [];
-    private static readonly List<InputEvent> events = [];
-    private static ButtonStates<Key> keys = new();
-    private static ButtonStates<MouseButton> buttons = new();
-    private static TouchTracker touches = new();
+    private static readonly HostLocal<Devices> state = new(static () => new Devices());
 
     /// <summary>Everything that happened since the last frame, in order.</summary>
-    public static ReadOnlySpan<InputEvent> Events => CollectionsMarshal.AsSpan(events);
+    public static ReadOnlySpan<InputEvent> Events => CollectionsMarshal.AsSpan(state.Value.events);
 
-    public static ReadOnlySpan<Touch> Touches => touches.Touches;
+    public static ReadOnlySpan<Touch> Touches => state.Value.touches.Touches;
 
     /// <summary>Screen pixels from the bottom-left corner.</summary>
-    public static Vector2 MousePosition { get; private set; }
+    public static Vector2 MousePosition
+    {
+        get => state.Value.mousePosition;
+        private set => state.Value.mousePosition = value;
+    }
 
     /// <summary>Whether the last press came from a finger rather than from the mouse or a key.</summary>
-    public static bool LastUsedTouch { get; private set; }
+    public static bool LastUsedTouch
+    {
+        get => state.Value.lastUsedTouch;
+        private set => state.Value.lastUsedTouch = value;
+    }
 
     /// <summary>Set while something takes typed text: the window then asks for it, and the axes rest.</summary>
-    public static bool WantsText { get; internal set; }
+    public static bool WantsText
+    {
+        get => state.Value.wantsText;
+        internal set => state.Value.wantsText = value;
+    }
 
     /// <summary>WASD and the arrows, each component −1, 0 or 1.</summary>
     public static Vector2 Axes => WantsText ? Vector2.Zero : new Vector2(
         Either(Key.D, Key.Right) - Either(Key.A, Key.Left),
         Either(Key.W, Key.Up) - Either(Key.S, Key.Down));
 
-    public static bool IsHeld(Key key) => keys.IsHeld(key);
+    public static bool IsHeld(Key key) => state.Value.keys.IsHeld(key);
 
-    public static bool WasPressed(Key key) => keys.WasPressed(key);
+    public static bool WasPressed(Key key) => state.Value.keys.WasPressed(key);
 
-    public static bool WasReleased(Key key) => keys.WasReleased(key);
+    public static bool WasReleased(Key key) => state.Value.keys.WasReleased(key);
 
-    public static bool IsHeld(MouseButton button) => buttons.IsHeld(button);
+    public static bool IsHeld(MouseButton button) => state.Value.buttons.IsHeld(button);
 
-    public static bool WasPressed(MouseButton button) => buttons.WasPressed(button);
+    public static bool WasPressed(MouseButton button) => state.Value.buttons.WasPressed(button);
 
-    public static bool WasReleased(MouseButton button) => buttons.WasReleased(button);
+    public static bool WasReleased(MouseButton button) => state.Value.buttons.WasReleased(button);
 
     /// <summary>Queues an event for the next frame.</summary>
-    public static void Post(InputEvent e) => posted.Add(e);
+    public static void Post(InputEvent e) => state.Value.posted.Add(e);
 
     /// <summary>Applies the events posted since the last frame.</summary>
     internal static void BeginFrame()
     {
-        keys.BeginFrame();
-        buttons.BeginFrame();
-        touches.BeginFrame();
-        events.Clear();
-        foreach (var e in posted)
+        state.Value.keys.BeginFrame();
+        state.Value.buttons.BeginFrame();
+        state.Value.touches.BeginFrame();
+        state.Value.events.Clear();
+        foreach (var e in state.Value.posted)
         {
             Apply(e);
-            events.Add(e.Kind == InputEventKind.KeyDown ? e with { Modifiers = CurrentModifiers() } : e);
+            state.Value.events.Add(e.Kind == InputEventKind.KeyDown ? e with { Modifiers = CurrentModifiers() } : e);
         }
 
-        posted.Clear();
-    }
-
-    /// <summary>Forgets everything, for a new host.</summary>
-    internal static void Reset()
-    {
-        posted.Clear();
-        events.Clear();
-        (keys, buttons, touches) = (new(), new(), new());
-        MousePosition = Vector2.Zero;
-        LastUsedTouch = WantsText = false;
+        state.Value.posted.Clear();
     }
 
     private static void Apply(in InputEvent e)
@@ -84,41 +82,54 @@ public static class Input
         switch (e.Kind)
         {
             case InputEventKind.MouseDown:
-                buttons.Press(e.Button);
+                state.Value.buttons.Press(e.Button);
                 break;
             case InputEventKind.MouseUp:
-                buttons.Release(e.Button);
+                state.Value.buttons.Release(e.Button);
                 break;
             case InputEventKind.KeyDown:
-                keys.Press(e.Key);
+                state.Value.keys.Press(e.Key);
                 break;
             case InputEventKind.KeyUp:
-                keys.Release(e.Key);
+                state.Value.keys.Release(e.Key);
                 break;
             case InputEventKind.TouchDown:
-                touches.Begin(e.FingerId, e.Position);
+                state.Value.touches.Begin(e.FingerId, e.Position);
                 break;
             case InputEventKind.TouchMove or InputEventKind.TouchUp:
-                touches.Move(e.FingerId, e.Position, lifted: e.Kind == InputEventKind.TouchUp);
+                state.Value.touches.Move(e.FingerId, e.Position, lifted: e.Kind == InputEventKind.TouchUp);
                 break;
             case InputEventKind.FocusLost:
-                keys.ReleaseAll();
-                buttons.ReleaseAll();
-                touches.EndAll();
+                state.Value.keys.ReleaseAll();
+                state.Value.buttons.ReleaseAll();
+                state.Value.touches.EndAll();
                 break;
         }
     }
 
     private static KeyModifiers CurrentModifiers()
     {
-        var shift = keys.IsDown(Key.LeftShift) || keys.IsDown(Key.RightShift);
-        var control = keys.IsDown(Key.LeftControl) || keys.IsDown(Key.RightControl);
-        var command = keys.IsDown(Key.LeftCommand) || keys.IsDown(Key.RightCommand);
+        var shift = state.Value.keys.IsDown(Key.LeftShift) || state.Value.keys.IsDown(Key.RightShift);
+        var control = state.Value.keys.IsDown(Key.LeftControl) || state.Value.keys.IsDown(Key.RightControl);
+        var command = state.Value.keys.IsDown(Key.LeftCommand) || state.Value.keys.IsDown(Key.RightCommand);
 
         // Some systems report AltGr, which types characters, as Control with the right Alt.
-        var shortcut = (control || command) && !keys.IsDown(Key.RightAlt);
+        var shortcut = (control || command) && !state.Value.keys.IsDown(Key.RightAlt);
         return (shift ? KeyModifiers.Shift : 0) | (shortcut ? KeyModifiers.Shortcut : 0);
     }
 
     private static int Either(Key first, Key second) => IsHeld(first) || IsHeld(second) ? 1 : 0;
+
+    /// <summary>One host's devices.</summary>
+    private sealed class Devices
+    {
+        public readonly List<InputEvent> posted = [];
+        public readonly List<InputEvent> events = [];
+        public readonly ButtonStates<Key> keys = new();
+        public readonly ButtonStates<MouseButton> buttons = new();
+        public readonly TouchTracker touches = new();
+        public Vector2 mousePosition;
+        public bool lastUsedTouch;
+        public bool wantsText;
+    }
 }

@@ -5,10 +5,14 @@ public static class ContentFolder
 {
     private static readonly string Shipped = Path.Combine(AppContext.BaseDirectory, "content");
 
-    /// <summary>The folder beside the executable, unless set; it goes back there when the host shuts down.</summary>
-    public static string Root { get; set; } = Shipped;
+    private static readonly HostLocal<string> root = new(static () => Shipped);
+
+    /// <summary>The folder beside the executable, unless set for the running host.</summary>
+    public static string Root
+    {
+        get => root.Value;
+        set => root.Value = value;
+    }
 
     public static string PathOf(string relativePath) => Path.Combine(Root, relativePath);
-
-    internal static void Reset() => Root = Shipped;
 }

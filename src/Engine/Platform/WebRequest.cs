@@ -17,7 +17,8 @@ public sealed class WebRequest : Operation
         MaxResponseContentBufferSize = MaxResponseBytes,
     };
 
-    private static readonly List<WebRequest> inFlight = [];
+    private static readonly HostLocal<List<WebRequest>> inFlight = new(static () => []);
+    private static readonly HostLocal<float> timeoutScale = new(static () => 1);
 
     private readonly Task transfer;
 
@@ -27,8 +28,15 @@ public sealed class WebRequest : Operation
         transfer = Task.Run(() => Transfer(timeoutSeconds));
     }
 
-    /// <summary>Stretches every time-out, for a run that must not depend on how busy the machine is.</summary>
-    public static float TimeoutScale { get; set; } = 1;
+    /// <summary>
+    /// Stretches every time-out of the running host's requests, for a run that must not depend on how busy the
+    /// machine is.
+    /// </summary>
+    public static float TimeoutScale
+    {
+        get => timeoutScale.Value;
+        set => timeoutScale.Value = value;
+    }
 
     public string Url { get; }
 
@@ -46,22 +54,21 @@ public sealed class WebRequest : Operation
     public static WebRequest Get(string url, float timeoutSeconds)
     {
         var request = new WebRequest(url, timeoutSeconds * TimeoutScale);
-        inFlight.Add(request);
+        inFlight.Value.Add(request);
         return request;
     }
 
     internal static void CompleteFinished()
     {
-        for (var i = 0; i < inFlight.Count; i++)
+        var requests = inFlight.Value;
+        for (var i = 0; i < requests.Count; i++)
         {
-            if (inFlight[i].transfer.IsCompleted)
-                inFlight[i].Complete();
+            if (requests[i].transfer.IsCompleted)
+                requests[i].Complete();
         }
 
-        inFlight.RemoveAll(static request => request.IsDone);
+        requests.RemoveAll(static request => request.IsDone);
     }
-
-    internal static void Reset() => inFlight.Clear();
 
     private async Task Transfer(float timeoutSeconds)
     {

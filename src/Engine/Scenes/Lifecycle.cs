@@ -21,55 +21,64 @@ internal enum Callback
 /// </summary>
 internal static class Lifecycle
 {
-    private static readonly List<Component> listed = [];
-    private static readonly Queue<Node> doomedNodes = [];
-    private static readonly Queue<Component> doomedComponents = [];
+    private static readonly HostLocal<List<Component>> listedState = new(static () => []);
+    private static readonly HostLocal<Queue<Node>> doomedNodesState = new(static () => []);
+    private static readonly HostLocal<Queue<Component>> doomedComponentsState = new(static () => []);
 
     // Used as a stack of ranges, because a callback may itself activate or deactivate something.
-    private static readonly List<Component> changed = [];
+    private static readonly HostLocal<List<Component>> changedState = new(static () => []);
+
+    private static List<Component> Listed => listedState.Value;
+
+    private static Queue<Node> DoomedNodes => doomedNodesState.Value;
+
+    private static Queue<Component> DoomedComponents => doomedComponentsState.Value;
+
+    private static List<Component> Changed => changedState.Value;
 
     public static void List(Component component)
     {
         if (!component.IsListed)
-            listed.Add(component);
+            Listed.Add(component);
         component.IsListed = true;
     }
 
     public static void Dispatch(Callback callback)
     {
+        var listed = Listed;
         for (var i = 0; i < listed.Count; i++)
             listed[i].Dispatch(callback);
     }
 
-    public static int BeginChange() => changed.Count;
+    public static int BeginChange() => Changed.Count;
 
-    public static void NoteChanged(List<Component> components) => changed.AddRange(components);
+    public static void NoteChanged(List<Component> components) => Changed.AddRange(components);
 
     public static void EndChange(int mark)
     {
-        for (var i = mark; i < changed.Count; i++)
-            changed[i].Synchronize();
-        changed.RemoveRange(mark, changed.Count - mark);
+        for (var i = mark; i < Changed.Count; i++)
+            Changed[i].Synchronize();
+        Changed.RemoveRange(mark, Changed.Count - mark);
     }
 
-    public static void DestroyLater(Node node) => doomedNodes.Enqueue(node);
+    public static void DestroyLater(Node node) => DoomedNodes.Enqueue(node);
 
-    public static void DestroyLater(Component component) => doomedComponents.Enqueue(component);
+    public static void DestroyLater(Component component) => DoomedComponents.Enqueue(component);
 
     public static void EndFrame()
     {
-        while (doomedNodes.Count + doomedComponents.Count > 0)
+        while (DoomedNodes.Count + DoomedComponents.Count > 0)
         {
-            if (doomedNodes.TryDequeue(out var node))
+            if (DoomedNodes.TryDequeue(out var node))
                 node.DestroyNow();
 
-            if (doomedComponents.TryDequeue(out var component))
+            if (DoomedComponents.TryDequeue(out var component))
             {
                 component.Finish();
                 component.Node.Detach(component);
             }
         }
 
-        listed.RemoveAll(static component => !(component.IsListed = component.IsRunning));
+        Listed.RemoveAll(static component => !(component.IsListed = component.IsRunning));
     }
 }

@@ -8,7 +8,9 @@ namespace FloppyFray.Engine;
 /// </summary>
 public sealed class Routine : Operation
 {
-    private static readonly List<Routine> running = [];
+    private static readonly HostLocal<List<Routine>> runningState = new(static () => []);
+
+    private static List<Routine> Running => runningState.Value;
 
     private readonly Stack<IEnumerator> calls = new(capacity: 2);
     private readonly Component host;
@@ -38,22 +40,22 @@ public sealed class Routine : Operation
             routine.Stop();
 
         if (!routine.IsDone)
-            running.Add(routine);
+            Running.Add(routine);
         return routine;
     }
 
     internal static void ResumeAll()
     {
+        var running = Running;
+        var frame = Time.FrameCount;
         for (var i = 0; i < running.Count; i++)
         {
-            if (running[i].lastFrame != Time.FrameCount)
+            if (running[i].lastFrame != frame)
                 running[i].Resume();
         }
 
         running.RemoveAll(static routine => routine.IsDone);
     }
-
-    internal static void Reset() => running.Clear();
 
     private void Resume()
     {

@@ -3,50 +3,57 @@ namespace FloppyFray.Engine;
 /// <summary>Loads scenes by name beside each other, and knows which of them is the active one.</summary>
 public static class Scenes
 {
-    private static readonly Dictionary<string, Func<Node>> builders = [];
-    private static readonly List<Scene> loaded = [];
-    private static readonly Queue<(Action Work, Operation Operation)> pending = [];
-    private static Scene? active;
+    private static readonly HostLocal<Loader> state = new(static () => new Loader());
 
     /// <summary>Raised with the previous and the next scene, also when the active scene is unloaded.</summary>
-    public static event Action<Scene, Scene>? ActiveChanged;
+    public static event Action<Scene, Scene>? ActiveChanged
+    {
+        add => Current.activeChanged += value;
+        remove => Current.activeChanged -= value;
+    }
 
-    public static IReadOnlyList<Scene> Loaded => loaded;
+    public static IReadOnlyList<Scene> Loaded => Current.loaded;
 
     /// <summary>Where new nodes go. While no scene is loaded that is the home of the persistent nodes.</summary>
     public static Scene Active
     {
-        get => active ?? Persistent;
+        get => Current.active ?? Persistent;
         set
         {
             var previous = Active;
             if (value == previous || !value.IsLoaded)
                 return;
 
-            active = value;
-            EngineLog.Guard(() => ActiveChanged?.Invoke(previous, value));
+            Current.active = value;
+            EngineLog.Guard(() => Current.activeChanged?.Invoke(previous, value));
         }
     }
 
-    internal static Scene Persistent { get; private set; } = new(nameof(Persistent));
+    internal static Scene Persistent
+    {
+        get => Current.persistent;
+        private set => Current.persistent = value;
+    }
 
-    public static void Register(string name, Func<Node> build) => builders[name] = build;
+    private static Loader Current => state.Value;
+
+    public static void Register(string name, Func<Node> build) => Current.builders[name] = build;
 
     /// <summary>The most recently loaded scene of that name.</summary>
-    public static Scene? Find(string name) => loaded.FindLast(scene => scene.Name == name);
+    public static Scene? Find(string name) => Current.loaded.FindLast(scene => scene.Name == name);
 
     /// <summary>Adds an empty scene. The very first scene is the active one from the start.</summary>
     public static Scene Create(string name)
     {
         var scene = new Scene(name);
-        loaded.Add(scene);
-        active ??= scene;
+        Current.loaded.Add(scene);
+        Current.active ??= scene;
         return scene;
     }
 
     public static Scene LoadNow(string name)
     {
-        var root = builders.TryGetValue(name, out var build)
+        var root = Current.builders.TryGetValue(name, out var build)
             ? build()
             : throw new ArgumentException($"There is no scene named '{name}'.", nameof(name));
         var scene = Create(name);
@@ -65,7 +72,7 @@ public static class Scenes
     public static List<T> FindAll<T>() where T : class
     {
         var found = new List<T>();
-        foreach (var root in loaded.Append(Persistent).SelectMany(scene => scene.roots).Where(root => root.Active))
+        foreach (var root in Current.loaded.Append(Persistent).SelectMany(scene => scene.roots).Where(root => root.Active))
             root.Collect(found);
         return found;
     }
@@ -74,40 +81,52 @@ public static class Scenes
 
     internal static void RunPending()
     {
-        for (var due = pending.Count; due > 0; due--)
+        for (var due = Current.pending.Count; due > 0; due--)
         {
-            var (work, operation) = pending.Dequeue();
+            var (work, operation) = Current.pending.Dequeue();
             EngineLog.Guard(work);
             operation.Complete();
         }
     }
 
+    /// <summary>Unloads every scene, the persistent one too, for a host that shuts down.</summary>
     internal static void Reset()
     {
-        ActiveChanged = null;
-        while (loaded.Count > 0)
-            UnloadNow(loaded[^1]);
+        Current.activeChanged = null;
+        while (Current.loaded.Count > 0)
+            UnloadNow(Current.loaded[^1]);
         Persistent.Unload();
         Persistent = new Scene(nameof(Persistent));
-        active = null;
-        builders.Clear();
-        pending.Clear();
+        Current.active = null;
+        Current.builders.Clear();
+        Current.pending.Clear();
     }
 
     private static Operation Schedule(Action work)
     {
         var operation = new Operation();
-        pending.Enqueue((work, operation));
+        Current.pending.Enqueue((work, operation));
         return operation;
     }
 
     private static void UnloadNow(Scene scene)
     {
-        if (!loaded.Remove(scene))
+        if (!Current.loaded.Remove(scene))
             return;
 
         scene.Unload();
-        if (active == scene)
-            Active = loaded.LastOrDefault() ?? Persistent;
+        if (Current.active == scene)
+            Active = Current.loaded.LastOrDefault() ?? Persistent;
+    }
+
+    /// <summary>One host's scenes.</summary>
+    private sealed class Loader
+    {
+        public readonly Dictionary<string, Func<Node>> builders = [];
+        public readonly List<Scene> loaded = [];
+        public readonly Queue<(Action Work, Operation Operation)> pending = [];
+        public Scene? active;
+        public Scene persistent = new(nameof(Persistent));
+        public Action<Scene, Scene>? activeChanged;
     }
 }

@@ -3,28 +3,29 @@ namespace FloppyFray.Engine;
 /// <summary>Lays out the canvases that are on show and hands them the frame's input, front to back.</summary>
 public static class UISystem
 {
-    private static readonly List<Canvas> canvases = [];
-    private static PointerRouter pointers = new();
+    private static readonly HostLocal<Routing> state = new(static () => new Routing());
 
-    public static CursorShape Cursor => pointers.Cursor;
+    private static List<Canvas> Shown => state.Value.shown;
+
+    public static CursorShape Cursor => state.Value.pointers.Cursor;
 
     /// <summary>The field that typed text goes to.</summary>
     public static TextField? Focused
     {
-        get;
-        internal set => (field, Input.WantsText) = (value, value is not null);
+        get => state.Value.focused;
+        internal set => (state.Value.focused, Input.WantsText) = (value, value is not null);
     }
 
     /// <summary>The canvases on show, back to front.</summary>
-    internal static IReadOnlyList<Canvas> Canvases => canvases;
+    internal static IReadOnlyList<Canvas> Canvases => Shown;
 
     /// <summary>The front-most widget that stops the pointer at a point of the screen.</summary>
     public static Widget? WidgetAt(Vector2 screenPoint)
     {
-        for (var i = canvases.Count - 1; i >= 0; i--)
+        for (var i = Shown.Count - 1; i >= 0; i--)
         {
-            canvases[i].UpdateLayout();
-            if (Hit(canvases[i], canvases[i].ScreenToLocal(screenPoint)) is { } hit)
+            Shown[i].UpdateLayout();
+            if (Hit(Shown[i], Shown[i].ScreenToLocal(screenPoint)) is { } hit)
                 return hit;
         }
 
@@ -32,16 +33,9 @@ public static class UISystem
     }
 
     internal static void Show(Canvas canvas) =>
-        canvases.Insert(canvases.FindLastIndex(other => other.Depth <= canvas.Depth) + 1, canvas);
+        Shown.Insert(Shown.FindLastIndex(other => other.Depth <= canvas.Depth) + 1, canvas);
 
-    internal static void Hide(Canvas canvas) => canvases.Remove(canvas);
-
-    internal static void Reset()
-    {
-        canvases.Clear();
-        pointers = new PointerRouter();
-        Focused = null;
-    }
+    internal static void Hide(Canvas canvas) => Shown.Remove(canvas);
 
     internal static void DispatchInput()
     {
@@ -50,17 +44,17 @@ public static class UISystem
 
         foreach (ref readonly var e in Input.Events)
         {
-            pointers.Handle(e);
+            state.Value.pointers.Handle(e);
             if (Focused?.Handle(e) != true && e is { Kind: InputEventKind.KeyDown, IsRepeat: false })
                 RunShortcut(e.Key == Key.KeypadEnter ? Key.Enter : e.Key);
         }
 
-        pointers.UpdateHover();
+        state.Value.pointers.UpdateHover();
     }
 
     internal static void Layout()
     {
-        foreach (var canvas in canvases)
+        foreach (var canvas in Shown)
             canvas.UpdateLayout();
     }
 
@@ -77,9 +71,9 @@ public static class UISystem
     /// <summary>The front-most widget that matches, or the one that keeps keys from getting that far.</summary>
     private static Widget? KeyTarget<T>(T wanted, Func<Widget, T, bool> matches)
     {
-        for (var i = canvases.Count - 1; i >= 0; i--)
+        for (var i = Shown.Count - 1; i >= 0; i--)
         {
-            if (KeyTarget(canvases[i], wanted, matches) is { } target)
+            if (KeyTarget(Shown[i], wanted, matches) is { } target)
                 return target;
         }
 
@@ -117,5 +111,13 @@ public static class UISystem
         }
 
         return inside && widget.StopsPointer && widget is not Graphic { Visible: false } ? widget : null;
+    }
+
+    /// <summary>One host's canvases and pointers.</summary>
+    private sealed class Routing
+    {
+        public readonly List<Canvas> shown = [];
+        public readonly PointerRouter pointers = new();
+        public TextField? focused;
     }
 }

@@ -51,7 +51,7 @@ public sealed class ServiceHost : IDisposable
         parts.Push(new Cleanup(ENetLibrary.Deinitialize));
 
         // The master's port comes first and goes last: whoever holds it is this address's one host.
-        var masterTransport = new ENetTransport<IMasterMessage> { peerTimeout = PeerTimeout.Patient };
+        var masterTransport = new ENetTransport<IMasterMessage>();
         masterTransport.Init();
         Listen(masterTransport, NetworkConfig.MASTER_PORT);
         var relayTransport = RelayProtocol.CreateTransport();
@@ -70,7 +70,14 @@ public sealed class ServiceHost : IDisposable
     private void Listen<T>(ENetTransport<T> transport, ushort port) where T : INetworkMessage
     {
         transport.useChecksumConnectionApproval = true;
-        transport.StartServer(new ServerArgs { address = options.Address, port = port });
+        transport.peerTimeout = options.PeerTimeout;
+        transport.StartServer(new ServerArgs
+        {
+            address = options.Address,
+            port = port,
+            maxConnectionsPerAddress = options.MaxConnectionsPerAddress,
+            admissionTimeout = options.AdmissionTimeout,
+        });
         parts.Push(new Cleanup(transport.Stop));
     }
 

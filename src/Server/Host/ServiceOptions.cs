@@ -53,6 +53,15 @@ public sealed record ServiceOptions
     /// <summary>What the relay counts its ticks by.</summary>
     public TimeProvider MatchClock { get; init; } = TimeProvider.System;
 
+    /// <summary>How long the master server and the relay wait for a player who has gone silent.</summary>
+    public PeerTimeout PeerTimeout { get; init; } = PeerTimeout.Patient;
+
+    /// <summary>How long a connection may stay without logging in (master) or saying hello (relay).</summary>
+    public TimeSpan AdmissionTimeout { get; init; } = TimeSpan.FromSeconds(5);
+
+    /// <summary>Connections that one address may hold with each service: enough for several game windows.</summary>
+    public int MaxConnectionsPerAddress { get; init; } = 8;
+
     /// <summary>By default only errors are told.</summary>
     public LogOutput LogOutput { get; init; } = Log.Output with { Info = _ => { } };
 }

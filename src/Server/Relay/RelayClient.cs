@@ -58,6 +58,13 @@ public sealed partial class RelayClient : IDisposable
         }
     }
 
+    /// <summary>How long the relay may stay silent before it counts as gone.</summary>
+    public PeerTimeout PeerTimeout
+    {
+        get => transport.peerTimeout;
+        set => transport.peerTimeout = value;
+    }
+
     public RelayRoom? Room { get; private set; }
 
     public RelayMatch? Match { get; private set; }

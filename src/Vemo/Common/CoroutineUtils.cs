@@ -7,11 +7,20 @@ namespace FloppyFray.Vemo;
 /// </summary>
 public sealed class CoroutineUtils : Component
 {
-    private static readonly List<Action?> mainThreadQueue = [];
-    private static readonly List<Action?> tempQueue = [];
+    private static readonly HostLocal<CoroutineUtils?> instance = new();
+    private static readonly HostLocal<List<Action?>> mainThreadQueueState = new(static () => []);
+    private static readonly HostLocal<List<Action?>> tempQueueState = new(static () => []);
     private static readonly Lock queueLock = new();
 
-    public static CoroutineUtils inst { get; private set; } = null!;
+    public static CoroutineUtils inst
+    {
+        get => instance.Value!;
+        private set => instance.Value = value;
+    }
+
+    private static List<Action?> MainThreadQueue => mainThreadQueueState.Value;
+
+    private static List<Action?> TempQueue => tempQueueState.Value;
 
     public void Init() => inst = this;
 
@@ -45,26 +54,26 @@ public sealed class CoroutineUtils : Component
     public static void ExecuteOnMainThread(Action? action)
     {
         lock (queueLock)
-            mainThreadQueue.Add(action);
+            MainThreadQueue.Add(action);
     }
 
     protected override void OnUpdate()
     {
         lock (queueLock)
         {
-            tempQueue.AddRange(mainThreadQueue);
-            mainThreadQueue.Clear();
+            TempQueue.AddRange(MainThreadQueue);
+            MainThreadQueue.Clear();
         }
 
-        foreach (var action in tempQueue)
+        foreach (var action in TempQueue)
             EngineLog.Guard(action);
-        tempQueue.Clear();
+        TempQueue.Clear();
     }
 
     protected override void OnDestroy()
     {
         lock (queueLock)
-            mainThreadQueue.Clear();
+            MainThreadQueue.Clear();
     }
 
     private static IEnumerator After(object wait, Action? action)

@@ -3,9 +3,15 @@ namespace FloppyFray.Vemo;
 /// <summary>A component of which there is one, made from its template when it is first asked for.</summary>
 public abstract class Singleton<T> : Component where T : Singleton<T>, new()
 {
-    private static T? m_Inst;
+    private static readonly HostLocal<T?> instance = new();
 
-    public static T inst => m_Inst.Exists() ? m_Inst! : Create();
+    private static T? Instance
+    {
+        get => instance.Value;
+        set => instance.Value = value;
+    }
+
+    public static T inst => Instance.Exists() ? Instance! : Create();
 
     private static string TemplatePath => $"Singletons/{typeof(T).Name}";
 
@@ -24,10 +30,10 @@ public abstract class Singleton<T> : Component where T : Singleton<T>, new()
             node = new Node("temp_name") { new T() };
         }
 
-        m_Inst = node.Get<T>()!;
+        Instance = node.Get<T>()!;
         node.Name = $"[Singleton] {typeof(T).Name}";
         node.Spawn();
-        m_Inst.Init();
-        return m_Inst;
+        Instance.Init();
+        return Instance;
     }
 }

@@ -5,23 +5,28 @@ public sealed class Pool
 {
     private const int ExpectedTakenCount = 2048;
 
-    private static readonly Dictionary<(Type, string), Func<Node>> templates = [];
+    private static readonly HostLocal<Pool?> instance = new();
+    private static readonly HostLocal<Dictionary<(Type, string), Func<Node>>> templates = new(static () => []);
 
     private readonly Dictionary<Type, Dictionary<string, Queue<PoolObject>>> free_objects = [];
     private readonly List<PoolObject> taken_objects = new(ExpectedTakenCount);
 
-    public static Pool inst { get; private set; } = null!;
+    public static Pool inst
+    {
+        get => instance.Value!;
+        private set => instance.Value = value;
+    }
 
     /// <summary>Says how to build a pooled object: a node that carries a <typeparamref name="T"/>.</summary>
     public static void Register<T>(Func<Node> build, string subtype = "") where T : PoolObject =>
-        templates[(typeof(T), subtype)] = build;
+        templates.Value[(typeof(T), subtype)] = build;
 
     /// <summary>The same, for a component that builds its own node.</summary>
     public static void Register<T>(Func<T> build, string subtype = "") where T : PoolObject =>
         Register<T>(() => build().Node, subtype);
 
     public static bool CanMake<T>(string subtype = "") where T : PoolObject =>
-        templates.ContainsKey((typeof(T), subtype));
+        templates.Value.ContainsKey((typeof(T), subtype));
 
     public static T? Get<T>(string? subtype = null, Node? parent = null) where T : PoolObject =>
         Get(typeof(T), subtype, parent) as T;
@@ -49,7 +54,7 @@ public sealed class Pool
     public void Init()
     {
         inst = this;
-        EngineHost.AtShutdown(templates.Clear);
+        EngineHost.AtShutdown(templates.Value.Clear);
     }
 
     public void Push(PoolObject obj)
@@ -90,7 +95,7 @@ public sealed class Pool
 
     private static PoolObject? Clone(Type type, string subtype)
     {
-        if (!templates.TryGetValue((type, subtype), out var build))
+        if (!templates.Value.TryGetValue((type, subtype), out var build))
         {
             EngineLog.Error($"The pool has no template for '{type.Name}:{subtype}'!");
             return null;

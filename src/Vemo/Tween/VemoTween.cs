@@ -11,7 +11,7 @@ public sealed class TweenInfo(object target)
     public Color startColor;
 }
 
-/// <summary>Hosts the tweens' routines, so that they go on whatever becomes of their targets' scenes.</summary>
+/// <summary>Hosts the Tweens' routines, so that they go on whatever becomes of their targets' scenes.</summary>
 public sealed class VemoTweenRunner : Component;
 
 /// <summary>
@@ -31,8 +31,16 @@ public sealed class VemoTween : Singleton<VemoTween>
         new Curve((0, 1), (0.25f, 1.03f), (1, 0)),
         new Curve((0, 1), (0.2f, 1.03f), (1, 0)));
 
-    private static readonly Dictionary<object, TweenInfo> tweens = [];
-    private static VemoTweenRunner runner = null!;
+    private static readonly HostLocal<Dictionary<object, TweenInfo>> tweensState = new(static () => []);
+    private static readonly HostLocal<VemoTweenRunner?> runnerState = new();
+
+    private static Dictionary<object, TweenInfo> Tweens => tweensState.Value;
+
+    private static VemoTweenRunner Runner
+    {
+        get => runnerState.Value!;
+        set => runnerState.Value = value;
+    }
 
     public TweenInfo Punch(Node target, float duration, float strength)
     {
@@ -57,9 +65,9 @@ public sealed class VemoTween : Singleton<VemoTween>
 
     protected override void Init()
     {
-        runner = new VemoTweenRunner();
-        new Node("[VemoTweenRunner]") { runner, new PersistentNode() }.Spawn();
-        EngineHost.AtShutdown(tweens.Clear);
+        Runner = new VemoTweenRunner();
+        new Node("[VemoTweenRunner]") { Runner, new PersistentNode() }.Spawn();
+        EngineHost.AtShutdown(Tweens.Clear);
     }
 
     [Registers]
@@ -67,15 +75,15 @@ public sealed class VemoTween : Singleton<VemoTween>
 
     private static TweenInfo? Cancel(object target)
     {
-        tweens.Remove(target, out var running);
+        Tweens.Remove(target, out var running);
         running?.animationHandle?.Stop();
         return running;
     }
 
     private static TweenInfo Start(TweenInfo tween, float duration, Func<bool> targetExists, Action<float> step)
     {
-        tweens[tween.target] = tween;
-        tween.animationHandle = runner.StartRoutine(Run());
+        Tweens[tween.target] = tween;
+        tween.animationHandle = Runner.StartRoutine(Run());
         return tween;
 
         IEnumerator Run()
@@ -83,7 +91,7 @@ public sealed class VemoTween : Singleton<VemoTween>
             var progress = CoroutineUtils.Lerp01(duration, realtime: true, step);
             while (targetExists() && progress.MoveNext())
                 yield return progress.Current;
-            tweens.Remove(tween.target);
+            Tweens.Remove(tween.target);
         }
     }
 }

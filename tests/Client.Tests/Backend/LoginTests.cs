@@ -80,6 +80,7 @@ public sealed class LoginTests
             Assert.True(NetworkManager.inst.isInternetConnected);
 
             gateway.Failure = null;
+            game.Advance(NetworkManager.inst.internetCheckTimer.interval);
             game.WaitInRealTime("the game is online", () => IsReady);
         });
     }

@@ -3,7 +3,11 @@ using FloppyFray.Engine.Tests;
 
 namespace FloppyFray.Client.Tests;
 
-/// <summary>The game from the outside: its scripts, its window, and real keys and clicks.</summary>
+/// <summary>
+/// The game from the outside: its scripts, its window, and real keys and clicks. A real window keeps to the real clock,
+/// and one that a busy machine starves misses what is typed into it, so these run while nothing else does.
+/// </summary>
+[Collection(nameof(RealWindowTests)), CollectionDefinition(nameof(RealWindowTests), DisableParallelization = true)]
 public sealed class RealWindowTests
 {
     [WindowFact]
@@ -21,9 +25,15 @@ public sealed class RealWindowTests
         // A prompt that opened in mid-word would take half a name. Clicking beside it has it check its preset
         // with the server, which shows that it is there.
         window.Repeat("the prompt is open", () => window.Click(corner), () => window.Log.Contains("OnServerResponse"));
-        window.Click(middle);
-        window.Xdotool($"key ctrl+a {string.Join(' ', Name.ToCharArray())} Return");
-        window.WaitUntil("the name is taken", () => window.Log.Contains($"username: {Name}"));
+        // A click that comes while the prompt still eases in misses its field, and what is typed then goes nowhere.
+        window.Repeat(
+            "the name is taken",
+            () =>
+            {
+                window.Click(middle);
+                window.Xdotool($"key ctrl+a {string.Join(' ', Name.ToCharArray())} Return");
+            },
+            () => window.Log.Contains($"username: {Name}"));
         window.Repeat(
             "the coach is done",
             () => window.Click(middle),

@@ -191,7 +191,7 @@ public sealed class RoomTests : LiveServerTest
 
     private RelayClient Dial(int accountID, string secret, string? name = null, GameVersion version = default)
     {
-        var relay = Own(new RelayClient { Nickname = name });
+        var relay = Own(new RelayClient { Nickname = name, PeerTimeout = BusyMachine.Timeout });
         relays.Add(relay);
         relay.Connect(new RelaySettings($"{Address}", version), $"{accountID}", secret);
         ServiceUntil(() => relay.Stage != RelayStage.Connecting);

@@ -7,6 +7,8 @@ namespace FloppyFray.Server.Tests;
 
 public sealed class TransportTests : IDisposable
 {
+    private static readonly PeerTimeout Forever = new(TimeSpan.FromMinutes(10));
+
     private readonly ServerArgs args = new() { address = ScratchHost.RandomLoopbackAddress() };
     private readonly ShiftedClock clock = new();
     private readonly List<string> lines = [];
@@ -80,13 +82,14 @@ public sealed class TransportTests : IDisposable
     public void A_huge_packet_is_never_put_together_and_its_sender_is_dropped()
     {
         using var log = Log.Redirect(LogOutput.Silent with { Error = lines.Add });
-        var isDropped = false;
-        client.peerTimeout = new PeerTimeout(Limit: 2, MinimumMilliseconds: 500, MaximumMilliseconds: 1000);
+        var (isDropped, isGone) = (false, false);
+        (client.peerTimeout, server.peerTimeout) = (Forever, Forever);
         client.OnPeerConnect += peer => client.SendPacket(peer.ID, new byte[70_000]);
         client.OnPeerDisconnect += _ => isDropped = true;
+        server.OnPeerDisconnect += _ => isGone = true;
 
         Connect();
-        PumpUntil(() => isDropped || lines.Count > 0);
+        PumpUntil(() => isDropped && isGone || lines.Count > 0);
 
         Assert.Empty(lines);
     }
@@ -95,7 +98,7 @@ public sealed class TransportTests : IDisposable
     public void The_server_hears_at_once_of_a_client_that_stops()
     {
         var peers = 0;
-        server.peerTimeout = new PeerTimeout(Limit: 1000, 600_000, 600_000);
+        server.peerTimeout = Forever;
         server.OnPeerConnect += _ => peers++;
         server.OnPeerDisconnect += _ => peers--;
         Connect();

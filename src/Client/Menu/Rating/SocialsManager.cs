@@ -3,15 +3,26 @@ namespace FloppyFray.Client;
 /// <summary>Knows the game's store page, and when it is time to ask the player for a rating there.</summary>
 public sealed class SocialsManager
 {
+    private static readonly HostLocal<bool> callRateGameScreenIsDirtySlot = new();
+    private static readonly HostLocal<SocialsManager?> instance = new();
+
     public string androidStoreURL = "";
     public string appleStoreURL = "";
     public int showRateGameScreenEveryNGames = 6;
     public int maxRateGameScreenShowTimes = 3;
 
-    public static SocialsManager inst { get; private set; } = null!;
+    public static SocialsManager inst
+    {
+        get => instance.Value!;
+        private set => instance.Value = value;
+    }
 
     /// <summary>The prompt is due, and waits for the menu after a win.</summary>
-    public static bool callRateGameScreenIsDirty { get; set; }
+    public static bool callRateGameScreenIsDirty
+    {
+        get => callRateGameScreenIsDirtySlot.Value;
+        set => callRateGameScreenIsDirtySlot.Value = value;
+    }
 
     public bool HasStorePage => GetStoreURL() != "";
 

@@ -27,6 +27,8 @@ public sealed class OptionsPopupManager : WidgetComponent
     /// <summary>Between a widget and the options that stand beside it, in UI units.</summary>
     private const float BesideGap = 8;
 
+    private static readonly HostLocal<OptionsPopupManager?> instance = new();
+
     public readonly Panel popupRectT = new(Theme.Card with { Radius = 24, Padding = 12, Lip = 6 });
 
     private readonly Func<MButton> optionButtonTemplate = () => new("", icon: "check", height: ButtonHeight);
@@ -44,7 +46,11 @@ public sealed class OptionsPopupManager : WidgetComponent
         Widget.Add(rootT);
     }
 
-    public static OptionsPopupManager inst { get; private set; } = null!;
+    public static OptionsPopupManager inst
+    {
+        get => instance.Value!;
+        private set => instance.Value = value;
+    }
 
     public bool isShown => rootT.Active;
 

@@ -9,6 +9,8 @@ public sealed class OverlayUI : Component
     /// <summary>The opacity about which the offline icon blinks once a second, and how far it strays.</summary>
     private const float BlinkMiddle = 0.7f, BlinkSwing = 0.3f;
 
+    private static readonly HostLocal<OverlayUI?> instance = new();
+
     public readonly UIParticles currencyParticleManager;
     public readonly PopupManager popupManager = new();
     public readonly OptionsPopupManager optionsPopupManager = new();
@@ -62,7 +64,11 @@ public sealed class OverlayUI : Component
         }.Attach(this);
     }
 
-    public static OverlayUI inst { get; private set; } = null!;
+    public static OverlayUI inst
+    {
+        get => instance.Value!;
+        private set => instance.Value = value;
+    }
 
     public void Init()
     {

@@ -11,6 +11,8 @@ public sealed class PopupManager : WidgetComponent
     /// <summary>From the bottom edge of the screen, in UI units: low, so that two toasts stay clear of the stage.</summary>
     private const float BottomGap = 8;
 
+    private static readonly HostLocal<PopupManager?> instance = new();
+
     private readonly Column containerT = new(align: Align.Center);
 
     public PopupManager()
@@ -19,7 +21,11 @@ public sealed class PopupManager : WidgetComponent
         Widget.Add(containerT.At(Anchor.Bottom, y: BottomGap).AtMost(width: 760));
     }
 
-    public static PopupManager inst { get; private set; } = null!;
+    public static PopupManager inst
+    {
+        get => instance.Value!;
+        private set => instance.Value = value;
+    }
 
     public void Init() => inst = this;
 

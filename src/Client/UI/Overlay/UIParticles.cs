@@ -14,6 +14,8 @@ public sealed class UIParticles : WidgetComponent
     private const float PunchSeconds = 0.25f;
     private const float PunchStrength = 0.3f;
 
+    private static readonly HostLocal<UIParticles?> instance = new();
+
     public string spawnSound = "coins_0";
     public IntPair particlesMinMax = new(7, 11);
 
@@ -25,7 +27,11 @@ public sealed class UIParticles : WidgetComponent
 
     public UIParticles(Label counter) => (moveToAnchorT, Widget.TakesInput) = (counter, false);
 
-    public static UIParticles inst { get; private set; } = null!;
+    public static UIParticles inst
+    {
+        get => instance.Value!;
+        private set => instance.Value = value;
+    }
 
     public void Init() => inst = this;
 

@@ -43,12 +43,18 @@ public abstract class UICanvasBase : Component
 /// <summary>A canvas of which there is one. Hidden, it neither draws nor takes input, but still runs.</summary>
 public abstract class UICanvas<T> : UICanvasBase where T : UICanvas<T>
 {
+    private static readonly HostLocal<T?> instance = new();
+
     public readonly ScreenCanvas canvas = new(typeof(T).Name) { Enabled = false };
 
     protected UICanvas() => canvas.Attach(this);
 
     /// <summary>Published the first time that the canvas is shown or hidden.</summary>
-    public static T inst { get; private set; } = null!;
+    public static T inst
+    {
+        get => instance.Value!;
+        private set => instance.Value = value;
+    }
 
     public bool isShown => canvas.Enabled;
 

@@ -18,6 +18,8 @@ public sealed class W_EnterUsername : BaseWindow<W_EnterUsernameData>
     /// <summary>How long an answer is waited for before confirming asks again.</summary>
     private const float RetrySeconds = 2;
 
+    private static readonly HostLocal<W_EnterUsername?> instance = new();
+
     public readonly InputBox usernameInputField = new(L.Text("username:placeholder"));
 
     private readonly Label usernameStatusText = new("", Theme.Caption with { Size = 19 });
@@ -38,7 +40,11 @@ public sealed class W_EnterUsername : BaseWindow<W_EnterUsernameData>
     });
 
     /// <summary>The prompt that is open or waiting, if any.</summary>
-    public static W_EnterUsername? inst { get => field.Exists() ? field : null; private set; }
+    public static W_EnterUsername? inst
+    {
+        get => instance.Value.Exists() ? instance.Value : null;
+        private set => instance.Value = value;
+    }
 
     private string username => usernameInputField.Text;
 

@@ -5,6 +5,8 @@ public sealed class WindowManager : WidgetComponent
 {
     public const string TemplateFolder = "Windows";
 
+    private static readonly HostLocal<WindowManager?> instance = new();
+
     private readonly Widget windowsContainerT;
     private readonly Func<BaseWindow, WindowFrame> frameTemplate = window => new(window);
     private readonly Dictionary<Type, string> templates = [];
@@ -15,7 +17,11 @@ public sealed class WindowManager : WidgetComponent
 
     public WindowManager() => windowsContainerT = Widget;
 
-    public static WindowManager inst { get; private set; } = null!;
+    public static WindowManager inst
+    {
+        get => instance.Value!;
+        private set => instance.Value = value;
+    }
 
     public WindowFrame? topWindow { get; private set; }
 

@@ -26,10 +26,21 @@ internal abstract class VectorSprite(string name) : Sprite(name)
 
     private static readonly List<Level> largeLevels = [];
 
+    // Sprites are the process's, and hosts side by side may draw the same one at once.
+    private static readonly Lock gate = new();
+
+    private static readonly HostLocal<bool> refinesInBackground = new();
+
     private readonly Level?[] levels = new Level?[FinestLevel - CoarsestLevel + 1];
 
-    /// <summary>Whether an image may be made on another thread while another level stands in for it.</summary>
-    public static bool RefinesInBackground { get; set; }
+    /// <summary>
+    /// Whether the running host may have an image made on another thread while another level stands in for it.
+    /// </summary>
+    public static bool RefinesInBackground
+    {
+        get => refinesInBackground.Value;
+        set => refinesInBackground.Value = value;
+    }
 
     private float MaxScale => Math.Min(
         MaxSidePixels / Math.Max(Size.X, Size.Y),
@@ -38,9 +49,20 @@ internal abstract class VectorSprite(string name) : Sprite(name)
     /// <summary>
     /// Frees the large images that have not been drawn for a while, such as the last arena's scenery.
     /// </summary>
-    public static void ForgetIdleImages() => largeLevels.RemoveAll(static level => level.ForgetIfIdle());
+    public static void ForgetIdleImages()
+    {
+        lock (gate)
+            largeLevels.RemoveAll(static level => level.ForgetIfIdle());
+    }
 
     internal override SpriteImage? ImageFor(float pixelsPerUnit)
+    {
+        var refines = RefinesInBackground;
+        lock (gate)
+            return ImageFor(pixelsPerUnit, refines);
+    }
+
+    private SpriteImage ImageFor(float pixelsPerUnit, bool refinesInBackground)
     {
         var wanted = MathF.Ceiling(MathF.Log2(pixelsPerUnit / TolerableStretch) * LevelsPerOctave);
         var affordable = MathF.Floor(MathF.Log2(MaxScale) * LevelsPerOctave);
@@ -54,7 +76,7 @@ internal abstract class VectorSprite(string name) : Sprite(name)
         }
 
         var level = levels[number - CoarsestLevel] ??= new Level(this, MathF.Pow(2, (float)number / LevelsPerOctave));
-        if (!level.IsReady && RefinesInBackground
+        if (!level.IsReady && refinesInBackground
             && Array.FindLast(levels, static other => other is { IsReady: true }) is { } standIn)
         {
             level.Start(inBackground: true);

@@ -16,7 +16,7 @@ public sealed class DesktopHost : EngineHost
     private readonly Controllers controllers = new();
 
     private DesktopHost(DesktopOptions options)
-        : base(options.ResolveDataFolder())
+        : base(options.ResolveDataFolder(), standsForProcess: true)
     {
         log = new LogFile(LogFolder);
         EngineLog.Written += log.Write;

@@ -8,7 +8,11 @@ internal static class WidgetPainter
     /// <summary>How far shadows and outlines may reach beyond a rectangle, in UI units.</summary>
     private const float Bleed = 32;
 
-    private static readonly SKPaint layerPaint = new();
+    // Scratch for drawing: each thread has its own, since hosts on several threads may draw at once.
+    [ThreadStatic]
+    private static SKPaint? layerPaint;
+
+    private static SKPaint ScratchLayerPaint => layerPaint ??= new();
 
     public static void Draw(Painter painter, Widget widget, Matrix3x2 transform, Color tint)
     {
@@ -20,8 +24,8 @@ internal static class WidgetPainter
         painter.Transform = transform;
         if (widget.Alpha < 1)
         {
-            layerPaint.Color = Color.White.WithAlpha(widget.Alpha).ToSkia();
-            canvas.SaveLayer(Extent(widget).ToSkia(), layerPaint);
+            ScratchLayerPaint.Color = Color.White.WithAlpha(widget.Alpha).ToSkia();
+            canvas.SaveLayer(Extent(widget).ToSkia(), ScratchLayerPaint);
         }
 
         tint *= widget.Tint;

@@ -31,8 +31,17 @@ public class Image : Graphic
 {
     private const float ShineSlant = 0.35f;
 
-    private static readonly SKPaint shinePaint = new() { IsAntialias = true, BlendMode = SKBlendMode.SrcATop };
-    private static readonly SKRoundRect corners = new();
+    // Scratch for drawing: each thread has its own, since hosts on several threads may draw at once.
+    [ThreadStatic]
+    private static SKPaint? shinePaint;
+
+    [ThreadStatic]
+    private static SKRoundRect? corners;
+
+    private static SKPaint ScratchShinePaint =>
+        shinePaint ??= new() { IsAntialias = true, BlendMode = SKBlendMode.SrcATop };
+
+    private static SKRoundRect ScratchCorners => corners ??= new();
 
     private readonly Material material = new();
     private (float Amount, Rect Box, SKPath? Path) wedge;
@@ -103,8 +112,8 @@ public class Image : Graphic
     {
         if (CornerRadius > 0 || Mode == ImageMode.Cover)
         {
-            corners.SetRect(box.ToSkia(), CornerRadius, CornerRadius);
-            canvas.ClipRoundRect(corners, antialias: true);
+            ScratchCorners.SetRect(box.ToSkia(), CornerRadius, CornerRadius);
+            canvas.ClipRoundRect(ScratchCorners, antialias: true);
         }
 
         if (FillAmount >= 1)
@@ -135,9 +144,9 @@ public class Image : Graphic
     private void DrawShine(SKCanvas canvas, Rect box)
     {
         var width = Shine.Width * box.Width;
-        shinePaint.Color = Color.White.WithAlpha(Shine.Brightness).ToSkia();
+        ScratchShinePaint.Color = Color.White.WithAlpha(Shine.Brightness).ToSkia();
         canvas.Translate(box.X + Shine.Position * box.Width, box.Center.Y);
         canvas.Skew(ShineSlant, 0);
-        canvas.DrawRect(-width / 2, -box.Height / 2, width, box.Height, shinePaint);
+        canvas.DrawRect(-width / 2, -box.Height / 2, width, box.Height, ScratchShinePaint);
     }
 }

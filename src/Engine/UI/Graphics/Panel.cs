@@ -10,7 +10,11 @@ public class Panel : Graphic
     private const float GlossInset = 4;
 
     private static readonly Color ShadowColor = Color.Black.WithAlpha(0.25f);
-    private static readonly SKPaint paint = new() { IsAntialias = true };
+    // Scratch for drawing: each thread has its own, since hosts on several threads may draw at once.
+    [ThreadStatic]
+    private static SKPaint? paint;
+
+    private static SKPaint ScratchPaint => paint ??= new() { IsAntialias = true };
 
     public Panel(PanelStyle style, Color? color = null)
     {
@@ -77,17 +81,17 @@ public class Panel : Graphic
         if (color.A <= 0 || box.Width <= 0 || box.Height <= 0)
             return;
 
-        paint.Color = color.ToSkia();
+        ScratchPaint.Color = color.ToSkia();
         radius = Math.Min(radius, Math.Min(box.Width, box.Height) / 2);
-        canvas.DrawRoundRect(box.ToSkia(), radius, radius, paint);
+        canvas.DrawRoundRect(box.ToSkia(), radius, radius, ScratchPaint);
     }
 
     // A stroke leaves a faint seam against the face, so it is only used where a filled box would show through.
     private void DrawOutline(SKCanvas canvas, Rect box, float radius, Color tint, bool hollow)
     {
         var inset = hollow ? Style.Outline / 2 : 0;
-        (paint.IsStroke, paint.StrokeWidth) = (hollow, Style.Outline);
+        (ScratchPaint.IsStroke, ScratchPaint.StrokeWidth) = (hollow, Style.Outline);
         Fill(canvas, new Insets(inset, inset).Shrink(box), Math.Max(radius - inset, 0), Style.OutlineColor * tint);
-        paint.IsStroke = false;
+        ScratchPaint.IsStroke = false;
     }
 }

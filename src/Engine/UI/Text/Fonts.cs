@@ -20,17 +20,23 @@ internal static class Fonts
     private static readonly Dictionary<(string, FontWeight, bool), SKFont> fallbacks = [];
     private static readonly Dictionary<(int, FontWeight, bool), FontGlyph> glyphs = [];
 
+    // Fonts are the process's, shared by hosts that may run side by side.
+    private static readonly Lock gate = new();
+
     public static FontGlyph Find(int codePoint, FontWeight weight, bool italic)
     {
-        if (glyphs.TryGetValue((codePoint, weight, italic), out var glyph))
-            return glyph;
+        lock (gate)
+        {
+            if (glyphs.TryGetValue((codePoint, weight, italic), out var glyph))
+                return glyph;
 
-        var font = Primary(weight, italic);
-        if (font.GetGlyph(codePoint) == 0)
-            font = Fallback(codePoint, weight, italic) ?? font;
+            var font = Primary(weight, italic);
+            if (font.GetGlyph(codePoint) == 0)
+                font = Fallback(codePoint, weight, italic) ?? font;
 
-        var id = font.GetGlyph(codePoint);
-        return glyphs[(codePoint, weight, italic)] = new FontGlyph(font, id, font.MeasureText([id]) / Em);
+            var id = font.GetGlyph(codePoint);
+            return glyphs[(codePoint, weight, italic)] = new FontGlyph(font, id, font.MeasureText([id]) / Em);
+        }
     }
 
     private static SKFont Primary(FontWeight weight, bool italic)

@@ -14,12 +14,18 @@ internal static class Kerning
     private static readonly Dictionary<SKFont, Font> shapers = [];
     private static readonly Dictionary<(SKFont, Rune, Rune), float> pairs = [];
 
+    // Fonts are the process's, shared by hosts that may run side by side.
+    private static readonly Lock gate = new();
+
     /// <summary>What to add to the left letter's advance, in ems.</summary>
     public static float Between(SKFont font, Rune left, Rune right)
     {
-        if (!pairs.TryGetValue((font, left, right), out var ems))
-            pairs[(font, left, right)] = ems = Measure(font, left, right);
-        return ems;
+        lock (gate)
+        {
+            if (!pairs.TryGetValue((font, left, right), out var ems))
+                pairs[(font, left, right)] = ems = Measure(font, left, right);
+            return ems;
+        }
     }
 
     // Skia reads only the old kerning table, which today's fonts no longer carry.

@@ -11,7 +11,11 @@ internal sealed class TextFieldView(TextEditor editor, TextStyle style, string p
     private const float FaintAlpha = 0.35f;
     private const float Unbounded = 1e6f;
 
-    private static readonly SKPaint paint = new() { IsAntialias = true };
+    // Scratch for drawing: each thread has its own, since hosts on several threads may draw at once.
+    [ThreadStatic]
+    private static SKPaint? paint;
+
+    private static SKPaint ScratchPaint => paint ??= new() { IsAntialias = true };
 
     private readonly TextLayout layout = new();
     private readonly TextPainter runs = new();
@@ -57,8 +61,8 @@ internal sealed class TextFieldView(TextEditor editor, TextStyle style, string p
     private void DrawBar(Painter painter, float from, float to, Color color)
     {
         var (box, height) = (LaidOutRect, style.Size * style.LineHeight);
-        paint.Color = color.ToSkia();
-        painter.Canvas.DrawRect(box.X - scroll + from, box.Center.Y - height / 2, to - from, height, paint);
+        ScratchPaint.Color = color.ToSkia();
+        painter.Canvas.DrawRect(box.X - scroll + from, box.Center.Y - height / 2, to - from, height, ScratchPaint);
     }
 
     private void Refresh()

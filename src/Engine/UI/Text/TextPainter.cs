@@ -10,8 +10,16 @@ internal sealed class TextPainter
     /// <summary>How far accents and descenders reach beyond the capitals, in ems.</summary>
     private const float Overhang = 0.45f;
 
-    private static readonly SKPaint paint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
-    private static readonly SKTextBlobBuilder builder = new();
+    // Scratch for drawing: each thread has its own, since hosts on several threads may draw at once.
+    [ThreadStatic]
+    private static SKPaint? paint;
+
+    [ThreadStatic]
+    private static SKTextBlobBuilder? builder;
+
+    private static SKPaint ScratchPaint => paint ??= new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
+
+    private static SKTextBlobBuilder ScratchBuilder => builder ??= new();
 
     private readonly List<Run> runs = [];
     private float fontSize;
@@ -75,19 +83,19 @@ internal sealed class TextPainter
     {
         // Outline and shadow shrink with the text.
         var perUnit = Fonts.Em / style.Size;
-        paint.Style = style.Outline > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;
-        paint.StrokeWidth = 2 * style.Outline * perUnit;
-        paint.Color = style.OutlineColor.WithAlpha(style.OutlineColor.A * color.A * tint.A).ToSkia();
+        ScratchPaint.Style = style.Outline > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;
+        ScratchPaint.StrokeWidth = 2 * style.Outline * perUnit;
+        ScratchPaint.Color = style.OutlineColor.WithAlpha(style.OutlineColor.A * color.A * tint.A).ToSkia();
         if (style.Shadow > 0)
             DrawRuns(canvas, style.Shadow * perUnit, null, tint, offset);
         if (style.Outline > 0)
             DrawRuns(canvas, 0, null, tint, offset);
 
-        paint.Style = SKPaintStyle.Fill;
+        ScratchPaint.Style = SKPaintStyle.Fill;
         DrawRuns(canvas, 0, color, tint, offset);
     }
 
-    /// <summary>All that the letters may paint, in the font's own units.</summary>
+    /// <summary>All that the letters may ScratchPaint, in the font's own units.</summary>
     private SKRect Reach(TextStyle style)
     {
         var margin = (Overhang + (style.Outline + style.Shadow) / style.Size) * Fonts.Em;
@@ -102,10 +110,10 @@ internal sealed class TextPainter
             if (run.Blob is null)
                 continue;
             if (fill is { } color)
-                paint.Color = ((run.Color?.WithAlpha(run.Color.Value.A * color.A) ?? color) * tint).ToSkia();
+                ScratchPaint.Color = ((run.Color?.WithAlpha(run.Color.Value.A * color.A) ?? color) * tint).ToSkia();
 
             var shift = (offset?.Invoke(run.Index) ?? default) * (Fonts.Em / fontSize);
-            canvas.DrawText(run.Blob, shift.X, drop - shift.Y, paint);
+            canvas.DrawText(run.Blob, shift.X, drop - shift.Y, ScratchPaint);
         }
     }
 
@@ -114,14 +122,14 @@ internal sealed class TextPainter
 
     private static SKTextBlob? Blob(ReadOnlySpan<PlacedGlyph> glyphs)
     {
-        var buffer = builder.AllocatePositionedRun(glyphs[0].Glyph.Font, glyphs.Length);
+        var buffer = ScratchBuilder.AllocatePositionedRun(glyphs[0].Glyph.Font, glyphs.Length);
         for (var i = 0; i < glyphs.Length; i++)
         {
             buffer.Glyphs[i] = glyphs[i].Glyph.Id;
             buffer.Positions[i] = new SKPoint(glyphs[i].Origin.X * Fonts.Em, glyphs[i].Origin.Y * Fonts.Em);
         }
 
-        return builder.Build();
+        return ScratchBuilder.Build();
     }
 
     private readonly record struct Run(int Index, SKTextBlob? Blob, Color? Color, Sprite? Sprite, Vector2 Origin);

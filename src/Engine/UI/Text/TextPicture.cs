@@ -13,7 +13,11 @@ internal sealed class TextPicture
 
     private const float MaxSidePixels = 2048;
 
-    private static readonly SKPaint paint = new();
+    // Scratch for drawing: each thread has its own, since hosts on several threads may draw at once.
+    [ThreadStatic]
+    private static SKPaint? paint;
+
+    private static SKPaint ScratchPaint => paint ??= new();
 
     private SpriteImage? image;
     private (float Density, Color Color, Color Tint) look;
@@ -36,8 +40,8 @@ internal sealed class TextPicture
             image = new SpriteImage(surface.Snapshot());
         }
 
-        paint.Color = Color.White.WithAlpha(color.A * tint.A).ToSkia();
-        painter.Canvas.DrawImage(image.Image, area, image.Sampling, paint);
+        ScratchPaint.Color = Color.White.WithAlpha(color.A * tint.A).ToSkia();
+        painter.Canvas.DrawImage(image.Image, area, image.Sampling, ScratchPaint);
     }
 
     public void Clear()

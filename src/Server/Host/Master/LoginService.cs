@@ -71,6 +71,7 @@ internal sealed class LoginService(
             return;
         }
 
+        transport.MarkAdmitted(peerID);
         if (players.Find(account.accountID) is null)
             Welcome(peerID, account);
         else

@@ -90,6 +90,7 @@ internal sealed class RelayService
             stale.Disconnect();
         }
 
+        transport.MarkAdmitted(peerID);
         users[peerID] = new RelayUser(transport, peerID, account.accountID, hello.userID, hello.version)
         {
             Nickname = account.username,

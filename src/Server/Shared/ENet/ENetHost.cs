@@ -1,4 +1,6 @@
 using System.Net;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using static FloppyFray.Server.Shared.ENetNative;
 
 namespace FloppyFray.Server.Shared;
@@ -18,15 +20,30 @@ internal readonly record struct ENetEvent(ENetEventType Type, ENetPeer Peer, uin
 /// <summary>One UDP socket with its peers. Not thread-safe.</summary>
 internal sealed unsafe class ENetHost : IDisposable
 {
+    // Where a 64-bit build of ENet 1.3 keeps the fields that it has no function for.
+    private const int PeersOffset = 40;
+    private const int PeerCountOffset = 48;
+    private const int ReceivedAddressOffset = 10936;
+    private const int ReceivedDataOffset = 10944;
+    private const int ReceivedDataLengthOffset = 10952;
+    private const int InterceptOffset = 10976;
+    private const int DuplicatePeersOffset = 11000;
     private const int SizeLimitsOffset = 11008;
+    private const int PeerBytes = 456;
     private const nuint DefaultSizeLimit = 32 * 1024 * 1024;
+    private const nuint DefaultDuplicatePeers = 4095;
 
     /// <summary>ENet applies this to what is sent as well.</summary>
     private const nuint MaxPacketBytes = 64 * 1024;
 
     private const nuint MaxWaitingBytes = 4 * MaxPacketBytes;
 
+    /// <summary>The host whose service call is under way on this thread, for ENet's calls back.</summary>
+    [ThreadStatic]
+    private static ENetHost? servicing;
+
     private readonly nint native;
+    private readonly List<uint> oversizedSenders = [];
 
     private ENetHost(nint native)
     {
@@ -73,14 +90,33 @@ internal sealed unsafe class ENetHost : IDisposable
     /// The library has no function for it, so the two fields are written where a 64-bit build keeps them,
     /// and only if their defaults are found there.
     /// </summary>
+    /// <remarks>
+    /// ENet refuses a larger packet without a word, and its sender would keep trying until it timed out. So each
+    /// datagram is looked at as it arrives, and the peer whose fragments announce such a packet is named by
+    /// <see cref="TakeOversizedSenders"/>.
+    /// </remarks>
     public void LimitPacketSize()
     {
         var limits = (nuint*)(native + SizeLimitsOffset);
-        if (!Environment.Is64BitProcess || limits[0] != DefaultSizeLimit || limits[1] != DefaultSizeLimit)
+        if (!Environment.Is64BitProcess || limits[0] != DefaultSizeLimit || limits[1] != DefaultSizeLimit
+            || *(nuint*)(native + DuplicatePeersOffset) != DefaultDuplicatePeers
+            || *(nint*)(native + InterceptOffset) != 0)
             return;
 
         limits[0] = MaxPacketBytes;
         limits[1] = MaxWaitingBytes;
+        *(delegate* unmanaged[Cdecl]<nint, Event*, int>*)(native + InterceptOffset) = &Intercept;
+    }
+
+    /// <summary>The peers that started a packet too large to be taken since the last call.</summary>
+    public IReadOnlyList<uint> TakeOversizedSenders()
+    {
+        if (oversizedSenders.Count == 0)
+            return [];
+
+        uint[] taken = [.. oversizedSenders];
+        oversizedSenders.Clear();
+        return taken;
     }
 
     /// <summary>An event that is already queued; the network is not touched.</summary>
@@ -94,7 +130,15 @@ internal sealed unsafe class ENetHost : IDisposable
     public ENetEvent? Service(int waitMilliseconds)
     {
         Event received;
-        return enet_host_service(native, &received, (uint)waitMilliseconds) > 0 ? Take(received) : null;
+        servicing = this;
+        try
+        {
+            return enet_host_service(native, &received, (uint)waitMilliseconds) > 0 ? Take(received) : null;
+        }
+        finally
+        {
+            servicing = null;
+        }
     }
 
     public void Flush() => enet_host_flush(native);
@@ -103,6 +147,38 @@ internal sealed unsafe class ENetHost : IDisposable
     {
         enet_host_destroy(native);
         ENetLibrary.Deinitialize();
+    }
+
+    /// <summary>Called by ENet for each datagram before it reads it; 0 lets it read on.</summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static int Intercept(nint host, Event* received)
+    {
+        try
+        {
+            if (servicing is { } self && self.native == host && FindOversizedSender(host) is { } index)
+                self.oversizedSenders.Add(index);
+        }
+        catch (Exception failure)
+        {
+            // An exception must not reach ENet, which could only end the process with it.
+            Log.Error($"Reading a datagram failed: {failure.Message}");
+        }
+
+        return 0;
+    }
+
+    private static ushort? FindOversizedSender(nint host)
+    {
+        var datagram = new ReadOnlySpan<byte>(
+            *(byte**)(host + ReceivedDataOffset), (int)*(nuint*)(host + ReceivedDataLengthOffset));
+        if (ENetDatagram.FindOversizedPacket(datagram, (uint)MaxPacketBytes) is not { } index
+            || index >= *(nuint*)(host + PeerCountOffset))
+            return null;
+
+        // Only the peer's own address may speak for it, or anyone could have anyone dropped.
+        var peer = (Peer*)(*(byte**)(host + PeersOffset) + index * PeerBytes);
+        var sender = (Address*)(host + ReceivedAddressOffset);
+        return peer->address.host == sender->host && peer->address.port == sender->port ? index : null;
     }
 
     private static ENetEvent Take(in Event received)

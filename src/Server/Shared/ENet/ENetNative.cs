@@ -41,6 +41,9 @@ internal static unsafe partial class ENetNative
     public static partial void enet_host_flush(nint host);
 
     [LibraryImport(Library)]
+    public static partial uint enet_time_get();
+
+    [LibraryImport(Library)]
     public static partial Packet* enet_packet_create(ReadOnlySpan<byte> data, nuint length, uint flags);
 
     [LibraryImport(Library)]
@@ -98,6 +101,17 @@ internal static unsafe partial class ENetNative
         public uint connectId;
         public byte outgoingSession, incomingSession;
         public Address address;
+        public nint data;
+        public int state;
+        public nint channels;
+        public nuint channelCount;
+        public uint incomingBandwidth, outgoingBandwidth;
+        public uint incomingBandwidthThrottleEpoch, outgoingBandwidthThrottleEpoch;
+        public uint incomingDataTotal, outgoingDataTotal;
+        public uint lastSendTime;
+
+        /// <summary>When the peer last acknowledged anything, on ENet's clock in milliseconds.</summary>
+        public uint lastReceiveTime;
     }
 
     [StructLayout(LayoutKind.Sequential)]

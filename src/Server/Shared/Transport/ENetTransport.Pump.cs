@@ -11,6 +11,7 @@ public sealed partial class ENetTransport<T>
         HandleQueuedEvents();
         if (host?.Service(waitMilliseconds) is { } serviced)
             Handle(serviced);
+        DropUnwantedPeers();
         Flush();
 
         if (clientState == ConnectionState.Connecting
@@ -49,13 +50,14 @@ public sealed partial class ENetTransport<T>
     private void Admit(ENetPeer peer, uint checksum)
     {
         Log.Info($"Client connected! ID:{peer.ID}, IP:{peer.IP}");
-        if (role == TransportRole.Server && !Approve(peer, checksum))
+        if (role == TransportRole.Server && !(Approve(peer, checksum) && HasRoomFor(peer)))
             return;
         if (role == TransportRole.Client)
             clientState = ConnectionState.Connected;
 
-        peer.SetTimeout(peerTimeout);
+        peer.PutTimeoutOutOfReach();
         peers[peer.ID] = peer;
+        Watch(peer);
         OnPeerConnect?.Invoke(peer);
     }
 
@@ -75,19 +77,27 @@ public sealed partial class ENetTransport<T>
     {
         Log.Info($"Client disconnected! ID:{peer.ID}, IP:{peer.IP}, reason: {reason}");
 
+        Forget(peer);
+    }
+
+    private void Forget(ENetPeer peer)
+    {
         // An attempt that is turned away stays Connecting, so that its time-out still tells the owner to try again.
         if (!peers.Remove(peer.ID))
             return;
 
+        watches.Remove(peer.ID);
+        faults.Forget(peer.ID);
         clientState = ConnectionState.None;
         OnPeerDisconnect?.Invoke(peer);
     }
 
     private void Receive(ENetPeer peer, byte[] packet)
     {
+        Hear(peer.ID);
         if (role == TransportRole.Server && packet.Length > maxIncomingPacketBytes)
         {
-            Log.Error($"Message is too long! ({packet.Length} > {maxIncomingPacketBytes})");
+            faults.Write(peer.ID, $"Message is too long! ({packet.Length} > {maxIncomingPacketBytes})");
             return;
         }
 
@@ -95,8 +105,14 @@ public sealed partial class ENetTransport<T>
         {
             router.Route(peer.ID, packet);
         }
+        catch (InvalidDataException damage)
+        {
+            // What a stranger can send costs one line, not a stack trace.
+            faults.Write(peer.ID, $"Router Exception! {damage.GetType()}: {damage.Message} (peer {peer.ID})");
+        }
         catch (Exception failure)
         {
+            // Whatever else a handler throws is a fault of ours, and nothing hides it.
             Log.Error($"Router Exception!\n{failure}");
         }
     }

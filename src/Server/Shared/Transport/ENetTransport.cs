@@ -11,19 +11,27 @@ public sealed partial class ENetTransport<T>(TimeProvider? clock = null) where T
 {
     public bool useChecksumConnectionApproval;
     public float connectTimeoutSeconds = 5;
-    public PeerTimeout peerTimeout = new(Limit: 16, MinimumMilliseconds: 2000, MaximumMilliseconds: 5000);
+
+    /// <summary>Read at every tick, so that it may be changed while connected.</summary>
+    public PeerTimeout peerTimeout = PeerTimeout.Brief;
 
     /// <summary>
     /// On channel 0, with the reliable messages, an unreliable one waits for any of those that was lost.
     /// </summary>
     public byte unreliableChannel;
 
+    /// <summary>Where a client sends from. Null leaves it to the system.</summary>
+    public IPAddress? localAddress;
+
     private readonly TimeProvider clock = clock ?? TimeProvider.System;
     private readonly Dictionary<uint, ENetPeer> peers = [];
+    private readonly FaultLog faults = new(clock ?? TimeProvider.System);
     private ENetHost? host;
     private ENetPeer? serverPeer;
     private DateTimeOffset? startConnectingTime;
     private int maxIncomingPacketBytes;
+    private int maxPeersPerAddress;
+    private TimeSpan? admissionTimeout;
 
     public event Action<ENetPeer>? OnPeerConnect;
 
@@ -61,7 +69,7 @@ public sealed partial class ENetTransport<T>(TimeProvider? clock = null) where T
     {
         protocol = new MessageProtocol();
         protocol.Init();
-        router = new MessageRouter();
+        router = new MessageRouter { ReportFault = faults.Write };
     }
 
     /// <summary>Whatever keeps the attempt from succeeding, it ends in <see cref="OnConnectTimeout"/>.</summary>
@@ -72,7 +80,7 @@ public sealed partial class ENetTransport<T>(TimeProvider? clock = null) where T
 
         Log.Info($"Connecting to {ip}:{port}...");
         role = TransportRole.Client;
-        host = ENetHost.Create(local: null, maxPeers: 1);
+        host = ENetHost.Create(localAddress is null ? null : new IPEndPoint(localAddress, 0), maxPeers: 1);
         startConnectingTime = clock.GetUtcNow();
         clientState = ConnectionState.Connecting;
         serverPeer = host?.Connect(ip, port, channelCount: unreliableChannel + 1, MessageProtocol.crc32);
@@ -88,7 +96,8 @@ public sealed partial class ENetTransport<T>(TimeProvider? clock = null) where T
         host = ENetHost.Create(new IPEndPoint(args.address, args.port), args.maxConnections)
             ?? throw new IOException($"UDP port {args.port} on {args.address} is taken or not available.");
         host.LimitPacketSize();
-        maxIncomingPacketBytes = args.maxIncomingPacketBytes;
+        (maxIncomingPacketBytes, maxPeersPerAddress, admissionTimeout) =
+            (args.maxIncomingPacketBytes, args.maxConnectionsPerAddress, args.admissionTimeout);
         role = TransportRole.Server;
     }
 
@@ -108,6 +117,8 @@ public sealed partial class ENetTransport<T>(TimeProvider? clock = null) where T
                 peer.DisconnectNow();
             host.Dispose();
             peers.Clear();
+            watches.Clear();
+            faults.Clear();
         }
 
         role = TransportRole.None;

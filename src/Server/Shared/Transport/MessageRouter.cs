@@ -11,6 +11,9 @@ public sealed partial class ENetTransport<T>
 
         private readonly Dictionary<uint, Action<uint, ReadOnlySpan<byte>>> deserializeFunctions = [];
 
+        /// <summary>Told of a packet that is refused, with its sender's peer id.</summary>
+        internal Action<uint, string> ReportFault { get; init; } = (_, line) => Log.Error(line);
+
         /// <summary>The handler gets the sender's peer id and the message. It outlives every connection.</summary>
         public void Register<K>(Action<uint, K> handler) where K : struct, T =>
             deserializeFunctions.Add(
@@ -24,7 +27,7 @@ public sealed partial class ENetTransport<T>
         {
             if (packet.Length < IdBytes)
             {
-                Log.Error($"Message is too short! ({packet.Length} < 4) Can't read it's length");
+                ReportFault(peerID, $"Message is too short! ({packet.Length} < 4) Can't read it's length");
                 return;
             }
 
@@ -32,7 +35,7 @@ public sealed partial class ENetTransport<T>
             if (deserializeFunctions.TryGetValue(id, out var deserialize))
                 deserialize(peerID, packet[IdBytes..]);
             else
-                Log.Error($"Unknown messageID: {id}!");
+                ReportFault(peerID, $"Unknown messageID: {id}!");
         }
     }
 }

@@ -24,4 +24,13 @@ public sealed class ServerArgs
     public ushort port = NetworkConfig.MASTER_PORT;
     public int maxConnections = 2048;
     public int maxIncomingPacketBytes = 4096;
+
+    /// <summary>So that one machine cannot take every place.</summary>
+    public int maxConnectionsPerAddress = int.MaxValue;
+
+    /// <summary>
+    /// How long a peer may stay before its owner lets it in (<see cref="ENetTransport{T}.MarkAdmitted"/>).
+    /// Null lets everyone in at once.
+    /// </summary>
+    public TimeSpan? admissionTimeout;
 }
