@@ -11,13 +11,17 @@ internal static class BenchCommand
 
     public static int Run(CommandLine line)
     {
+        var ragdolls = line.Number(
+            "--fighters", PhysicsBench.DefaultRagdolls, min: 2, max: PhysicsBench.MaxRagdolls);
         line.RejectRest();
-        var physics = Timing.WarmedUp(PhysicsBench.Run);
+        var physics = Timing.WarmedUp(() => PhysicsBench.Run(ragdolls));
         var (tick, copy, rollback) = Timing.WarmedUp(TimeMatch);
         JsonLines.Print(new
         {
             physics_us = physics.Median,
             physics_bytes = physics.BytesPerRun,
+            fighters = ragdolls,
+            contacts = PhysicsBench.CountContacts(ragdolls),
             tick_us = tick.Median,
             tick_p99_us = tick.Percentile(99),
             tick_bytes = tick.BytesPerRun,

@@ -1,16 +1,29 @@
 namespace FloppyFray.Lab.Simulation;
 
-/// <summary>Times physics alone: eight armed ragdolls and twenty boxes in a walled arena, shoved into a heap.</summary>
+/// <summary>
+/// Times physics alone: armed ragdolls and loose boxes in a walled arena, shoved into a heap. The arena and the boxes
+/// grow with the number of ragdolls, so that every size is as crowded as eight ragdolls and twenty boxes in 20 units.
+/// </summary>
 internal static class PhysicsBench
 {
-    private const int Ragdolls = 8;
-    private const int Boxes = 20;
+    public const int DefaultRagdolls = 8;
+
+    /// <summary>One layer a ragdoll, and one for the rest, out of the 32 that a collision mask holds.</summary>
+    public const int MaxRagdolls = 31;
+
+    /// <summary>Boxes for every two ragdolls.</summary>
+    private const int BoxesPerPair = 5;
+
     private const int SettlingTicks = 120;
     private const int Ticks = 1800;
     private const int TicksBetweenShoves = Frame.TicksPerSecond / 2;
     private const int ShoveSpeed = 4;
     private const int Head = 2, Forearm = 4;
 
+    /// <summary>In units: the width of floor that each ragdoll gets, and the walls' half size.</summary>
+    private static readonly FixedPoint WidthPerRagdoll = 2.5m, Wall = 10;
+
+    private static readonly FixedPoint BoxSpacing = 0.9m;
     private static readonly FixedPoint LimbLength = 0.38m;
 
     /// <summary>
@@ -22,22 +35,41 @@ internal static class PhysicsBench
         (0, false, -160), (7, true, 0), (0, false, 160), (9, true, 0),
     ];
 
-    public static Timing Run()
-    {
-        var f = new Frame(new SimulationContext(new FrameSchema(), new PhysicsSystem()).Add(CreateLayers()));
-        f.Start();
-        foreach (var side in new[] { FixedVector2.Up, FixedVector2.Down, FixedVector2.Left, FixedVector2.Right })
-            Add(f, new Transform2D(side * 20 + new FixedVector2(0, 10)), Shape2D.Box(new(10, 10)), 0, isWall: true);
-        for (var i = 0; i < Boxes; i++)
-            Add(f, new Transform2D(new(i * 0.9m - 8.5m, 4)), Shape2D.Box(new(0.35m, 0.35m)), 0);
+    public static Timing Run(int ragdolls) => Run(ragdolls, counter: null);
 
-        var ragdolls = Enumerable.Range(0, Ragdolls).Select(i => AddRagdoll(f, new(i * 2 - 7, 1), i + 1)).ToList();
+    /// <summary>The mean number of touching pairs a step, counted in a run of its own so as not to slow the timed one.</summary>
+    public static double CountContacts(int ragdolls)
+    {
+        var counter = new ContactCounter();
+        Run(ragdolls, counter);
+        return Math.Round(counter.Stays / 2.0 / Ticks, 1);
+    }
+
+    private static Timing Run(int ragdolls, ContactCounter? counter)
+    {
+        SimulationSystem[] systems = counter is null ? [new PhysicsSystem()] : [new PhysicsSystem(), counter];
+        var f = new Frame(new SimulationContext(new FrameSchema(), systems).Add(CreateLayers(ragdolls)));
+        f.Start();
+        var halfWidth = WidthPerRagdoll * ragdolls / 2;
+        Add(f, new Transform2D(new(0, 3 * Wall)), Shape2D.Box(new(halfWidth, Wall)), 0, isWall: true);
+        Add(f, new Transform2D(new(0, -Wall)), Shape2D.Box(new(halfWidth, Wall)), 0, isWall: true);
+        foreach (var side in new[] { -1, 1 })
+            Add(f, new Transform2D(new(side * (halfWidth + Wall), Wall)), Shape2D.Box(new(Wall, Wall)), 0, isWall: true);
+
+        var boxes = ragdolls * BoxesPerPair / 2;
+        var firstBox = BoxSpacing * boxes / 2 - (FixedPoint)0.5m;
+        for (var i = 0; i < boxes; i++)
+            Add(f, new Transform2D(new(BoxSpacing * i - firstBox, 4)), Shape2D.Box(new(0.35m, 0.35m)), 0);
+
+        var bodies = Enumerable.Range(0, ragdolls).Select(i => AddRagdoll(f, new(i * 2 - ragdolls + 1, 1), i + 1)).ToList();
         var timing = new Timing();
         Action step = f.Step;
         for (var tick = -SettlingTicks; tick < Ticks; tick++)
         {
+            if (tick == 0 && counter is not null)
+                counter.Stays = 0;
             if (tick % TicksBetweenShoves == 0)
-                ragdolls.ForEach(limbs => Shove(f, limbs));
+                bodies.ForEach(limbs => Shove(f, limbs));
             if (tick < 0)
                 step();
             else
@@ -48,8 +80,8 @@ internal static class PhysicsBench
     }
 
     // Each ragdoll has a layer that meets every layer but itself.
-    private static PhysicsLayers CreateLayers() => new([
-        .. Enumerable.Range(0, Ragdolls + 1).Select(layer => new PhysicsLayer
+    private static PhysicsLayers CreateLayers(int ragdolls) => new([
+        .. Enumerable.Range(0, ragdolls + 1).Select(layer => new PhysicsLayer
         {
             name = $"{layer}",
             meets = [.. Enumerable.Range(0, Math.Max(layer, 1)).Select(other => $"{other}")],
@@ -101,5 +133,13 @@ internal static class PhysicsBench
         f.Set(entity, new PhysicsCollider(shape, layer));
         f.Set(entity, PhysicsBody.Dynamic(1) with { isKinematic = isWall });
         return entity;
+    }
+
+    /// <summary>Counts the reports of lasting contacts, which come in both orders for every touching pair.</summary>
+    private sealed class ContactCounter : SimulationSystem, ISignalOnCollisionStay2D
+    {
+        public long Stays { get; set; }
+
+        public void OnCollisionStay2D(Frame f, CollisionInfo contact) => Stays++;
     }
 }

@@ -4,7 +4,7 @@ const string Usage = """
     usage: tools/lab arenas
            tools/lab match --arena NAME [--seeds A..B] [--hero H] [--weapon W] [--opponent W]
                            [--ticks N] [--rollback] [--png FILE]
-           tools/lab bench
+           tools/lab bench [--fighters N]
     """;
 
 return CommandLine.Run(args, Usage, line => line.Word() switch

@@ -20,6 +20,20 @@ public sealed class SoundTests
     }
 
     [Fact]
+    public void Music_at_the_default_setting_stays_under_the_effects()
+    {
+        using var host = new HeadlessHost();
+        static float Level(SoundEntry entry, float volume) =>
+            Loudness.Decibels(entry.clip.Load(), entry.clip.Channels) + 20 * MathF.Log10(volume * entry.volume);
+
+        var effects = SoundLibrary.Sounds.SelectMany(sound => sound.entries, (_, entry) => Level(entry, 1)).Order().ToList();
+        var loudestMusic = SoundLibrary.Music.SelectMany(piece => piece.entries)
+            .Max(entry => Level(entry, new UserSettings().musicVolume));
+
+        Assert.True(loudestMusic < effects[effects.Count / 2], $"music at {loudestMusic} dB");
+    }
+
+    [Fact]
     public void A_sound_is_heard_and_its_player_goes_back_to_the_pool_when_it_is_over()
     {
         using var game = new GameDriver();

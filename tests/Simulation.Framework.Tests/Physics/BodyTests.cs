@@ -68,6 +68,30 @@ public sealed class BodyTests
     }
 
     [Theory]
+    [InlineData(70, 0, false)]
+    [InlineData(70, 1, true)]
+    [InlineData(50, 1, false)]
+    public void A_plank_on_a_grippy_slope_slips_only_where_the_face_is_steep_and_slick(
+        int degrees, decimal wallSlip, bool slips)
+    {
+        var angle = degrees * FixedMath.Deg2Rad;
+        var uphill = FixedVector2.FromAngle(angle);
+        var slope = rig.Add(Shape2D.Box(new(5, 0.5m)), default, PhysicsBody.Kinematic());
+        rig.Transform(slope).rotation = angle;
+        rig.Collider(slope).material = new PhysicsMaterial(5, 0) { wallSlip = wallSlip };
+        var plank = rig.AddDynamic(Shape2D.Box(new(1, 0.1m)), uphill.Perpendicular * 0.6m);
+        rig.Transform(plank).rotation = angle;
+        rig.Collider(plank).material.friction = 5;
+
+        rig.Run(30);
+
+        var slid = -FixedVector2.Dot(rig.Transform(plank).position, uphill);
+        Assert.Equal(slips, slid > (FixedPoint)0.5m);
+        if (!slips)
+            AssertNear(0, slid, 0.05);
+    }
+
+    [Theory]
     [InlineData(ShapeKind.Circle)]
     [InlineData(ShapeKind.Box)]
     [InlineData(ShapeKind.Polygon)]

@@ -30,6 +30,8 @@ internal sealed class BroadPhase
     private readonly ScratchList<Entry> entries = new();
     private readonly ScratchList<int> order = new();
     private readonly ScratchList<uint> pairs = new();
+    private readonly ScratchList<uint> byFirst = new();
+    private readonly ScratchList<int> starts = new();
 
     public static (int First, int Second) Unpack(uint pair) => ((int)(pair >> IndexBits), (ushort)pair);
 
@@ -58,8 +60,34 @@ internal sealed class BroadPhase
             }
         }
 
-        pairs.Span.Sort();
+        return Sort(proxies.Length);
+    }
+
+    /// <summary>
+    /// Orders the pairs as a full sort would, by their first index and then their second, in time that grows only with
+    /// the pairs and the proxies: a stable counting pass by the second index, and then another by the first. Being
+    /// stable, the second pass keeps each first index's pairs in the order of their second.
+    /// </summary>
+    private ReadOnlySpan<uint> Sort(int proxyCount)
+    {
+        CountingPass(pairs.Span, byFirst, proxyCount, shift: 0);
+        CountingPass(byFirst.Span, pairs, proxyCount, shift: IndexBits);
         return pairs.Span;
+    }
+
+    private void CountingPass(ReadOnlySpan<uint> from, ScratchList<uint> to, int keys, int shift)
+    {
+        const uint KeyMask = (1u << IndexBits) - 1;
+        var place = starts.Refill(keys + 1);
+        place.Clear();
+        foreach (var pair in from)
+            place[(int)(pair >> shift & KeyMask) + 1]++;
+        for (var key = 1; key <= keys; key++)
+            place[key] += place[key - 1];
+
+        var into = to.Refill(from.Length);
+        foreach (var pair in from)
+            into[place[(int)(pair >> shift & KeyMask)]++] = pair;
     }
 
     // The last step's order is nearly right, which makes an insertion sort the quickest.

@@ -134,19 +134,30 @@ internal static class NarrowPhase
         var face = 0;
         gap = -Real.Huge;
         ReadOnlySpan<Vec> corners = other.offsets[..other.count];
+        var (across, along) = other.HalfAxes;
         for (var i = 0; i < polygon.count; i++)
         {
             var normal = polygon.normals[i];
-            var lowest = Real.Huge;
-            foreach (var corner in corners)
-                lowest = Real.Min(lowest, Vec.Dot(normal, corner));
 
+            // Of a box's corners ±across ± along, the one lowest along a normal n lies |n · across| + |n · along|
+            // below its centre, which takes two products where four corners take four.
+            var lowest = other.isBox
+                ? -(Real.Abs(Vec.Dot(normal, across)) + Real.Abs(Vec.Dot(normal, along)))
+                : Lowest(normal, corners);
             lowest += Vec.Dot(normal, offset - polygon.offsets[i]);
             if (lowest > gap)
                 (face, gap) = (i, lowest);
         }
 
         return face;
+    }
+
+    private static Real Lowest(Vec normal, ReadOnlySpan<Vec> corners)
+    {
+        var lowest = Real.Huge;
+        foreach (var corner in corners)
+            lowest = Real.Min(lowest, Vec.Dot(normal, corner));
+        return lowest;
     }
 
     /// <summary>Cuts the other polygon's most opposed edge to the width of a face; its ends are the points.</summary>

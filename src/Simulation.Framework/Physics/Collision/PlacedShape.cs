@@ -12,6 +12,9 @@ internal struct PlacedShape
     public Vec max;
     public Real radius;
     public int count;
+
+    /// <summary>Whether the corners are a box's: ±across ± along, in the order that <see cref="PlaceBox"/> gives.</summary>
+    public bool isBox;
     public PerCorner offsets;
 
     /// <summary>Outward, of the edge that starts at each corner.</summary>
@@ -31,7 +34,8 @@ internal struct PlacedShape
             rotation = rotation.Rotated(Vec.FromAngle(shape.rotation));
 
         (center, radius, count) = (worldCenter, (Real)shape.radius, shape.VertexCount);
-        if (shape.Kind == ShapeKind.Box)
+        isBox = shape.Kind == ShapeKind.Box;
+        if (isBox)
             PlaceBox((Vec)shape.extents, rotation);
         else if (IsCircle)
             (min, max) = (center - new Vec(radius, radius), center + new Vec(radius, radius));
@@ -43,6 +47,12 @@ internal struct PlacedShape
         min.x <= other.max.x && other.min.x <= max.x && min.y <= other.max.y && other.min.y <= max.y;
 
     public readonly int Next(int corner) => corner + 1 < count ? corner + 1 : 0;
+
+    /// <summary>
+    /// A box's two half axes. Its corners 1 and 2 are across − along and across + along, so their sum and difference
+    /// are twice each, exactly.
+    /// </summary>
+    public readonly (Vec Across, Vec Along) HalfAxes => ((offsets[2] + offsets[1]) / 2, (offsets[2] - offsets[1]) / 2);
 
     private void PlaceBox(Vec extents, Vec right)
     {

@@ -44,8 +44,9 @@ public struct PhysicsMaterial(FixedPoint friction, FixedPoint restitution)
 
     public static PhysicsMaterial Default => new(FixedPoint.Half, 0);
 
+    /// <summary>A face is steeper than 60 degrees where its unit normal rises less than cos 60° = ½.</summary>
     internal readonly Real FrictionAt(Vec normal) =>
-        (Real)(FixedMath.Abs((FixedPoint)normal.y) < FixedPoint.Half ? friction * (1 - wallSlip) : friction);
+        (Real)(Real.Abs(normal.Y) < Real.Ratio(1, 2) ? friction * (1 - wallSlip) : friction);
 }
 
 /// <summary>The kinds of report that a collider asks for.</summary>

@@ -19,11 +19,12 @@ internal struct ContactConstraint
     private readonly Vec normal;
     private readonly Real friction;
     private readonly Real restitution;
+    private readonly Movers movers;
 
     // Two points are solved together, unless they are so close that they act as one.
-    private readonly SymmetricMatrix pairMass;
     private readonly Real coupling;
     private readonly bool isPair;
+    private readonly SymmetricMatrix pairMass;
 
     private Points points;
 
@@ -34,6 +35,7 @@ internal struct ContactConstraint
         (count, normal) = (manifold.count, manifold.normal);
         friction = Real.Min(first.material.FrictionAt(normal), second.material.FrictionAt(normal));
         restitution = (Real)FixedMath.Max(first.material.restitution, second.material.restitution);
+        movers = MoversOf.Bodies(bodies[bodyA], bodies[bodyB]);
         for (var i = 0; i < count; i++)
         {
             ref readonly var point = ref manifold.points[i];
@@ -49,8 +51,11 @@ internal struct ContactConstraint
         ref var b = ref bodies[bodyB];
         var (one, other) = (points[0].across, points[1].across);
         coupling = one.Response(other, a, b);
-        pairMass = new SymmetricMatrix(one.Response(one, a, b), coupling, other.Response(other, a, b)).Inverted();
         isPair = coupling * one.mass * (coupling * other.mass) < Real.Ratio(99, 100);
+
+        // Two points that act as one make a matrix without an inverse, whose elimination would overflow.
+        if (isPair)
+            pairMass = new SymmetricMatrix(one.Response(one, a, b), coupling, other.Response(other, a, b)).Inverted();
     }
 
     public readonly void WarmStart(ref SolverBody a, ref SolverBody b)
@@ -58,8 +63,8 @@ internal struct ContactConstraint
         for (var i = 0; i < count; i++)
         {
             ref readonly var point = ref points[i];
-            point.across.Apply(normal, point.normalImpulse, ref a, ref b);
-            point.along.Apply(normal.Perpendicular, point.tangentImpulse, ref a, ref b);
+            point.across.Apply(normal, point.normalImpulse, ref a, ref b, movers);
+            point.along.Apply(normal.Perpendicular, point.tangentImpulse, ref a, ref b, movers);
         }
     }
 
@@ -78,7 +83,7 @@ internal struct ContactConstraint
                 ref var point = ref points[i];
                 var (room, speed) = (point.Room(parted, a, b), point.across.Speed(normal, a, b));
                 var impulse = ContactSoftness.Stop(ref point.normalImpulse, point.across.mass, room, speed, corrects);
-                point.across.Apply(normal, impulse, ref a, ref b);
+                point.across.Apply(normal, impulse, ref a, ref b, movers);
             }
         }
 
@@ -98,7 +103,7 @@ internal struct ContactConstraint
         }
 
         for (var i = 0; i < count; i++)
-            points[i].across.Apply(normal, Rebound(i, a, b) * points[i].across.mass, ref a, ref b);
+            points[i].across.Apply(normal, Rebound(i, a, b) * points[i].across.mass, ref a, ref b, movers);
     }
 
     public readonly void Remember(ref ContactMemory memory) =>
@@ -138,8 +143,8 @@ internal struct ContactConstraint
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private readonly void ApplyPair(Vec impulses, ref SolverBody a, ref SolverBody b)
     {
-        points[0].across.Apply(normal, impulses.X, ref a, ref b);
-        points[1].across.Apply(normal, impulses.Y, ref a, ref b);
+        points[0].across.Apply(normal, impulses.X, ref a, ref b, movers);
+        points[1].across.Apply(normal, impulses.Y, ref a, ref b, movers);
     }
 
     /// <summary>The speed that a point lacks for its bounce.</summary>
@@ -160,7 +165,7 @@ internal struct ContactConstraint
             var before = point.tangentImpulse;
             var wanted = before - point.along.mass * point.along.Speed(tangent, a, b);
             point.tangentImpulse = Real.Clamp(wanted, friction * point.normalImpulse);
-            point.along.Apply(tangent, point.tangentImpulse - before, ref a, ref b);
+            point.along.Apply(tangent, point.tangentImpulse - before, ref a, ref b, movers);
         }
     }
 

@@ -26,13 +26,37 @@ internal readonly struct ContactRow
     public Real Speed(Vec direction, in SolverBody a, in SolverBody b) =>
         Vec.Dot(b.velocity - a.velocity, direction) + leverB * b.spin - leverA * a.spin;
 
+    /// <summary>
+    /// Pushes B along the direction and A against it. What cannot be pushed is left alone: writing the floor's
+    /// unchanged velocity back would make every contact with the floor wait for the one before it.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public void Apply(Vec direction, Real impulse, ref SolverBody a, ref SolverBody b)
+    public void Apply(Vec direction, Real impulse, ref SolverBody a, ref SolverBody b, Movers movers)
     {
         var push = direction * impulse;
-        a.Push(-push, -(leverA * impulse));
-        b.Push(push, leverB * impulse);
+        if ((movers & Movers.A) != 0)
+            a.Push(-push, -(leverA * impulse));
+        if ((movers & Movers.B) != 0)
+            b.Push(push, leverB * impulse);
     }
+}
+
+/// <summary>Which of a contact's two bodies an impulse can move: those with an inverse mass or inertia.</summary>
+[Flags]
+internal enum Movers : byte
+{
+    None = 0,
+    A = 1,
+    B = 2,
+}
+
+/// <summary>Tells the bodies that an impulse moves from those that it leaves as they are.</summary>
+internal static class MoversOf
+{
+    public static Movers Bodies(in SolverBody a, in SolverBody b) =>
+        (Moves(a) ? Movers.A : Movers.None) | (Moves(b) ? Movers.B : Movers.None);
+
+    private static bool Moves(in SolverBody body) => body.inverseMass > Real.Zero || body.inverseInertia > Real.Zero;
 }
 
 /// <summary>One point of a contact: a row across the surfaces and one along them, for friction.</summary>

@@ -5,7 +5,7 @@ namespace FloppyFray.Simulation.Framework;
 /// <summary>
 /// The solver's number. It has six more fraction bits than <see cref="FixedPoint"/>, for tiny inertias and substeps,
 /// and multiplies in a plain long for speed, so a product must stay below 2¹⁹. Positions are never multiplied: only
-/// their differences are.
+/// their differences are. Debug builds check the bound on every product, so that passing it fails instead of wrapping.
 /// </summary>
 internal readonly record struct Real(long Raw)
 {
@@ -46,7 +46,7 @@ internal readonly record struct Real(long Raw)
     public static Real operator +(Real a, Real b) => new(a.Raw + b.Raw);
     public static Real operator -(Real a, Real b) => new(a.Raw - b.Raw);
     public static Real operator -(Real a) => new(-a.Raw);
-    public static Real operator *(Real a, int b) => new(a.Raw * b);
+    public static Real operator *(Real a, int b) => new(Product(a.Raw, b));
     public static Real operator /(Real a, int b) => new(a.Raw / b);
     public static Real operator /(Real a, Real b) => new((a.Raw << Bits) / b.Raw);
     public static bool operator <(Real a, Real b) => a.Raw < b.Raw;
@@ -55,5 +55,27 @@ internal readonly record struct Real(long Raw)
     public static bool operator >=(Real a, Real b) => a.Raw >= b.Raw;
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static Real operator *(Real a, Real b) => new(a.Raw * b.Raw >> Bits);
+    public static Real operator *(Real a, Real b) => new(Product(a.Raw, b.Raw) >> Bits);
+
+    /// <summary>A × B of raw values, whose 2⁴⁴ scale leaves room below 2⁶³ for a product below 2¹⁹.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static long Product(long a, long b)
+    {
+#if DEBUG
+        return checked(a * b);
+#else
+        return a * b;
+#endif
+    }
+
+    /// <summary>A × B + C × D of raw values, under the same bound.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static long Products(long a, long b, long c, long d)
+    {
+#if DEBUG
+        return checked(a * b + c * d);
+#else
+        return a * b + c * d;
+#endif
+    }
 }

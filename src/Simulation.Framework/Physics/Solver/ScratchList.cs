@@ -20,4 +20,13 @@ internal sealed class ScratchList<T> where T : struct
     }
 
     public void Clear() => Count = 0;
+
+    /// <summary>Holds a given number of items from now on, whatever an earlier step left in them.</summary>
+    public Span<T> Refill(int count)
+    {
+        if (count > items.Length)
+            Array.Resize(ref items, Math.Max(count, items.Length * 2));
+        Count = count;
+        return Span;
+    }
 }

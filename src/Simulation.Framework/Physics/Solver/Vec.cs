@@ -37,16 +37,17 @@ internal readonly struct Vec
         radians == 0 ? new(Real.One, Real.Zero) : (Vec)FixedVector2.FromAngle(radians);
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static Real Dot(Vec a, Vec b) => new(a.x * b.x + a.y * b.y >> Real.Bits);
+    public static Real Dot(Vec a, Vec b) => new(Real.Products(a.x, b.x, a.y, b.y) >> Real.Bits);
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static Real Cross(Vec a, Vec b) => new(a.x * b.y - a.y * b.x >> Real.Bits);
+    public static Real Cross(Vec a, Vec b) => new(Real.Products(a.x, b.y, -a.y, b.x) >> Real.Bits);
 
     public static Vec Min(Vec a, Vec b) => new(Real.Min(a.X, b.X), Real.Min(a.Y, b.Y));
     public static Vec Max(Vec a, Vec b) => new(Real.Max(a.X, b.X), Real.Max(a.Y, b.Y));
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public Vec Rotated(Vec by) => new(x * by.x - y * by.y >> Real.Bits, x * by.y + y * by.x >> Real.Bits);
+    public Vec Rotated(Vec by) =>
+        new(Real.Products(x, by.x, -y, by.y) >> Real.Bits, Real.Products(x, by.y, y, by.x) >> Real.Bits);
 
     /// <summary>Shortened, if need be, until neither component exceeds the limit.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -71,7 +72,8 @@ internal readonly struct Vec
     public static Vec operator -(Vec a) => new(-a.x, -a.y);
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static Vec operator *(Vec a, Real b) => new(a.x * b.Raw >> Real.Bits, a.y * b.Raw >> Real.Bits);
+    public static Vec operator *(Vec a, Real b) =>
+        new(Real.Product(a.x, b.Raw) >> Real.Bits, Real.Product(a.y, b.Raw) >> Real.Bits);
 
     public static Vec operator /(Vec a, Real b) => new(a.X / b, a.Y / b);
     public static Vec operator /(Vec a, int b) => new(a.x / b, a.y / b);
