@@ -10,7 +10,10 @@ internal sealed class ProfileService(Players players, AccountStore accounts)
     public void Register()
     {
         players.On<CM_SetUsername>((player, request) =>
-            player.Send(new SM_SetUsernameResult(request.username, StoreGuard.Unless(() => Rename(player, request.username), ResultEnum.None, "a new name"))));
+        {
+            var result = StoreGuard.Unless(() => Rename(player, request.username), ResultEnum.None, "a new name");
+            player.Send(new SM_SetUsernameResult(request.username, result));
+        });
         players.On<CM_SetProfileIcon>(SetIcon);
         players.On<CM_UpdateOnlineStatus>(SetStatus);
         players.On<CM_RequestUserProfile>(SendProfile);
