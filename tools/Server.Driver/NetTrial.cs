@@ -73,6 +73,15 @@ public sealed class NetTrial : IDisposable
             peer.RunFrame(now - previous);
             previous = now;
         }
+
+        // A game goes on servicing its connection after it leaves a room, so that its word is sent again if lost.
+        SpinWait.SpinUntil(
+            () =>
+            {
+                peer.Relay.Service();
+                return peer.Relay.Stage != RelayStage.LeavingRoom;
+            },
+            TimeToGather);
     }
 
     private void ServiceUntil(Func<bool> condition)

@@ -3,11 +3,20 @@ namespace FloppyFray.Server.Host;
 /// <summary>Calls a service's tick, which does its own waiting, over and over on a thread of its own.</summary>
 internal sealed class ServiceThread : IDisposable
 {
-    private readonly Thread thread;
-    private volatile bool isStopping;
+    /// <summary>A fault that recurs on every tick would otherwise write its trace many times a second.</summary>
+    internal const int MaxTracesPerMinute = 10;
 
-    public ServiceThread(string name, Action tick)
+    private static readonly TimeSpan Window = TimeSpan.FromMinutes(1);
+
+    private readonly Thread thread;
+    private readonly TimeProvider clock;
+    private volatile bool isStopping;
+    private DateTimeOffset windowStart;
+    private int failuresInWindow;
+
+    public ServiceThread(string name, Action tick, TimeProvider? clock = null)
     {
+        this.clock = clock ?? TimeProvider.System;
         thread = new Thread(() => Run(tick)) { Name = name, IsBackground = true };
         thread.Start();
     }
@@ -29,8 +38,21 @@ internal sealed class ServiceThread : IDisposable
             catch (Exception failure)
             {
                 // A full disk, say, must not take down the other players, nor the game that hosts us.
-                Log.Error($"{thread.Name}: {failure}");
+                Report(failure);
             }
         }
+    }
+
+    private void Report(Exception failure)
+    {
+        var now = clock.GetUtcNow();
+        if (now - windowStart >= Window)
+            (windowStart, failuresInWindow) = (now, 0);
+
+        failuresInWindow++;
+        if (failuresInWindow <= MaxTracesPerMinute)
+            Log.Error($"{thread.Name}: {failure}");
+        else if (failuresInWindow == MaxTracesPerMinute + 1)
+            Log.Error($"{thread.Name} keeps failing; no more of its failures are logged for a minute.");
     }
 }

@@ -51,7 +51,7 @@ internal sealed class MatchLedger(SeasonStore store, Func<DateTime> now) : IMatc
         {
             var counted = Math.Min(amount, room.Left);
             if (counted > 0)
-                store.Add(accountID, stat, counted);
+                StoreGuard.Stored(() => store.Add(accountID, stat, counted), "a match's statistics");
             if (room.Left > counted)
                 leftOver[key] = room with { Left = room.Left - counted };
             if (counted == amount)
