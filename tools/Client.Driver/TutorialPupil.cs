@@ -12,6 +12,12 @@ public sealed class TutorialPupil(GameDriver game)
     /// <summary>The direction of the cliff's top from its foot.</summary>
     private const float CliffDegrees = 65;
 
+    /// <summary>In world units: beyond this from the last dummy the sword charges, with some margin.</summary>
+    private const float CalmDistance = 9;
+
+    /// <summary>In world units: a move that gains less on its target than this is held up by something.</summary>
+    private const float Headway = 0.1f;
+
     private readonly Autopilot hands = new(game);
 
     public static GameModeUI_Tutorial Panel => PlayUI.inst.gameModeUIs.OfType<GameModeUI_Tutorial>().Single();
@@ -23,8 +29,11 @@ public sealed class TutorialPupil(GameDriver game)
 
     private static Frame F => SimulationManager.frame;
 
-    private static Vector2 NextDummy => Autopilot.PositionOf(
-        F.Filter<Dummy>().ToList().First(dummy => F.Get<Attributes>(dummy).IsAlive(F))) + Vector2.UnitY;
+    private static bool SwordGlows => WeaponAsset.SpecialIsReady(F.Get<Weapon>(F.Filter<Weapon>().First()));
+
+    private static Vector2 NextDummy => Autopilot.PositionOf(F.Filter<Dummy>().ToList().First(IsStanding)) + Vector2.UnitY;
+
+    private static bool DummyStands => F.Filter<Dummy>().ToList().Any(IsStanding);
 
     /// <summary>Sits through the loading screen of a first run.</summary>
     public void Arrive() => game.WaitUntil("the name is asked for", () => game.Shows(L.Text("username:confirm")));
@@ -69,8 +78,11 @@ public sealed class TutorialPupil(GameDriver game)
             case TutorialStage.Ultimate when PlayUI.inst.playerInput.ultimateGauge.IsFull:
                 hands.Drag(Vector2.UnitX, MouseButton.Right);
                 break;
-            case TutorialStage.WeaponBasics or TutorialStage.Ultimate:
+            case TutorialStage.WeaponBasics:
                 hands.Chase(NextDummy);
+                break;
+            case TutorialStage.Ultimate:
+                ChaseOverTheCliff();
                 break;
             default:
                 game.Host.Step();
@@ -78,13 +90,37 @@ public sealed class TutorialPupil(GameDriver game)
         }
     }
 
+    /// <summary>Waits for the sword to glow and dashes up the cliff, unless the flag is reached first.</summary>
     public void JumpAndDash()
     {
-        game.WaitUntil("the sword glows", () => WeaponAsset.SpecialIsReady(F.Get<Weapon>(F.Filter<Weapon>().First())));
+        // Where the last dash or the walk since has left the fighter is a matter of rounding. Once it has reached the
+        // flag the lesson is over, and beside the next dummy the sword does not charge, so there is nothing to wait for.
+        var lesson = Stage;
+        game.WaitUntil("the sword glows", () => Stage != lesson || SwordGlows);
+        if (Stage != lesson)
+            return;
+
         game.Aim(CliffDegrees);
         hands.Hold(Key.W, () => game.Attack(CliffDegrees, thenSeconds: 0));
         game.Host.Advance(1);
     }
+
+    /// <summary>Runs at the last dummy, and dashes up the cliff again if a slip has left the fighter at its foot.</summary>
+    private void ChaseOverTheCliff()
+    {
+        var before = Vector2.Distance(Autopilot.Position, NextDummy);
+        hands.Chase(NextDummy);
+        if (!DummyStands)
+            return;
+
+        var after = Vector2.Distance(Autopilot.Position, NextDummy);
+
+        // Only out of the dummy's calm zone does the sword charge, and only there can a wall be what holds one up.
+        if (after > CalmDistance && before - after < Headway)
+            hands.Hold(Key.D, JumpAndDash);
+    }
+
+    private static bool IsStanding(EntityHandle dummy) => F.Get<Attributes>(dummy).IsAlive(F);
 
     public void EnterName()
     {

@@ -19,7 +19,8 @@ internal struct ContactConstraint
     private readonly Vec normal;
     private readonly Real friction;
     private readonly Real restitution;
-    private readonly Movers movers;
+    private readonly DirectionPerMass normalPerMass;
+    private readonly DirectionPerMass tangentPerMass;
 
     // Two points are solved together, unless they are so close that they act as one.
     private readonly Real coupling;
@@ -35,7 +36,8 @@ internal struct ContactConstraint
         (count, normal) = (manifold.count, manifold.normal);
         friction = Real.Min(first.material.FrictionAt(normal), second.material.FrictionAt(normal));
         restitution = (Real)FixedMath.Max(first.material.restitution, second.material.restitution);
-        movers = MoversOf.Bodies(bodies[bodyA], bodies[bodyB]);
+        normalPerMass = new DirectionPerMass(normal, bodies[bodyA], bodies[bodyB]);
+        tangentPerMass = new DirectionPerMass(normal.Perpendicular, bodies[bodyA], bodies[bodyB]);
         for (var i = 0; i < count; i++)
         {
             ref readonly var point = ref manifold.points[i];
@@ -63,8 +65,8 @@ internal struct ContactConstraint
         for (var i = 0; i < count; i++)
         {
             ref readonly var point = ref points[i];
-            point.across.Apply(normal, point.normalImpulse, ref a, ref b, movers);
-            point.along.Apply(normal.Perpendicular, point.tangentImpulse, ref a, ref b, movers);
+            point.across.Apply(normalPerMass, point.normalImpulse, ref a, ref b);
+            point.along.Apply(tangentPerMass, point.tangentImpulse, ref a, ref b);
         }
     }
 
@@ -83,7 +85,7 @@ internal struct ContactConstraint
                 ref var point = ref points[i];
                 var (room, speed) = (point.Room(parted, a, b), point.across.Speed(normal, a, b));
                 var impulse = ContactSoftness.Stop(ref point.normalImpulse, point.across.mass, room, speed, corrects);
-                point.across.Apply(normal, impulse, ref a, ref b, movers);
+                point.across.Apply(normalPerMass, impulse, ref a, ref b);
             }
         }
 
@@ -103,7 +105,7 @@ internal struct ContactConstraint
         }
 
         for (var i = 0; i < count; i++)
-            points[i].across.Apply(normal, Rebound(i, a, b) * points[i].across.mass, ref a, ref b, movers);
+            points[i].across.Apply(normalPerMass, Rebound(i, a, b) * points[i].across.mass, ref a, ref b);
     }
 
     public readonly void Remember(ref ContactMemory memory) =>
@@ -143,8 +145,8 @@ internal struct ContactConstraint
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private readonly void ApplyPair(Vec impulses, ref SolverBody a, ref SolverBody b)
     {
-        points[0].across.Apply(normal, impulses.X, ref a, ref b, movers);
-        points[1].across.Apply(normal, impulses.Y, ref a, ref b, movers);
+        points[0].across.Apply(normalPerMass, impulses.X, ref a, ref b);
+        points[1].across.Apply(normalPerMass, impulses.Y, ref a, ref b);
     }
 
     /// <summary>The speed that a point lacks for its bounce.</summary>
@@ -165,7 +167,7 @@ internal struct ContactConstraint
             var before = point.tangentImpulse;
             var wanted = before - point.along.mass * point.along.Speed(tangent, a, b);
             point.tangentImpulse = Real.Clamp(wanted, friction * point.normalImpulse);
-            point.along.Apply(tangent, point.tangentImpulse - before, ref a, ref b, movers);
+            point.along.Apply(tangentPerMass, point.tangentImpulse - before, ref a, ref b);
         }
     }
 

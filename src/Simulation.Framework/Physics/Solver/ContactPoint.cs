@@ -2,25 +2,35 @@ using System.Runtime.CompilerServices;
 
 namespace FloppyFray.Simulation.Framework;
 
-/// <summary>How the bodies answer to an impulse in one direction at one point.</summary>
+/// <summary>
+/// How the bodies answer to an impulse in one direction at one point. An impulse P along the unit direction d at a
+/// point that lies r from B's centre changes B's velocity by d P ÷ m and its spin by (r × d) P ÷ I, and A's by the
+/// opposite with its own r. The lever r × d and its share of the inverse inertia are worked out once for the step.
+/// </summary>
 internal readonly struct ContactRow
 {
     public readonly Real leverA;
     public readonly Real leverB;
+
+    /// <summary>1 ÷ K, with K the speed along the direction that a unit impulse makes.</summary>
     public readonly Real mass;
+
+    /// <summary>The spin that a unit impulse gives each body: its lever over its inertia.</summary>
+    private readonly Real turnA;
+
+    private readonly Real turnB;
 
     public ContactRow(Vec direction, Vec position, in SolverBody a, in SolverBody b)
     {
         leverA = Vec.Cross(position - a.center, direction);
         leverB = Vec.Cross(position - b.center, direction);
+        (turnA, turnB) = (leverA * a.inverseInertia, leverB * b.inverseInertia);
         mass = Response(this, a, b).Inverse;
     }
 
     /// <summary>The speed that this row gains from a unit impulse on a parallel one.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public Real Response(in ContactRow other, in SolverBody a, in SolverBody b) =>
-        a.inverseMass + a.inverseInertia * leverA * other.leverA
-        + b.inverseMass + b.inverseInertia * leverB * other.leverB;
+        a.inverseMass + turnA * other.leverA + b.inverseMass + turnB * other.leverB;
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public Real Speed(Vec direction, in SolverBody a, in SolverBody b) =>
@@ -30,33 +40,34 @@ internal readonly struct ContactRow
     /// Pushes B along the direction and A against it. What cannot be pushed is left alone: writing the floor's
     /// unchanged velocity back would make every contact with the floor wait for the one before it.
     /// </summary>
+    /// <param name="along">The direction over each body's mass.</param>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public void Apply(Vec direction, Real impulse, ref SolverBody a, ref SolverBody b, Movers movers)
+    public void Apply(in DirectionPerMass along, Real impulse, ref SolverBody a, ref SolverBody b)
     {
-        var push = direction * impulse;
-        if ((movers & Movers.A) != 0)
-            a.Push(-push, -(leverA * impulse));
-        if ((movers & Movers.B) != 0)
-            b.Push(push, leverB * impulse);
+        if (along.movesA)
+        {
+            a.velocity -= along.a * impulse;
+            a.spin -= turnA * impulse;
+        }
+
+        if (along.movesB)
+        {
+            b.velocity += along.b * impulse;
+            b.spin += turnB * impulse;
+        }
     }
 }
 
-/// <summary>Which of a contact's two bodies an impulse can move: those with an inverse mass or inertia.</summary>
-[Flags]
-internal enum Movers : byte
+/// <summary>
+/// A direction divided by the mass of each body: what a unit impulse along it does to their velocities. A body moves
+/// where it has an inverse mass or inertia.
+/// </summary>
+internal readonly struct DirectionPerMass(Vec direction, in SolverBody a, in SolverBody b)
 {
-    None = 0,
-    A = 1,
-    B = 2,
-}
-
-/// <summary>Tells the bodies that an impulse moves from those that it leaves as they are.</summary>
-internal static class MoversOf
-{
-    public static Movers Bodies(in SolverBody a, in SolverBody b) =>
-        (Moves(a) ? Movers.A : Movers.None) | (Moves(b) ? Movers.B : Movers.None);
-
-    private static bool Moves(in SolverBody body) => body.inverseMass > Real.Zero || body.inverseInertia > Real.Zero;
+    public readonly Vec a = direction * a.inverseMass;
+    public readonly Vec b = direction * b.inverseMass;
+    public readonly bool movesA = a.inverseMass > Real.Zero || a.inverseInertia > Real.Zero;
+    public readonly bool movesB = b.inverseMass > Real.Zero || b.inverseInertia > Real.Zero;
 }
 
 /// <summary>One point of a contact: a row across the surfaces and one along them, for friction.</summary>
