@@ -8,8 +8,8 @@ namespace FloppyFray.Vemo;
 public sealed class CoroutineUtils : Component
 {
     private static readonly HostLocal<CoroutineUtils?> instance = new();
-    private static readonly HostLocal<List<Action?>> mainThreadQueueState = new(static () => []);
-    private static readonly HostLocal<List<Action?>> tempQueueState = new(static () => []);
+    private static readonly HostLocal<List<Action?>> mainThreadQueue = new(static () => []);
+    private static readonly HostLocal<List<Action?>> tempQueue = new(static () => []);
     private static readonly Lock queueLock = new();
 
     public static CoroutineUtils inst
@@ -18,9 +18,9 @@ public sealed class CoroutineUtils : Component
         private set => instance.Value = value;
     }
 
-    private static List<Action?> MainThreadQueue => mainThreadQueueState.Value;
+    private static List<Action?> MainThreadQueue => mainThreadQueue.Value;
 
-    private static List<Action?> TempQueue => tempQueueState.Value;
+    private static List<Action?> TempQueue => tempQueue.Value;
 
     public void Init() => inst = this;
 

@@ -3,12 +3,12 @@ namespace FloppyFray.Vemo;
 /// <summary>A component of which there is one, made from its template when it is first asked for.</summary>
 public abstract class Singleton<T> : Component where T : Singleton<T>, new()
 {
-    private static readonly HostLocal<T?> instance = new();
+    private static readonly HostLocal<T?> m_Inst = new();
 
     private static T? Instance
     {
-        get => instance.Value;
-        set => instance.Value = value;
+        get => m_Inst.Value;
+        set => m_Inst.Value = value;
     }
 
     public static T inst => Instance.Exists() ? Instance! : Create();

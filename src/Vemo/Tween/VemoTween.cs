@@ -11,7 +11,7 @@ public sealed class TweenInfo(object target)
     public Color startColor;
 }
 
-/// <summary>Hosts the Tweens' routines, so that they go on whatever becomes of their targets' scenes.</summary>
+/// <summary>Hosts the tweens' routines, so that they go on whatever becomes of their targets' scenes.</summary>
 public sealed class VemoTweenRunner : Component;
 
 /// <summary>
@@ -31,15 +31,15 @@ public sealed class VemoTween : Singleton<VemoTween>
         new Curve((0, 1), (0.25f, 1.03f), (1, 0)),
         new Curve((0, 1), (0.2f, 1.03f), (1, 0)));
 
-    private static readonly HostLocal<Dictionary<object, TweenInfo>> tweensState = new(static () => []);
-    private static readonly HostLocal<VemoTweenRunner?> runnerState = new();
+    private static readonly HostLocal<Dictionary<object, TweenInfo>> tweens = new(static () => []);
+    private static readonly HostLocal<VemoTweenRunner?> runner = new();
 
-    private static Dictionary<object, TweenInfo> Tweens => tweensState.Value;
+    private static Dictionary<object, TweenInfo> Tweens => tweens.Value;
 
     private static VemoTweenRunner Runner
     {
-        get => runnerState.Value!;
-        set => runnerState.Value = value;
+        get => runner.Value!;
+        set => runner.Value = value;
     }
 
     public TweenInfo Punch(Node target, float duration, float strength)
