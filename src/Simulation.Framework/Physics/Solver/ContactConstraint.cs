@@ -62,34 +62,16 @@ internal struct ContactConstraint
 
     public readonly void WarmStart(ref SolverBody a, ref SolverBody b)
     {
+        var (motionA, motionB) = (new Motion(a), new Motion(b));
         for (var i = 0; i < count; i++)
         {
             ref readonly var point = ref points[i];
-            point.across.Apply(normalPerMass, point.normalImpulse, ref a, ref b);
-            point.along.Apply(tangentPerMass, point.tangentImpulse, ref a, ref b);
-        }
-    }
-
-    /// <param name="corrects">Whether to push the bodies apart, or only to take out the speed that this left.</param>
-    public void Solve(ref SolverBody a, ref SolverBody b, bool corrects)
-    {
-        var parted = Vec.Dot(b.moved - a.moved, normal);
-        if (isPair)
-        {
-            SolvePair(ref a, ref b, parted, corrects);
-        }
-        else
-        {
-            for (var i = 0; i < count; i++)
-            {
-                ref var point = ref points[i];
-                var (room, speed) = (point.Room(parted, a, b), point.across.Speed(normal, a, b));
-                var impulse = ContactSoftness.Stop(ref point.normalImpulse, point.across.mass, room, speed, corrects);
-                point.across.Apply(normalPerMass, impulse, ref a, ref b);
-            }
+            point.across.Apply(normalPerMass, point.normalImpulse.Raw, ref motionA, ref motionB);
+            point.along.Apply(tangentPerMass, point.tangentImpulse.Raw, ref motionA, ref motionB);
         }
 
-        SolveFriction(ref a, ref b);
+        motionA.StoreIn(ref a, normalPerMass.movesA);
+        motionB.StoreIn(ref b, normalPerMass.movesB);
     }
 
     /// <summary>Gives back a share of the speed with which the bodies met.</summary>
@@ -111,20 +93,113 @@ internal struct ContactConstraint
     public readonly void Remember(ref ContactMemory memory) =>
         (memory.first, memory.second) = (points[0].Memory, count > 1 ? points[1].Memory : default);
 
-    // Solving one point after the other would set a body spinning that lands flat.
-    private void SolvePair(ref SolverBody a, ref SolverBody b, Real parted, bool corrects)
+    /// <summary>
+    /// One pass over the contact. This is the solver's hottest code, so its parts work on raw values in locals, where
+    /// wrapped ones would leave more small temporaries than the compiler keeps in registers. Each part is a method of
+    /// its own for the same reason.
+    /// </summary>
+    /// <typeparam name="TPass">Whether to push the bodies apart, or only to take out the speed that this left.
+    /// </typeparam>
+    public void Solve<TPass>(ref SolverBody a, ref SolverBody b)
+        where TPass : struct, ISolverPass
+    {
+        if (isPair)
+            SolvePair<TPass>(ref a, ref b);
+        else
+            SolveApart<TPass>(ref a, ref b);
+        SolveFriction(ref a, ref b);
+    }
+
+    /// <summary>Each point on its own: a lone point, or two so close that they act as one.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void SolveApart<TPass>(ref SolverBody a, ref SolverBody b)
+        where TPass : struct, ISolverPass
+    {
+        var (motionA, motionB) = (new Motion(a), new Motion(b));
+        var parted = Vec.Dot(b.moved - a.moved, normal).Raw;
+        for (var i = 0; i < count; i++)
+        {
+            ref var point = ref points[i];
+            var wanted = point.across.Speed(normal.x, normal.y, motionA, motionB)
+                + Bias<TPass>(point.Room(parted, a.turned.Raw, b.turned.Raw));
+
+            // As Softness.Stop does, on raw values.
+            var before = point.normalImpulse.Raw;
+            var total = Real.Larger(before - Real.Scaled(point.across.mass.Raw, wanted), 0);
+            if (TPass.Corrects)
+                total -= Real.Scaled(total, ContactSoftness.give.Raw);
+            point.normalImpulse = new Real(total);
+            point.across.Apply(normalPerMass, total - before, ref motionA, ref motionB);
+        }
+
+        motionA.StoreIn(ref a, normalPerMass.movesA);
+        motionB.StoreIn(ref b, normalPerMass.movesB);
+    }
+
+    /// <summary>Both points at once: solving one after the other would set a body spinning that lands flat.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void SolvePair<TPass>(ref SolverBody a, ref SolverBody b)
+        where TPass : struct, ISolverPass
+    {
+        var (motionA, motionB) = (new Motion(a), new Motion(b));
+        var parted = Vec.Dot(b.moved - a.moved, normal).Raw;
+        ref var first = ref points[0];
+        ref var second = ref points[1];
+        var firstWanted = first.across.Speed(normal.x, normal.y, motionA, motionB)
+            + Bias<TPass>(first.Room(parted, a.turned.Raw, b.turned.Raw));
+        var secondWanted = second.across.Speed(normal.x, normal.y, motionA, motionB)
+            + Bias<TPass>(second.Room(parted, a.turned.Raw, b.turned.Raw));
+        var change = GatherPair<TPass>(new Vec(new Real(firstWanted), new Real(secondWanted)));
+        first.across.Apply(normalPerMass, change.x, ref motionA, ref motionB);
+        second.across.Apply(normalPerMass, change.y, ref motionA, ref motionB);
+        motionA.StoreIn(ref a, normalPerMass.movesA);
+        motionB.StoreIn(ref b, normalPerMass.movesB);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void SolveFriction(ref SolverBody a, ref SolverBody b)
+    {
+        var (motionA, motionB) = (new Motion(a), new Motion(b));
+        var (x, y) = (-normal.y, normal.x);
+        for (var i = 0; i < count; i++)
+        {
+            ref var point = ref points[i];
+            var before = point.tangentImpulse.Raw;
+            var speed = point.along.Speed(x, y, motionA, motionB);
+            var wanted = new Real(before - Real.Scaled(point.along.mass.Raw, speed));
+            var total = Real.Clamp(wanted, friction * point.normalImpulse);
+            point.tangentImpulse = total;
+            point.along.Apply(tangentPerMass, total.Raw - before, ref motionA, ref motionB);
+        }
+
+        motionA.StoreIn(ref a, normalPerMass.movesA);
+        motionB.StoreIn(ref b, normalPerMass.movesB);
+    }
+
+    /// <summary>
+    /// The speed that makes a point's room shrink, as <see cref="Softness.Bias"/> gives it, on raw values.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static long Bias<TPass>(long room)
+        where TPass : struct, ISolverPass =>
+        room > 0 ? Real.Scaled(room, SubstepsPerSecond.Raw)
+        : TPass.Corrects
+            ? Real.Larger(Real.Scaled(room, ContactSoftness.biasRate.Raw), -ContactSoftness.maxCorrection.Raw)
+            : 0;
+
+    /// <summary>Gathers both points' impulses at once from the speeds that they want, and gives the change.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private Vec GatherPair<TPass>(Vec wanted)
+        where TPass : struct, ISolverPass
     {
         ref var first = ref points[0];
         ref var second = ref points[1];
         var before = new Vec(first.normalImpulse, second.normalImpulse);
-        var total = before - pairMass.Times(new Vec(
-            first.across.Speed(normal, a, b) + ContactSoftness.Bias(first.Room(parted, a, b), corrects),
-            second.across.Speed(normal, a, b) + ContactSoftness.Bias(second.Room(parted, a, b), corrects)));
-        total = WithoutPull(total);
-        if (corrects)
+        var total = WithoutPull(before - pairMass.Times(wanted));
+        if (TPass.Corrects)
             total -= total * ContactSoftness.give;
         (first.normalImpulse, second.normalImpulse) = (total.X, total.Y);
-        ApplyPair(total - before, ref a, ref b);
+        return total - before;
     }
 
     /// <summary>A point that would have to pull lets go, and the other then bears what the two did together.</summary>
@@ -156,19 +231,6 @@ internal struct ContactConstraint
         return point.approach > MinBounceSpeed && point.startRoom <= Slop
             ? Real.Max(point.approach * restitution - point.across.Speed(normal, a, b), Real.Zero)
             : Real.Zero;
-    }
-
-    private void SolveFriction(ref SolverBody a, ref SolverBody b)
-    {
-        var tangent = normal.Perpendicular;
-        for (var i = 0; i < count; i++)
-        {
-            ref var point = ref points[i];
-            var before = point.tangentImpulse;
-            var wanted = before - point.along.mass * point.along.Speed(tangent, a, b);
-            point.tangentImpulse = Real.Clamp(wanted, friction * point.normalImpulse);
-            point.along.Apply(tangentPerMass, point.tangentImpulse - before, ref a, ref b);
-        }
     }
 
     [InlineArray(2)]

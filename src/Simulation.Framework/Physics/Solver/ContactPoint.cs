@@ -36,6 +36,27 @@ internal readonly struct ContactRow
     public Real Speed(Vec direction, in SolverBody a, in SolverBody b) =>
         Vec.Dot(b.velocity - a.velocity, direction) + leverB * b.spin - leverA * a.spin;
 
+    /// <summary>The same speed from copies of the bodies' motion, in raw units.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public long Speed(long x, long y, in Motion a, in Motion b) =>
+        (Real.Products(b.x - a.x, x, b.y - a.y, y) >> Real.Bits)
+        + Real.Scaled(leverB.Raw, b.spin) - Real.Scaled(leverA.Raw, a.spin);
+
+    /// <summary>
+    /// Pushes B along the direction and A against it by a raw impulse, in copies of their motion. A body that cannot
+    /// be pushed has a zero direction over its mass and a zero turn, so it gains nothing here.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public void Apply(in DirectionPerMass along, long impulse, ref Motion a, ref Motion b)
+    {
+        a.x -= Real.Scaled(along.a.x, impulse);
+        a.y -= Real.Scaled(along.a.y, impulse);
+        a.spin -= Real.Scaled(turnA.Raw, impulse);
+        b.x += Real.Scaled(along.b.x, impulse);
+        b.y += Real.Scaled(along.b.y, impulse);
+        b.spin += Real.Scaled(turnB.Raw, impulse);
+    }
+
     /// <summary>
     /// Pushes B along the direction and A against it. What cannot be pushed is left alone: writing the floor's
     /// unchanged velocity back would make every contact with the floor wait for the one before it.
@@ -92,8 +113,10 @@ internal struct ContactPoint
 
     public readonly PointMemory Memory => new(feature, normalImpulse, tangentImpulse);
 
-    /// <summary>The gap now, given how far the centres have parted along the normal.</summary>
+    /// <summary>
+    /// The gap now, in raw units, given how far the centres have parted along the normal and each body has turned.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public readonly Real Room(Real parted, in SolverBody a, in SolverBody b) =>
-        startRoom + parted + across.leverB * b.turned - across.leverA * a.turned;
+    public readonly long Room(long parted, long aTurned, long bTurned) =>
+        startRoom.Raw + parted + Real.Scaled(across.leverB.Raw, bTurned) - Real.Scaled(across.leverA.Raw, aTurned);
 }

@@ -68,6 +68,14 @@ internal readonly record struct Real(long Raw)
 #endif
     }
 
+    /// <summary>A × B of raw values, back at this scale: the product of two Reals without their wrappers.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static long Scaled(long a, long b) => Product(a, b) >> Bits;
+
+    /// <summary>The larger of two raw values, computed as <see cref="Max"/> is.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static long Larger(long a, long b) => a - ((a - b) & (a - b) >> 63);
+
     /// <summary>A × B + C × D of raw values, under the same bound.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal static long Products(long a, long b, long c, long d)

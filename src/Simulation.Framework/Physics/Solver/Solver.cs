@@ -71,7 +71,16 @@ internal sealed class Solver
             spring.Solve(ref bodies[spring.link.bodyA], ref bodies[spring.link.bodyB]);
         foreach (ref var hinge in Hinges.Span)
             hinge.Solve(ref bodies[hinge.link.bodyA], ref bodies[hinge.link.bodyB], corrects);
+        if (corrects)
+            SolveContacts<CorrectingPass>(bodies);
+        else
+            SolveContacts<RelaxingPass>(bodies);
+    }
+
+    private void SolveContacts<TPass>(Span<SolverBody> bodies)
+        where TPass : struct, ISolverPass
+    {
         foreach (ref var contact in Contacts.Span)
-            contact.Solve(ref bodies[contact.bodyA], ref bodies[contact.bodyB], corrects);
+            contact.Solve<TPass>(ref bodies[contact.bodyA], ref bodies[contact.bodyB]);
     }
 }
