@@ -94,9 +94,9 @@ internal struct ContactConstraint
         (memory.first, memory.second) = (points[0].Memory, count > 1 ? points[1].Memory : default);
 
     /// <summary>
-    /// One pass over the contact. This is the solver's hottest code, so its parts work on raw values in locals, where
-    /// wrapped ones would leave more small temporaries than the compiler keeps in registers. Each part is a method of
-    /// its own for the same reason.
+    /// One pass over the contact, across the surfaces and then along them. This is the solver's hottest code, so it
+    /// works on raw values in locals, where wrapped ones would leave more small temporaries than the compiler keeps
+    /// in registers; for the same reason the two ways of solving across the surfaces are methods of their own.
     /// </summary>
     /// <typeparam name="TPass">Whether to push the bodies apart, or only to take out the speed that this left.
     /// </typeparam>
@@ -107,7 +107,6 @@ internal struct ContactConstraint
             SolvePair<TPass>(ref a, ref b);
         else
             SolveApart<TPass>(ref a, ref b);
-        SolveFriction(ref a, ref b);
     }
 
     /// <summary>Each point on its own: a lone point, or two so close that they act as one.</summary>
@@ -117,21 +116,12 @@ internal struct ContactConstraint
     {
         var (motionA, motionB) = (new Motion(a), new Motion(b));
         var parted = Vec.Dot(b.moved - a.moved, normal).Raw;
-        for (var i = 0; i < count; i++)
-        {
-            ref var point = ref points[i];
-            var wanted = point.across.Speed(normal.x, normal.y, motionA, motionB)
-                + Bias<TPass>(point.Room(parted, a.turned.Raw, b.turned.Raw));
-
-            // As Softness.Stop does, on raw values.
-            var before = point.normalImpulse.Raw;
-            var total = Real.Larger(before - Real.Scaled(point.across.mass.Raw, wanted), 0);
-            if (TPass.Corrects)
-                total -= Real.Scaled(total, ContactSoftness.give.Raw);
-            point.normalImpulse = new Real(total);
-            point.across.Apply(normalPerMass, total - before, ref motionA, ref motionB);
-        }
-
+        Stop<TPass>(ref points[0], parted, a, b, ref motionA, ref motionB);
+        if (count > 1)
+            Stop<TPass>(ref points[1], parted, a, b, ref motionA, ref motionB);
+        Rub(ref points[0], ref motionA, ref motionB);
+        if (count > 1)
+            Rub(ref points[1], ref motionA, ref motionB);
         motionA.StoreIn(ref a, normalPerMass.movesA);
         motionB.StoreIn(ref b, normalPerMass.movesB);
     }
@@ -152,28 +142,41 @@ internal struct ContactConstraint
         var change = GatherPair<TPass>(new Vec(new Real(firstWanted), new Real(secondWanted)));
         first.across.Apply(normalPerMass, change.x, ref motionA, ref motionB);
         second.across.Apply(normalPerMass, change.y, ref motionA, ref motionB);
+        Rub(ref first, ref motionA, ref motionB);
+        Rub(ref second, ref motionA, ref motionB);
         motionA.StoreIn(ref a, normalPerMass.movesA);
         motionB.StoreIn(ref b, normalPerMass.movesB);
     }
 
-    [MethodImpl(MethodImplOptions.NoInlining)]
-    private void SolveFriction(ref SolverBody a, ref SolverBody b)
+    /// <summary>One point's pass across the surfaces, as <see cref="Softness.Stop"/> makes it, on raw values.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private readonly void Stop<TPass>(
+        ref ContactPoint point, long parted, in SolverBody a, in SolverBody b, ref Motion motionA, ref Motion motionB)
+        where TPass : struct, ISolverPass
     {
-        var (motionA, motionB) = (new Motion(a), new Motion(b));
-        var (x, y) = (-normal.y, normal.x);
-        for (var i = 0; i < count; i++)
-        {
-            ref var point = ref points[i];
-            var before = point.tangentImpulse.Raw;
-            var speed = point.along.Speed(x, y, motionA, motionB);
-            var wanted = new Real(before - Real.Scaled(point.along.mass.Raw, speed));
-            var total = Real.Clamp(wanted, friction * point.normalImpulse);
-            point.tangentImpulse = total;
-            point.along.Apply(tangentPerMass, total.Raw - before, ref motionA, ref motionB);
-        }
+        var wanted = point.across.Speed(normal.x, normal.y, motionA, motionB)
+            + Bias<TPass>(point.Room(parted, a.turned.Raw, b.turned.Raw));
+        var before = point.normalImpulse.Raw;
+        var total = Real.Larger(before - Real.Scaled(point.across.mass.Raw, wanted), 0);
+        if (TPass.Corrects)
+            total -= Real.Scaled(total, ContactSoftness.give.Raw);
+        point.normalImpulse = new Real(total);
+        point.across.Apply(normalPerMass, total - before, ref motionA, ref motionB);
+    }
 
-        motionA.StoreIn(ref a, normalPerMass.movesA);
-        motionB.StoreIn(ref b, normalPerMass.movesB);
+    /// <summary>
+    /// One point's pass along the surfaces, after every point's pass across them, since friction bounds its impulse
+    /// by theirs.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private readonly void Rub(ref ContactPoint point, ref Motion motionA, ref Motion motionB)
+    {
+        var before = point.tangentImpulse.Raw;
+        var speed = point.along.Speed(-normal.y, normal.x, motionA, motionB);
+        var wanted = new Real(before - Real.Scaled(point.along.mass.Raw, speed));
+        var total = Real.Clamp(wanted, friction * point.normalImpulse);
+        point.tangentImpulse = total;
+        point.along.Apply(tangentPerMass, total.Raw - before, ref motionA, ref motionB);
     }
 
     /// <summary>

@@ -4,7 +4,8 @@ namespace FloppyFray.Simulation.Framework;
 
 /// <summary>
 /// A body's velocity and spin as raw <see cref="Real"/> values, copied out while a contact works on them, so that
-/// they stay in registers from one point to the next instead of going through the body after each.
+/// they stay in registers from one point to the next instead of going through the body after each. This holds
+/// because a contact's two bodies are never one: each collider has a body of its own.
 /// </summary>
 internal struct Motion
 {
