@@ -66,6 +66,17 @@ internal sealed class EntityTable(FrameHeap heap)
         return column != 0 && page.versions[Row(entity)] == entity.Version ? Cell(column, entity) : 0;
     }
 
+    /// <summary>
+    /// The offset of the component that the entity in a row of a page has, or 0: what <see cref="Find"/> gives for
+    /// the handle that the row's version makes, without looking the page up again.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public int CellOf(ref Page page, int kind, int row)
+    {
+        var column = page.columns[kind];
+        return column != 0 ? heap.At<int>(column + row * sizeof(int)) : 0;
+    }
+
     public int Attach(EntityHandle entity, int kind, int size)
     {
         ref var page = ref PageOf(entity);
