@@ -14,6 +14,8 @@ internal sealed partial class PhysicsWorld
     /// <summary>For each solver body, where its entity's components lie in the frame's heap.</summary>
     private readonly ScratchList<Cells> cells = new();
 
+    private RecentInverse massInverse, inertiaInverse, dragInverse, spinDragInverse;
+
     public Solver Solver { get; } = new();
     public ScratchList<Proxy> Proxies { get; } = new();
 
@@ -67,7 +69,7 @@ internal sealed partial class PhysicsWorld
         : collider.isTrigger ? ColliderRole.Trigger
         : isDynamic ? ColliderRole.Dynamic : ColliderRole.Obstacle;
 
-    private static void SetInMotion(ref SolverBody solved, in PhysicsBody body, in Shape2D shape, FixedVector2 gravity)
+    private void SetInMotion(ref SolverBody solved, in PhysicsBody body, in Shape2D shape, FixedVector2 gravity)
     {
         solved.velocity = (Vec)body.velocity;
         solved.spin = (Real)body.angularVelocity;
@@ -75,15 +77,15 @@ internal sealed partial class PhysicsWorld
             return;
 
         solved.mass = body.SolverMass;
-        solved.inverseMass = ((Real)solved.mass).Inverse;
-        solved.inverseInertia = body.InverseInertia(shape);
+        solved.inverseMass = massInverse.Of((Real)solved.mass);
+        solved.inverseInertia = body.inertiaScale <= 0 ? default : inertiaInverse.Of(body.Inertia(shape));
         var push = (Vec)body.force * Substep * solved.inverseMass;
         solved.velocityGain = ((Vec)(gravity * body.gravityScale) * Substep + push).Limited(MaxSpeed);
         solved.spinGain = Real.Clamp((Real)body.torque * Substep * solved.inverseInertia, MaxSpin);
 
         // Dividing, unlike subtracting, cannot overshoot however strong the drag is.
-        solved.velocity = solved.velocity.Limited(MaxSpeed) * (Real.One + (Real)body.drag * Tick).Inverse;
-        solved.spin = Real.Clamp(solved.spin, MaxSpin) * (Real.One + (Real)body.angularDrag * Tick).Inverse;
+        solved.velocity = solved.velocity.Limited(MaxSpeed) * dragInverse.Of(Real.One + (Real)body.drag * Tick);
+        solved.spin = Real.Clamp(solved.spin, MaxSpin) * spinDragInverse.Of(Real.One + (Real)body.angularDrag * Tick);
     }
 
     private static void StoreBody(in SolverBody solved, ref Transform2D transform, ref PhysicsBody body)
