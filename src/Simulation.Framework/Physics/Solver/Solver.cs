@@ -34,7 +34,7 @@ internal sealed class Solver
             foreach (ref var body in bodies)
                 body.Advance();
 
-            PrepareHinges(bodies);
+            FollowHinges(bodies);
             Solve(bodies, corrects: false);
         }
 
@@ -46,6 +46,12 @@ internal sealed class Solver
     {
         foreach (ref var hinge in Hinges.Span)
             hinge.Prepare(bodies[hinge.link.bodyA], bodies[hinge.link.bodyB]);
+    }
+
+    private void FollowHinges(Span<SolverBody> bodies)
+    {
+        foreach (ref var hinge in Hinges.Span)
+            hinge.Follow(bodies[hinge.link.bodyA], bodies[hinge.link.bodyB]);
     }
 
     private void PrepareSprings(Span<SolverBody> bodies)
