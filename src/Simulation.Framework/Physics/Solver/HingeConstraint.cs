@@ -36,11 +36,19 @@ internal struct HingeConstraint
         startAngle = (Real)FixedMath.WrapAngle(b.startAngle - a.startAngle - middle);
     }
 
+    /// <summary>Turns the arms and takes the gap and the mass as the step begins.</summary>
     public void Prepare(in SolverBody a, in SolverBody b)
     {
-        bias = (link.Follow(a, b) * JointSoftness.biasRate).Limited(JointSoftness.maxCorrection);
+        Follow(a, b);
         mass = SymmetricMatrix.Response(a, link.armA, b, link.armB).Inverted();
     }
+
+    /// <summary>
+    /// Turns the arms and takes the gap after a substep. The mass is kept from the step's start: the arms turn by a
+    /// fraction of a radian in a tick, which changes it far less than the softness does, and it costs two divisions.
+    /// </summary>
+    public void Follow(in SolverBody a, in SolverBody b) =>
+        bias = (link.Follow(a, b) * JointSoftness.biasRate).Limited(JointSoftness.maxCorrection);
 
     public readonly void WarmStart(ref SolverBody a, ref SolverBody b)
     {

@@ -28,13 +28,18 @@ internal sealed class Solver
             foreach (ref var body in bodies)
                 body.Accelerate();
 
-            PrepareSprings(bodies);
+            // Accelerating moves nothing, so the first substep's springs see the bodies as the step found them.
+            if (i == 0)
+                PrepareSprings(bodies);
+            else
+                FollowSprings(bodies);
+
             WarmStart(bodies);
             Solve(bodies, corrects: true);
             foreach (ref var body in bodies)
                 body.Advance();
 
-            PrepareHinges(bodies);
+            FollowHinges(bodies);
             Solve(bodies, corrects: false);
         }
 
@@ -48,10 +53,22 @@ internal sealed class Solver
             hinge.Prepare(bodies[hinge.link.bodyA], bodies[hinge.link.bodyB]);
     }
 
+    private void FollowHinges(Span<SolverBody> bodies)
+    {
+        foreach (ref var hinge in Hinges.Span)
+            hinge.Follow(bodies[hinge.link.bodyA], bodies[hinge.link.bodyB]);
+    }
+
     private void PrepareSprings(Span<SolverBody> bodies)
     {
         foreach (ref var spring in Springs.Span)
             spring.Prepare(bodies[spring.link.bodyA], bodies[spring.link.bodyB]);
+    }
+
+    private void FollowSprings(Span<SolverBody> bodies)
+    {
+        foreach (ref var spring in Springs.Span)
+            spring.Follow(bodies[spring.link.bodyA], bodies[spring.link.bodyB]);
     }
 
     private void WarmStart(Span<SolverBody> bodies)

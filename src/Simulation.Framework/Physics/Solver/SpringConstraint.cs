@@ -26,6 +26,9 @@ internal struct SpringConstraint
     private SymmetricMatrix share;
     private Vec pull;
 
+    /// <summary>With a rest length, 1 ÷ (1 + s aᵀ K a) along the axis a, kept from the step's start.</summary>
+    private Real alongShare;
+
     public SpringConstraint(in Joint joint, in JointLink link, in SolverBody a, in SolverBody b)
     {
         var (stiffness, damping) = joint.frequency > 0
@@ -40,19 +43,39 @@ internal struct SpringConstraint
         restLength = (Real)joint.distance;
     }
 
+    /// <summary>Takes the gap and the spring's share of each impulse as the step begins.</summary>
     public void Prepare(in SolverBody a, in SolverBody b)
     {
         var span = link.Follow(a, b);
         var response = SymmetricMatrix.Response(a, link.armA, b, link.armB);
         if (restLength > Real.Zero)
         {
-            PrepareAlong(span, response);
+            var axis = AxisOf(span, out var length);
+            alongShare = (Real.One + resistance * Vec.Dot(axis, response.Times(axis))).Inverse;
+            PrepareAlong(axis, length);
             return;
         }
 
         // At length 0 there is no axis to act along, so the spring acts in both directions at once.
         pull = span * pullRate;
         share = response.ScaledPlusIdentity(resistance).Inverted();
+    }
+
+    /// <summary>
+    /// Turns the arms and takes the gap after a substep. The share is kept from the step's start, as a hinge keeps its
+    /// mass: the arms turn by a fraction of a radian in a tick, and the inversion costs divisions in every substep.
+    /// </summary>
+    public void Follow(in SolverBody a, in SolverBody b)
+    {
+        var span = link.Follow(a, b);
+        if (restLength > Real.Zero)
+        {
+            var axis = AxisOf(span, out var length);
+            PrepareAlong(axis, length);
+            return;
+        }
+
+        pull = span * pullRate;
     }
 
     public readonly void WarmStart(ref SolverBody a, ref SolverBody b) => link.Apply(impulse, ref a, ref b);
@@ -64,11 +87,15 @@ internal struct SpringConstraint
         link.Apply(change, ref a, ref b);
     }
 
-    private void PrepareAlong(Vec span, in SymmetricMatrix response)
+    private static Vec AxisOf(Vec span, out Real length)
     {
-        var length = span.Length;
-        var axis = length > Slop ? span / length : new Vec(Real.Zero, Real.One);
-        var scaled = axis * (Real.One + resistance * Vec.Dot(axis, response.Times(axis))).Inverse;
+        length = span.Length;
+        return length > Slop ? span / length : new Vec(Real.Zero, Real.One);
+    }
+
+    private void PrepareAlong(Vec axis, Real length)
+    {
+        var scaled = axis * alongShare;
         share = new SymmetricMatrix(scaled.X * axis.X, scaled.X * axis.Y, scaled.Y * axis.Y);
         pull = axis * ((length - restLength) * pullRate);
         impulse = axis * Vec.Dot(impulse, axis);
