@@ -58,12 +58,16 @@ internal sealed class ContactFinder(PhysicsWorld world, ContactReporter reporter
         touching.Append() = new ContactMemory { key = last.key, wayOut = manifold.normal * depth };
         if (a.role == ColliderRole.Trigger || b.role == ColliderRole.Trigger)
         {
-            reporter.Add(new CollisionInfo { entity = a.entity, other = b.entity }, a, b, isNew);
+            if (reporter.IsHeard(f, a, b, isNew))
+                reporter.Add(new CollisionInfo { entity = a.entity, other = b.entity }, a, b, isNew);
             return;
         }
 
         var bodies = world.Solver.Bodies.Span;
         world.Solver.Contacts.Append() = new ContactConstraint(manifold, last, touching.Count - 1, a, b, bodies);
+        if (!reporter.IsHeard(f, a, b, isNew))
+            return;
+
         var point = manifold.Middle;
         var contact = new CollisionInfo
         {
