@@ -10,6 +10,7 @@ internal sealed class ContactFinder(PhysicsWorld world, ContactReporter reporter
     {
         touching.Clear();
         var proxies = world.Proxies.Span;
+        ReadOnlySpan<SolverBody> bodies = world.Solver.Bodies.Span;
         ReadOnlySpan<ContactMemory> history = f.Resolve(f.Physics.Globals.contacts).Span;
         foreach (var pair in broadPhase.FindPairs(proxies, f.Physics.Layers))
         {
@@ -23,7 +24,7 @@ internal sealed class ContactFinder(PhysicsWorld world, ContactReporter reporter
                 history = history[1..];
 
             var isNew = history.IsEmpty || history[0].key != key || a.isFresh || b.isFresh;
-            Examine(f, a, b, isNew ? new ContactMemory { key = key, wayOut = WayBack(a, b) } : history[0], isNew);
+            Examine(f, a, b, isNew ? new ContactMemory { key = key, wayOut = WayBack(bodies, a, b) } : history[0], isNew);
         }
     }
 
@@ -41,8 +42,8 @@ internal sealed class ContactFinder(PhysicsWorld world, ContactReporter reporter
         touching.Span.CopyTo(history.Span);
     }
 
-    private Vec WayBack(in Proxy a, in Proxy b) =>
-        (world.Solver.Bodies[a.body].velocity - world.Solver.Bodies[b.body].velocity) * SolverSettings.Tick;
+    private static Vec WayBack(ReadOnlySpan<SolverBody> bodies, in Proxy a, in Proxy b) =>
+        (bodies[a.body].velocity - bodies[b.body].velocity) * SolverSettings.Tick;
 
     private void Examine(Frame f, in Proxy a, in Proxy b, in ContactMemory last, bool isNew)
     {

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace FloppyFray.Simulation.Framework;
 
 /// <summary>Finds where two convex shapes touch, by separating axes.</summary>
@@ -122,9 +124,17 @@ internal static class NarrowPhase
             faceB = BestFace(b, a, -offset - wayOut, Real.Huge, out gapB);
         }
 
-        manifold = gapB > gapA + FacePreference
-            ? AgainstFace(b, faceB, a, isSwapped: true)
-            : AgainstFace(a, faceA, b, isSwapped: false);
+        // Clipped in place, as a manifold is too large to copy lightly.
+        if (gapB > gapA + FacePreference)
+        {
+            Clip(b, faceB, a, isSwapped: true, ref manifold);
+            manifold.normal = -manifold.normal;
+        }
+        else
+        {
+            Clip(a, faceA, b, isSwapped: false, ref manifold);
+        }
+
         return manifold.count > 0 && manifold.Separation <= margin;
     }
 
@@ -132,12 +142,14 @@ internal static class NarrowPhase
     /// The face of a polygon that another, at an offset, is furthest outside of; none, once a gap is over the limit,
     /// since the two are then apart whichever face is best.
     /// </summary>
-    private static int BestFace(in PlacedShape polygon, in PlacedShape other, Vec offset, Real limit, out Real gap)
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static int BestFace(in PlacedShape polygon, in PlacedShape other, Vec offset, Real limit, out Real gap) =>
+        polygon.isBox && other.isBox
+            ? BoxFaces.Best(polygon, other, offset, limit, out gap)
+            : AnyFace(polygon, other, offset, limit, out gap);
+
+    private static int AnyFace(in PlacedShape polygon, in PlacedShape other, Vec offset, Real limit, out Real gap)
     {
-        if (polygon.isBox && other.isBox)
-            return BoxFaces.Best(polygon, other, offset, limit, out gap);
-
-
         var face = 0;
         gap = -Real.Huge;
         ReadOnlySpan<Vec> corners = other.offsets[..other.count];
