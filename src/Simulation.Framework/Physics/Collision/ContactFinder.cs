@@ -24,7 +24,8 @@ internal sealed class ContactFinder(PhysicsWorld world, ContactReporter reporter
                 history = history[1..];
 
             var isNew = history.IsEmpty || history[0].key != key || a.isFresh || b.isFresh;
-            Examine(f, a, b, isNew ? new ContactMemory { key = key, wayOut = WayBack(bodies, a, b) } : history[0], isNew);
+            var last = isNew ? new ContactMemory { key = key, wayOut = WayBack(bodies, a, b) } : history[0];
+            Examine(f, a, b, last, isNew);
         }
     }
 

@@ -27,7 +27,7 @@ internal sealed class ContactReporter
         return (KindsOf(a, b, isNew) & (a.reports | b.reports) & ~ContactReports.Statics) != 0;
     }
 
-    /// <summary>Queues a pair that <see cref="IsHeard"/> let through in both orders, as far as each collider asks.</summary>
+    /// <summary>Queues a pair that <see cref="IsHeard"/> passed, in both orders, as each collider asks.</summary>
     public void Add(in CollisionInfo contact, in Proxy a, in Proxy b, bool isNew)
     {
         var kinds = KindsOf(a, b, isNew);
