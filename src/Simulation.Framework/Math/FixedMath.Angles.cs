@@ -21,6 +21,25 @@ public static partial class FixedMath
     public static FixedPoint Sin(FixedPoint radians) => SineOfPhase(Phase(radians));
     public static FixedPoint Cos(FixedPoint radians) => SineOfPhase(Phase(radians) + (1u << 30));
 
+    /// <summary>
+    /// <see cref="Cos"/> and <see cref="Sin"/> to the bit, for the price of little more than one: the cosine is the
+    /// sine a quarter turn on, which shares the angle's place within its quadrant and swaps which end it is measured
+    /// from.
+    /// </summary>
+    internal static (FixedPoint Cosine, FixedPoint Sine) CosineAndSine(FixedPoint radians)
+    {
+        var phase = Phase(radians);
+        var quadrant = phase >> 30;
+        var within = phase & (SeriesOne - 1);
+        var fromStart = within * SeriesHalfPi >> SeriesBits;
+        var fromEnd = (SeriesOne - within) * SeriesHalfPi >> SeriesBits;
+        var (sineX, cosineX) = (quadrant & 1) == 0 ? (fromStart, fromEnd) : (fromEnd, fromStart);
+
+        // The sine is negative in the last two quadrants, the cosine in the middle two.
+        var (sine, cosine) = (Series(sineX), Series(cosineX));
+        return (quadrant is 1 or 2 ? -cosine : cosine, quadrant < 2 ? sine : -sine);
+    }
+
     /// <summary>The angle of (x, y) from the positive x axis, within ±π; 0 for the origin.</summary>
     public static FixedPoint Atan2(FixedPoint y, FixedPoint x)
     {
@@ -52,7 +71,13 @@ public static partial class FixedMath
     {
         var quadrant = phase >> 30;
         var within = phase & (SeriesOne - 1);
-        var x = ((quadrant & 1) == 0 ? within : SeriesOne - within) * SeriesHalfPi >> SeriesBits;
+        var sine = Series(((quadrant & 1) == 0 ? within : SeriesOne - within) * SeriesHalfPi >> SeriesBits);
+        return quadrant < 2 ? sine : -sine;
+    }
+
+    /// <summary>The sine of an angle within a quadrant, in series units.</summary>
+    private static FixedPoint Series(long x)
+    {
         var square = x * x >> SeriesBits;
 
         // x − x³/3! + x⁵/5! − … by Horner's rule.
@@ -61,8 +86,7 @@ public static partial class FixedMath
         sum = SeriesOne / 120 - (square * sum >> SeriesBits);
         sum = SeriesOne / 6 - (square * sum >> SeriesBits);
         sum = SeriesOne - (square * sum >> SeriesBits);
-        var sine = FromSeries(x * sum >> SeriesBits);
-        return quadrant < 2 ? sine : -sine;
+        return FromSeries(x * sum >> SeriesBits);
     }
 
     private static long Arctangent(long ratio)

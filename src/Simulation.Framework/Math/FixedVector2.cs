@@ -39,7 +39,11 @@ public struct FixedVector2(FixedPoint x, FixedPoint y) : IEquatable<FixedVector2
     /// <summary>The angle from the positive x axis, within ±π.</summary>
     public readonly FixedPoint Angle => FixedMath.Atan2(y, x);
 
-    public static FixedVector2 FromAngle(FixedPoint radians) => new(FixedMath.Cos(radians), FixedMath.Sin(radians));
+    public static FixedVector2 FromAngle(FixedPoint radians)
+    {
+        var (cosine, sine) = FixedMath.CosineAndSine(radians);
+        return new(cosine, sine);
+    }
 
     public static FixedPoint Dot(FixedVector2 a, FixedVector2 b) => a.x * b.x + a.y * b.y;
     public static FixedPoint Cross(FixedVector2 a, FixedVector2 b) => a.x * b.y - a.y * b.x;

@@ -1,14 +1,20 @@
+using System.Numerics;
 using static FloppyFray.Simulation.Framework.SolverSettings;
 
 namespace FloppyFray.Simulation.Framework;
 
 /// <summary>Copies a frame's bodies, colliders and joints into the solver's form, and the outcome back.</summary>
-internal sealed class PhysicsWorld
+internal sealed partial class PhysicsWorld
 {
     private static readonly Shape2D NoShape;
 
     /// <summary>For each entity index, its solver body; only to be trusted where that body names the entity.</summary>
     private readonly int[] bodyOf = new int[Frame.MaxEntities];
+
+    /// <summary>For each solver body, where its entity's components lie in the frame's heap.</summary>
+    private readonly ScratchList<Cells> cells = new();
+
+    private RecentInverse massInverse, inertiaInverse, dragInverse, spinDragInverse;
 
     public Solver Solver { get; } = new();
     public ScratchList<Proxy> Proxies { get; } = new();
@@ -17,39 +23,45 @@ internal sealed class PhysicsWorld
     {
         Solver.Clear();
         Proxies.Clear();
-        foreach (var entity in f.Filter<Transform2D>())
-            LoadEntity(f, entity);
+        cells.Clear();
+        LoadEntities(f);
 
         var id = Frame.MaxEntities;
         foreach (ref var piece in f.Resolve(f.Physics.Globals.statics))
         {
-            AddBody(EntityHandle.None, piece.transform, piece.collider.shape.center);
+            AddBody(EntityHandle.None, piece.transform, piece.collider.shape.center, default);
             AddProxy(id++, piece.collider, RoleOf(piece.collider, isDynamic: false), isFresh: false);
         }
 
-        foreach (var entity in f.Filter<Transform2D, PhysicsJoints>())
-            LoadJoints(f, entity);
+        LoadAllJoints(f);
     }
 
+    /// <summary>
+    /// Writes the outcome back through the cells that loading found: nothing between the two adds or removes a
+    /// component, and a component stays in place until it is removed.
+    /// </summary>
     public void Store(Frame f)
     {
+        var heap = f.Heap;
         var bodies = Solver.Bodies.Span;
-        foreach (ref var body in bodies)
+        var at = cells.Span;
+        for (var i = 0; i < bodies.Length; i++)
         {
-            if (f.Has<PhysicsBody>(body.entity))
-                StoreBody(body, ref f.Get<Transform2D>(body.entity), ref f.Get<PhysicsBody>(body.entity));
+            if (at[i].body != 0)
+                StoreBody(bodies[i], ref heap.At<Transform2D>(at[i].transform), ref heap.At<PhysicsBody>(at[i].body));
         }
 
         foreach (ref var proxy in Proxies.Span)
         {
+            ref var where = ref at[proxy.body];
             if (!proxy.entity.IsNone)
-                f.Get<PhysicsCollider>(proxy.entity).last.transform = f.Get<Transform2D>(proxy.entity);
+                heap.At<PhysicsCollider>(where.collider).last.transform = heap.At<Transform2D>(where.transform);
         }
 
         foreach (ref var hinge in Solver.Hinges.Span)
-            JointOf(f, hinge.link).impulses = hinge.impulses;
+            JointOf(heap, hinge.link).impulses = hinge.impulses;
         foreach (ref var spring in Solver.Springs.Span)
-            JointOf(f, spring.link).impulses.linear = spring.impulse;
+            JointOf(heap, spring.link).impulses.linear = spring.impulse;
     }
 
     private static ColliderRole RoleOf(in PhysicsCollider collider, bool isDynamic) =>
@@ -57,7 +69,7 @@ internal sealed class PhysicsWorld
         : collider.isTrigger ? ColliderRole.Trigger
         : isDynamic ? ColliderRole.Dynamic : ColliderRole.Obstacle;
 
-    private static void SetInMotion(ref SolverBody solved, in PhysicsBody body, in Shape2D shape, FixedVector2 gravity)
+    private void SetInMotion(ref SolverBody solved, in PhysicsBody body, in Shape2D shape, FixedVector2 gravity)
     {
         solved.velocity = (Vec)body.velocity;
         solved.spin = (Real)body.angularVelocity;
@@ -65,15 +77,15 @@ internal sealed class PhysicsWorld
             return;
 
         solved.mass = body.SolverMass;
-        solved.inverseMass = ((Real)solved.mass).Inverse;
-        solved.inverseInertia = body.InverseInertia(shape);
+        solved.inverseMass = massInverse.Of((Real)solved.mass);
+        solved.inverseInertia = body.inertiaScale <= 0 ? default : inertiaInverse.Of(body.Inertia(shape));
         var push = (Vec)body.force * Substep * solved.inverseMass;
         solved.velocityGain = ((Vec)(gravity * body.gravityScale) * Substep + push).Limited(MaxSpeed);
         solved.spinGain = Real.Clamp((Real)body.torque * Substep * solved.inverseInertia, MaxSpin);
 
         // Dividing, unlike subtracting, cannot overshoot however strong the drag is.
-        solved.velocity = solved.velocity.Limited(MaxSpeed) * (Real.One + (Real)body.drag * Tick).Inverse;
-        solved.spin = Real.Clamp(solved.spin, MaxSpin) * (Real.One + (Real)body.angularDrag * Tick).Inverse;
+        solved.velocity = solved.velocity.Limited(MaxSpeed) * dragInverse.Of(Real.One + (Real)body.drag * Tick);
+        solved.spin = Real.Clamp(solved.spin, MaxSpin) * spinDragInverse.Of(Real.One + (Real)body.angularDrag * Tick);
     }
 
     private static void StoreBody(in SolverBody solved, ref Transform2D transform, ref PhysicsBody body)
@@ -93,19 +105,41 @@ internal sealed class PhysicsWorld
         body.angularVelocity = (FixedPoint)solved.spin;
     }
 
-    private void LoadEntity(Frame f, EntityHandle entity)
+    /// <summary>
+    /// Loads every live entity that has a transform and a body or a collider, in the order of their indices, as a
+    /// filter would give them. The pages are read directly, so that each component is found once.
+    /// </summary>
+    private void LoadEntities(Frame f)
     {
-        var (hasBody, hasCollider) = (f.Has<PhysicsBody>(entity), f.Has<PhysicsCollider>(entity));
-        if (!hasBody && !hasCollider)
-            return;
+        var (table, heap, gravity) = (f.Table, f.Heap, f.Physics.Gravity);
+        var (transformKind, bodyKind, colliderKind) =
+            (ComponentKind<Transform2D>.Id, ComponentKind<PhysicsBody>.Id, ComponentKind<PhysicsCollider>.Id);
+        for (var number = 0; number < table.PageCount; number++)
+        {
+            ref var page = ref table.PageAt(number);
+            var rows = page.carriers[transformKind] & ~page.destroyed
+                & (page.carriers[bodyKind] | page.carriers[colliderKind]);
+            for (; rows != 0; rows &= rows - 1)
+            {
+                var row = BitOperations.TrailingZeroCount(rows);
+                var entity = new EntityHandle(number * EntityTable.PageSize + row, page.versions[row]);
+                var at = new Cells
+                {
+                    transform = table.CellOf(ref page, transformKind, row),
+                    body = table.CellOf(ref page, bodyKind, row),
+                    collider = table.CellOf(ref page, colliderKind, row),
+                };
 
-        ref var transform = ref f.Get<Transform2D>(entity);
-        ref readonly var shape = ref hasCollider ? ref f.Get<PhysicsCollider>(entity).shape : ref NoShape;
-        ref var body = ref AddBody(entity, transform, shape.center);
-        if (hasBody)
-            SetInMotion(ref body, f.Get<PhysicsBody>(entity), shape, f.Physics.Gravity);
-        if (hasCollider)
-            LoadCollider(ref f.Get<PhysicsCollider>(entity), transform, ref body);
+                ref var transform = ref heap.At<Transform2D>(at.transform);
+                ref readonly var shape =
+                    ref at.collider != 0 ? ref heap.At<PhysicsCollider>(at.collider).shape : ref NoShape;
+                ref var body = ref AddBody(entity, transform, shape.center, at);
+                if (at.body != 0)
+                    SetInMotion(ref body, heap.At<PhysicsBody>(at.body), shape, gravity);
+                if (at.collider != 0)
+                    LoadCollider(ref heap.At<PhysicsCollider>(at.collider), transform, ref body);
+            }
+        }
     }
 
     private void LoadCollider(ref PhysicsCollider collider, in Transform2D transform, ref SolverBody body)
@@ -128,10 +162,12 @@ internal sealed class PhysicsWorld
         AddProxy(body.entity.Index, collider, role, isFresh);
     }
 
-    private ref SolverBody AddBody(EntityHandle entity, in Transform2D transform, FixedVector2 localCenter)
+    private ref SolverBody AddBody(EntityHandle entity, in Transform2D transform, FixedVector2 localCenter, Cells at)
     {
         if (!entity.IsNone)
             bodyOf[entity.Index] = Solver.Bodies.Count;
+
+        cells.Append() = at;
 
         ref var body = ref Solver.Bodies.Append();
         body = default;
@@ -155,44 +191,9 @@ internal sealed class PhysicsWorld
         proxy.shape.Place(collider.shape, body.center, body.rotation);
     }
 
-    private void LoadJoints(Frame f, EntityHandle entity)
+    /// <summary>Where an entity keeps its components in the frame's heap; 0 for a component that it lacks.</summary>
+    private struct Cells
     {
-        var joints = f.Get<PhysicsJoints>(entity).Span;
-        for (var slot = 0; slot < joints.Length; slot++)
-        {
-            ref var joint = ref joints[slot];
-            var other = joint.connectedEntity;
-            if (!joint.enabled || other == entity || !(other.IsNone || f.Exists(other) && f.Has<Transform2D>(other)))
-            {
-                joint.impulses = default;
-                continue;
-            }
-
-            var (a, b) = (BodyOf(f, other), BodyOf(f, entity));
-            var bodies = Solver.Bodies.Span;
-            var link = new JointLink(joint, slot, bodies, a, b);
-            if (bodies[a].mass + bodies[b].mass == 0)
-                joint.impulses = default;
-            else if (joint.kind == JointKind.Hinge)
-                Solver.Hinges.Append() = new HingeConstraint(joint, link, bodies[a], bodies[b]);
-            else
-                Solver.Springs.Append() = new SpringConstraint(joint, link, bodies[a], bodies[b]);
-        }
+        public int transform, body, collider, joints;
     }
-
-    /// <summary>The end of a joint. The world and a bare transform get a body that nothing moves.</summary>
-    private int BodyOf(Frame f, EntityHandle entity)
-    {
-        if (!entity.IsNone && bodyOf[entity.Index] is var known
-            && known < Solver.Bodies.Count && Solver.Bodies[known].entity == entity)
-        {
-            return known;
-        }
-
-        AddBody(entity, entity.IsNone ? default : f.Get<Transform2D>(entity), FixedVector2.Zero);
-        return Solver.Bodies.Count - 1;
-    }
-
-    private ref Joint JointOf(Frame f, in JointLink link) =>
-        ref f.Get<PhysicsJoints>(Solver.Bodies[link.bodyB].entity)[link.slot];
 }

@@ -35,6 +35,7 @@ public sealed class FixedMathTests
         {
             Assert.Equal(Math.Sin(Exact(a)), Exact(FixedMath.Sin(a)), Step);
             Assert.Equal(Math.Cos(Exact(a)), Exact(FixedMath.Cos(a)), Step);
+            Assert.Equal(new FixedVector2(FixedMath.Cos(a), FixedMath.Sin(a)), FixedVector2.FromAngle(a));
             Assert.Equal(Math.Atan2(Exact(a), Exact(b)), Exact(FixedMath.Atan2(a, b)), Step);
         }, iter: 20000);
 

@@ -81,14 +81,19 @@ public sealed class JointTests
         Assert.NotEmpty(rig.Reports.Collisions);
     }
 
-    [Fact]
-    public void A_joint_whose_other_end_is_gone_holds_nothing()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_joint_whose_other_end_is_gone_holds_nothing(bool isIndexReused)
     {
         var post = rig.Add(Crate, default);
         var sign = rig.AddDynamic(Crate, default);
         rig.Frame.Set(sign, new PhysicsJoints(Joint.Hinge(post, default, default)));
 
         rig.Frame.Destroy(post);
+        rig.Frame.Commit();
+        if (isIndexReused)
+            Assert.Equal(post.Index, rig.Add(Crate, new(50, 0)).Index);
         rig.Run(60);
 
         AssertNear(-5, rig.Transform(sign).position.y, 0.05);

@@ -47,10 +47,11 @@ internal sealed class EntityTable(FrameHeap heap)
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool Holds(EntityHandle entity)
     {
-        if ((uint)entity.Index >= (uint)(PageCount * PageSize))
+        var offset = PageOffsetOf(entity);
+        if (offset == 0)
             return false;
 
-        ref var page = ref PageOf(entity);
+        ref var page = ref heap.At<Page>(offset);
         return page.versions[Row(entity)] == entity.Version && (page.occupied & Bit(entity)) != 0;
     }
 
@@ -58,12 +59,24 @@ internal sealed class EntityTable(FrameHeap heap)
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public int Find(EntityHandle entity, int kind)
     {
-        if ((uint)entity.Index >= (uint)(PageCount * PageSize))
+        var offset = PageOffsetOf(entity);
+        if (offset == 0)
             return 0;
 
-        ref var page = ref PageOf(entity);
+        ref var page = ref heap.At<Page>(offset);
         var column = page.columns[kind];
         return column != 0 && page.versions[Row(entity)] == entity.Version ? Cell(column, entity) : 0;
+    }
+
+    /// <summary>
+    /// The offset of the component that the entity in a row of a page has, or 0: what <see cref="Find"/> gives for
+    /// the handle that the row's version makes, without looking the page up again.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public int CellOf(ref Page page, int kind, int row)
+    {
+        var column = page.columns[kind];
+        return column != 0 ? heap.At<int>(column + row * sizeof(int)) : 0;
     }
 
     public int Attach(EntityHandle entity, int kind, int size)
@@ -86,6 +99,20 @@ internal sealed class EntityTable(FrameHeap heap)
     }
 
     public ref Page PageOf(EntityHandle entity) => ref PageAt(entity.Index >> 6);
+
+    /// <summary>
+    /// Where the page that an index falls in starts, or 0 past the last page. It reads the directory once, as the
+    /// lookups of every component go through here.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private int PageOffsetOf(EntityHandle entity)
+    {
+        ref var pages = ref Pages;
+
+        // A negative index shifts to a negative page number, which is past the last page as unsigned.
+        var number = entity.Index >> 6;
+        return (uint)number < (uint)pages.count ? pages.offsets[number] : 0;
+    }
 
     public static ulong Bit(EntityHandle entity) => 1UL << Row(entity);
 

@@ -65,6 +65,8 @@ public struct PhysicsBody : IComponent
         s.Serialize(ref isKinematic);
     }
 
-    internal readonly Real InverseInertia(in Shape2D shape) =>
-        inertiaScale <= 0 ? default : (shape.UnitInertia * (Real)(SolverMass * inertiaScale)).Inverse;
+    internal readonly Real InverseInertia(in Shape2D shape) => inertiaScale <= 0 ? default : Inertia(shape).Inverse;
+
+    /// <summary>Only for an <see cref="inertiaScale"/> above 0.</summary>
+    internal readonly Real Inertia(in Shape2D shape) => shape.UnitInertia * (Real)(SolverMass * inertiaScale);
 }
