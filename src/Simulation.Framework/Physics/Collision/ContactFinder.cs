@@ -10,6 +10,7 @@ internal sealed class ContactFinder(PhysicsWorld world, ContactReporter reporter
     {
         touching.Clear();
         var proxies = world.Proxies.Span;
+        ReadOnlySpan<SolverBody> bodies = world.Solver.Bodies.Span;
         ReadOnlySpan<ContactMemory> history = f.Resolve(f.Physics.Globals.contacts).Span;
         foreach (var pair in broadPhase.FindPairs(proxies, f.Physics.Layers))
         {
@@ -23,7 +24,8 @@ internal sealed class ContactFinder(PhysicsWorld world, ContactReporter reporter
                 history = history[1..];
 
             var isNew = history.IsEmpty || history[0].key != key || a.isFresh || b.isFresh;
-            Examine(f, a, b, isNew ? new ContactMemory { key = key, wayOut = WayBack(a, b) } : history[0], isNew);
+            var last = isNew ? new ContactMemory { key = key, wayOut = WayBack(bodies, a, b) } : history[0];
+            Examine(f, a, b, last, isNew);
         }
     }
 
@@ -41,8 +43,8 @@ internal sealed class ContactFinder(PhysicsWorld world, ContactReporter reporter
         touching.Span.CopyTo(history.Span);
     }
 
-    private Vec WayBack(in Proxy a, in Proxy b) =>
-        (world.Solver.Bodies[a.body].velocity - world.Solver.Bodies[b.body].velocity) * SolverSettings.Tick;
+    private static Vec WayBack(ReadOnlySpan<SolverBody> bodies, in Proxy a, in Proxy b) =>
+        (bodies[a.body].velocity - bodies[b.body].velocity) * SolverSettings.Tick;
 
     private void Examine(Frame f, in Proxy a, in Proxy b, in ContactMemory last, bool isNew)
     {
@@ -58,12 +60,16 @@ internal sealed class ContactFinder(PhysicsWorld world, ContactReporter reporter
         touching.Append() = new ContactMemory { key = last.key, wayOut = manifold.normal * depth };
         if (a.role == ColliderRole.Trigger || b.role == ColliderRole.Trigger)
         {
-            reporter.Add(new CollisionInfo { entity = a.entity, other = b.entity }, a, b, isNew);
+            if (reporter.IsHeard(f, a, b, isNew))
+                reporter.Add(new CollisionInfo { entity = a.entity, other = b.entity }, a, b, isNew);
             return;
         }
 
         var bodies = world.Solver.Bodies.Span;
         world.Solver.Contacts.Append() = new ContactConstraint(manifold, last, touching.Count - 1, a, b, bodies);
+        if (!reporter.IsHeard(f, a, b, isNew))
+            return;
+
         var point = manifold.Middle;
         var contact = new CollisionInfo
         {

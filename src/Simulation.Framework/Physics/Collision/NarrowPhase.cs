@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace FloppyFray.Simulation.Framework;
 
 /// <summary>Finds where two convex shapes touch, by separating axes.</summary>
@@ -108,28 +110,45 @@ internal static class NarrowPhase
     private static bool Polygons(in PlacedShape a, in PlacedShape b, Real margin, Vec wayOut, ref Manifold manifold)
     {
         var offset = b.center - a.center;
-        var faceA = BestFace(a, b, offset, out var gapA);
-        if (gapA > margin)
+        var faceA = BestFace(a, b, offset, margin, out var gapA);
+        if (faceA < 0)
             return false;
 
-        var faceB = BestFace(b, a, -offset, out var gapB);
-        if (gapB > margin)
+        var faceB = BestFace(b, a, -offset, margin, out var gapB);
+        if (faceB < 0)
             return false;
 
         if (Real.Max(gapA, gapB) < -DeepOverlap)
         {
-            faceA = BestFace(a, b, offset + wayOut, out gapA);
-            faceB = BestFace(b, a, -offset - wayOut, out gapB);
+            faceA = BestFace(a, b, offset + wayOut, Real.Huge, out gapA);
+            faceB = BestFace(b, a, -offset - wayOut, Real.Huge, out gapB);
         }
 
-        manifold = gapB > gapA + FacePreference
-            ? AgainstFace(b, faceB, a, isSwapped: true)
-            : AgainstFace(a, faceA, b, isSwapped: false);
+        // Clipped in place, as a manifold is too large to copy lightly.
+        if (gapB > gapA + FacePreference)
+        {
+            Clip(b, faceB, a, isSwapped: true, ref manifold);
+            manifold.normal = -manifold.normal;
+        }
+        else
+        {
+            Clip(a, faceA, b, isSwapped: false, ref manifold);
+        }
+
         return manifold.count > 0 && manifold.Separation <= margin;
     }
 
-    /// <summary>The face of a polygon that another, at an offset, is furthest outside of.</summary>
-    private static int BestFace(in PlacedShape polygon, in PlacedShape other, Vec offset, out Real gap)
+    /// <summary>
+    /// The face of a polygon that another, at an offset, is furthest outside of; none, once a gap is over the limit,
+    /// since the two are then apart whichever face is best.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static int BestFace(in PlacedShape polygon, in PlacedShape other, Vec offset, Real limit, out Real gap) =>
+        polygon.isBox && other.isBox
+            ? BoxFaces.Best(polygon, other, offset, limit, out gap)
+            : AnyFace(polygon, other, offset, limit, out gap);
+
+    private static int AnyFace(in PlacedShape polygon, in PlacedShape other, Vec offset, Real limit, out Real gap)
     {
         var face = 0;
         gap = -Real.Huge;
@@ -145,6 +164,12 @@ internal static class NarrowPhase
                 ? -(Real.Abs(Vec.Dot(normal, across)) + Real.Abs(Vec.Dot(normal, along)))
                 : Lowest(normal, corners);
             lowest += Vec.Dot(normal, offset - polygon.offsets[i]);
+            if (lowest > limit)
+            {
+                gap = lowest;
+                return -1;
+            }
+
             if (lowest > gap)
                 (face, gap) = (i, lowest);
         }
@@ -160,17 +185,25 @@ internal static class NarrowPhase
         return lowest;
     }
 
+    private static int MostOpposed(in PlacedShape polygon, Vec normal)
+    {
+        var (edge, least) = (0, Vec.Dot(normal, polygon.normals[0]));
+        for (var i = 1; i < polygon.count; i++)
+        {
+            var dot = Vec.Dot(normal, polygon.normals[i]);
+            if (dot < least)
+                (edge, least) = (i, dot);
+        }
+
+        return edge;
+    }
+
     /// <summary>Cuts the other polygon's most opposed edge to the width of a face; its ends are the points.</summary>
     private static void Clip(
         in PlacedShape polygon, int face, in PlacedShape other, bool isSwapped, ref Manifold manifold)
     {
         var normal = manifold.normal = polygon.normals[face];
-        var edge = 0;
-        for (var i = 1; i < other.count; i++)
-        {
-            if (Vec.Dot(normal, other.normals[i]) < Vec.Dot(normal, other.normals[edge]))
-                edge = i;
-        }
+        var edge = other.isBox ? BoxFaces.MostOpposed(other, normal) : MostOpposed(other, normal);
 
         // Both outlines run counter-clockwise, so the edge runs against the face.
         var origin = polygon.center + polygon.offsets[face];
