@@ -45,13 +45,12 @@ internal sealed partial class PhysicsWorld
             }
 
             var bodies = Solver.Bodies.Span;
-            var link = new JointLink(joint, slot, bodies, a, owner);
             if (bodies[a].mass + bodies[owner].mass == 0)
                 joint.impulses = default;
             else if (joint.kind == JointKind.Hinge)
-                Solver.Hinges.Append() = new HingeConstraint(joint, link, bodies[a], bodies[owner]);
+                Solver.Hinges.Append().Load(joint, slot, bodies, a, owner);
             else
-                Solver.Springs.Append() = new SpringConstraint(joint, link, bodies[a], bodies[owner]);
+                Solver.Springs.Append().Load(joint, slot, bodies, a, owner);
         }
     }
 

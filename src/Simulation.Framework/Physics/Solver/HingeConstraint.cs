@@ -11,24 +11,34 @@ internal struct HingeConstraint
     public JointLink link;
     public JointImpulses impulses;
 
-    private readonly bool isLimited;
-    private readonly Real axialMass;
+    // Set when the joint is loaded and kept through the step.
+    private bool isLimited;
+    private Real axialMass;
 
     // The angle is measured from the middle of the allowed arc, so that it wraps as far from the limits as can be.
-    private readonly Real startAngle;
-    private readonly Real halfArc;
+    private Real startAngle;
+    private Real halfArc;
 
     private SymmetricMatrix mass;
     private Vec bias;
 
-    public HingeConstraint(in Joint joint, in JointLink link, in SolverBody a, in SolverBody b)
+    /// <summary>
+    /// Fills a hinge in its place in the list, where a constructor would build it aside and copy it in. What the
+    /// step's start sets, the mass and the bias, is left for <see cref="Prepare"/>; without limits, what only the limits
+    /// read is left as it was.
+    /// </summary>
+    public void Load(in Joint joint, int slot, ReadOnlySpan<SolverBody> bodies, int bodyA, int bodyB)
     {
-        this.link = link;
-        impulses.linear = joint.impulses.linear;
-        if (!joint.useAngleLimits)
+        link = new JointLink(joint, slot, bodies, bodyA, bodyB);
+        isLimited = joint.useAngleLimits;
+        if (!isLimited)
+        {
+            impulses = new JointImpulses { linear = joint.impulses.linear };
             return;
+        }
 
-        isLimited = true;
+        ref readonly var a = ref bodies[bodyA];
+        ref readonly var b = ref bodies[bodyB];
         impulses = joint.impulses;
         axialMass = (a.inverseInertia + b.inverseInertia).Inverse;
         halfArc = Real.Abs((Real)(joint.upperAngle - joint.lowerAngle)) / 2;

@@ -19,9 +19,10 @@ internal struct SpringConstraint
     /// <summary>A stiffer spring would overpower the hinge beside it, and the two would shake.</summary>
     private const int MaxStiffnessPerMass = 20_000;
 
-    private readonly Real pullRate;
-    private readonly Real resistance;
-    private readonly Real restLength;
+    // Set when the joint is loaded and kept through the step.
+    private Real pullRate;
+    private Real resistance;
+    private Real restLength;
 
     private SymmetricMatrix share;
     private Vec pull;
@@ -29,12 +30,18 @@ internal struct SpringConstraint
     /// <summary>With a rest length, 1 ÷ (1 + s aᵀ K a) along the axis a, kept from the step's start.</summary>
     private Real alongShare;
 
-    public SpringConstraint(in Joint joint, in JointLink link, in SolverBody a, in SolverBody b)
+    /// <summary>
+    /// Fills a spring in its place in the list, where a constructor would build it aside and copy it in. What the
+    /// step's start sets, the share and the pull, is left for <see cref="Prepare"/>.
+    /// </summary>
+    public void Load(in Joint joint, int slot, ReadOnlySpan<SolverBody> bodies, int bodyA, int bodyB)
     {
+        ref readonly var a = ref bodies[bodyA];
+        ref readonly var b = ref bodies[bodyB];
         var (stiffness, damping) = joint.frequency > 0
             ? Joint.SpringConstants(a.mass, b.mass, joint.frequency, joint.dampingRatio)
             : (joint.stiffness, joint.damping);
-        this.link = link;
+        link = new JointLink(joint, slot, bodies, bodyA, bodyB);
         impulse = joint.impulses.linear;
         var lighter = a.inverseMass > b.inverseMass ? a.mass : b.mass;
         var limit = FixedMath.Min(lighter * MaxStiffnessPerMass, MaxStiffness);
