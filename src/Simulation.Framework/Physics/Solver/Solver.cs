@@ -19,6 +19,12 @@ internal sealed class Solver
         Contacts.Clear();
     }
 
+    /// <remarks>
+    /// Repeating the last impulses adds to each velocity and spin products that read no velocity, and so does
+    /// accelerating; integer sums come out the same in any order. So a spring repeats its impulse in the loop that
+    /// follows it, and a hinge in the loop that sets it up for the first substep, while its arms are at hand. Setting
+    /// a joint up or following it reads only where the bodies are, which advancing alone changes.
+    /// </remarks>
     public void Step()
     {
         var bodies = Bodies.Span;
@@ -30,11 +36,16 @@ internal sealed class Solver
 
             // Accelerating moves nothing, so the first substep's springs see the bodies as the step found them.
             if (i == 0)
+            {
                 PrepareSprings(bodies);
+            }
             else
+            {
                 FollowSprings(bodies);
+                WarmStartHinges(bodies);
+            }
 
-            WarmStart(bodies);
+            WarmStartContacts(bodies);
             Solve(bodies, corrects: true);
             foreach (ref var body in bodies)
                 body.Advance();
@@ -47,10 +58,16 @@ internal sealed class Solver
             contact.Bounce(ref bodies[contact.bodyA], ref bodies[contact.bodyB]);
     }
 
+    /// <summary>Sets the hinges up as the step begins, and repeats their impulses for the first substep.</summary>
     private void PrepareHinges(Span<SolverBody> bodies)
     {
         foreach (ref var hinge in Hinges.Span)
-            hinge.Prepare(bodies[hinge.link.bodyA], bodies[hinge.link.bodyB]);
+        {
+            ref var a = ref bodies[hinge.link.bodyA];
+            ref var b = ref bodies[hinge.link.bodyB];
+            hinge.Prepare(a, b);
+            hinge.WarmStart(ref a, ref b);
+        }
     }
 
     private void FollowHinges(Span<SolverBody> bodies)
@@ -59,24 +76,38 @@ internal sealed class Solver
             hinge.Follow(bodies[hinge.link.bodyA], bodies[hinge.link.bodyB]);
     }
 
+    private void WarmStartHinges(Span<SolverBody> bodies)
+    {
+        foreach (ref var hinge in Hinges.Span)
+            hinge.WarmStart(ref bodies[hinge.link.bodyA], ref bodies[hinge.link.bodyB]);
+    }
+
+    /// <summary>Sets the springs up as the step begins, and repeats their impulses.</summary>
     private void PrepareSprings(Span<SolverBody> bodies)
     {
         foreach (ref var spring in Springs.Span)
-            spring.Prepare(bodies[spring.link.bodyA], bodies[spring.link.bodyB]);
+        {
+            ref var a = ref bodies[spring.link.bodyA];
+            ref var b = ref bodies[spring.link.bodyB];
+            spring.Prepare(a, b);
+            spring.WarmStart(ref a, ref b);
+        }
     }
 
+    /// <summary>Follows the springs after a substep, and repeats their impulses.</summary>
     private void FollowSprings(Span<SolverBody> bodies)
     {
         foreach (ref var spring in Springs.Span)
-            spring.Follow(bodies[spring.link.bodyA], bodies[spring.link.bodyB]);
+        {
+            ref var a = ref bodies[spring.link.bodyA];
+            ref var b = ref bodies[spring.link.bodyB];
+            spring.Follow(a, b);
+            spring.WarmStart(ref a, ref b);
+        }
     }
 
-    private void WarmStart(Span<SolverBody> bodies)
+    private void WarmStartContacts(Span<SolverBody> bodies)
     {
-        foreach (ref var spring in Springs.Span)
-            spring.WarmStart(ref bodies[spring.link.bodyA], ref bodies[spring.link.bodyB]);
-        foreach (ref var hinge in Hinges.Span)
-            hinge.WarmStart(ref bodies[hinge.link.bodyA], ref bodies[hinge.link.bodyB]);
         foreach (ref var contact in Contacts.Span)
             contact.WarmStart(ref bodies[contact.bodyA], ref bodies[contact.bodyB]);
     }
