@@ -66,7 +66,7 @@ internal sealed class ContactFinder(PhysicsWorld world, ContactReporter reporter
         }
 
         var bodies = world.Solver.Bodies.Span;
-        world.Solver.Contacts.Append() = new ContactConstraint(manifold, last, touching.Count - 1, a, b, bodies);
+        world.Solver.Contacts.Append().Prepare(manifold, last, touching.Count - 1, a, b, bodies);
         if (!reporter.IsHeard(f, a, b, isNew))
             return;
 
