@@ -23,9 +23,10 @@ internal sealed class ContactFinder(PhysicsWorld world, ContactReporter reporter
             while (!history.IsEmpty && history[0].key < key)
                 history = history[1..];
 
+            // A lasting pair is read where the history holds it, not copied out for every pair that the sweep finds.
             var isNew = history.IsEmpty || history[0].key != key || a.isFresh || b.isFresh;
-            var last = isNew ? new ContactMemory { key = key, wayOut = WayBack(bodies, a, b) } : history[0];
-            Examine(f, a, b, last, isNew);
+            var fresh = isNew ? new ContactMemory { key = key, wayOut = WayBack(bodies, a, b) } : default;
+            Examine(f, a, b, isNew ? ref fresh : ref history[0], isNew);
         }
     }
 
@@ -66,7 +67,7 @@ internal sealed class ContactFinder(PhysicsWorld world, ContactReporter reporter
         }
 
         var bodies = world.Solver.Bodies.Span;
-        world.Solver.Contacts.Append() = new ContactConstraint(manifold, last, touching.Count - 1, a, b, bodies);
+        world.Solver.Contacts.Append().Prepare(manifold, last, touching.Count - 1, a, b, bodies);
         if (!reporter.IsHeard(f, a, b, isNew))
             return;
 
@@ -84,12 +85,14 @@ internal sealed class ContactFinder(PhysicsWorld world, ContactReporter reporter
         reporter.Add(contact, a, b, isNew);
     }
 
+    /// <summary>Whether the owner has a joint to the other that keeps the two from colliding, in one look-up.</summary>
     private static bool IsJointed(Frame f, EntityHandle owner, EntityHandle other)
     {
-        if (other.IsNone || !f.Has<PhysicsJoints>(owner))
+        var cell = other.IsNone ? 0 : f.Table.Find(owner, ComponentKind<PhysicsJoints>.Id);
+        if (cell == 0)
             return false;
 
-        foreach (ref var joint in f.Get<PhysicsJoints>(owner).Span)
+        foreach (ref var joint in f.Heap.At<PhysicsJoints>(cell).Span)
         {
             if (joint.connectedEntity == other && joint.enabled && !joint.collideConnected)
                 return true;

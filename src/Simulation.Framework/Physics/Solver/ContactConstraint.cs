@@ -9,55 +9,58 @@ namespace FloppyFray.Simulation.Framework;
 /// </summary>
 internal struct ContactConstraint
 {
-    public readonly int bodyA;
-    public readonly int bodyB;
+    public int bodyA;
+    public int bodyB;
 
     /// <summary>Where the pair stands among the frame's remembered contacts.</summary>
-    public readonly int slot;
+    public int slot;
 
-    private readonly int count;
-    private readonly Vec normal;
-    private readonly Real friction;
-    private readonly Real restitution;
-    private readonly DirectionPerMass normalPerMass;
-    private readonly DirectionPerMass tangentPerMass;
+    private int count;
+    private Vec normal;
+    private Real friction;
+    private Real restitution;
+    private DirectionPerMass normalPerMass;
+    private DirectionPerMass tangentPerMass;
 
     // Two points are solved together, unless they are so close that they act as one.
-    private readonly Real coupling;
-    private readonly bool isPair;
-    private readonly SymmetricMatrix pairMass;
+    private Real coupling;
+    private bool isPair;
+    private SymmetricMatrix pairMass;
 
     private Points points;
 
-    public ContactConstraint(
+    /// <summary>
+    /// Sets the contact up where it lies in the solver's list, since building it aside and copying it in would move
+    /// its half a kilobyte twice. Every field is written, because the list hands out what an earlier step left.
+    /// </summary>
+    public void Prepare(
         in Manifold manifold, in ContactMemory last, int slot, in Proxy first, in Proxy second, Span<SolverBody> bodies)
     {
         (bodyA, bodyB, this.slot) = (first.body, second.body, slot);
         (count, normal) = (manifold.count, manifold.normal);
+        ref readonly var a = ref bodies[bodyA];
+        ref readonly var b = ref bodies[bodyB];
         friction = Real.Min(first.material.FrictionAt(normal), second.material.FrictionAt(normal));
         restitution = (Real)FixedMath.Max(first.material.restitution, second.material.restitution);
-        normalPerMass = new DirectionPerMass(normal, bodies[bodyA], bodies[bodyB]);
-        tangentPerMass = new DirectionPerMass(normal.Perpendicular, bodies[bodyA], bodies[bodyB]);
-        for (var i = 0; i < count; i++)
+        normalPerMass = new DirectionPerMass(normal, a, b);
+        tangentPerMass = new DirectionPerMass(normal.Perpendicular, a, b);
+        var firstResponse = points[0].Prepare(manifold.points[0], Recalled(last, manifold.points[0]), normal, a, b);
+        if (count < 2)
         {
-            ref readonly var point = ref manifold.points[i];
-            var memory = point.Feature == last.first.Feature ? last.first
-                : point.Feature == last.second.Feature ? last.second : default;
-            points[i] = new ContactPoint(point, memory, normal, bodies[bodyA], bodies[bodyB]);
+            (coupling, isPair, pairMass) = (Real.Zero, false, default);
+            return;
         }
 
-        if (count < 2)
-            return;
-
-        ref var a = ref bodies[bodyA];
-        ref var b = ref bodies[bodyB];
+        var secondResponse = points[1].Prepare(manifold.points[1], Recalled(last, manifold.points[1]), normal, a, b);
         var (one, other) = (points[0].across, points[1].across);
         coupling = one.Response(other, a, b);
         isPair = coupling * one.mass * (coupling * other.mass) < Real.Ratio(99, 100);
 
-        // Two points that act as one make a matrix without an inverse, whose elimination would overflow.
-        if (isPair)
-            pairMass = new SymmetricMatrix(one.Response(one, a, b), coupling, other.Response(other, a, b)).Inverted();
+        // Two points that act as one make a matrix without an inverse, whose elimination would overflow. Each point's
+        // own response is the one that its row's mass was taken from.
+        pairMass = isPair
+            ? new SymmetricMatrix(new Real(firstResponse), coupling, new Real(secondResponse)).Inverted()
+            : default;
     }
 
     public readonly void WarmStart(ref SolverBody a, ref SolverBody b)
@@ -235,6 +238,11 @@ internal struct ContactConstraint
             ? Real.Max(point.approach * restitution - point.across.Speed(normal, a, b), Real.Zero)
             : Real.Zero;
     }
+
+    /// <summary>What the last step left at the point that the same corners make, or nothing for a new point.</summary>
+    private static PointMemory Recalled(in ContactMemory last, in ManifoldPoint point) =>
+        point.Feature == last.first.Feature ? last.first
+        : point.Feature == last.second.Feature ? last.second : default;
 
     [InlineArray(2)]
     private struct Points

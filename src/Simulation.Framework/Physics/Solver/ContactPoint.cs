@@ -20,12 +20,23 @@ internal readonly struct ContactRow
 
     private readonly Real turnB;
 
-    public ContactRow(Vec direction, Vec position, in SolverBody a, in SolverBody b)
+    /// <summary>
+    /// The row along a direction (x, y) at a point that lies arm A from A's centre and arm B from B's, all raw. The
+    /// lever is the arm crossed with the direction, and K the bodies' inverse masses plus each turn times its lever;
+    /// K comes back as well, since a pair of points needs it again for their matrix.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public ContactRow(long x, long y, Vec armA, Vec armB, in SolverBody a, in SolverBody b, out long response)
     {
-        leverA = Vec.Cross(position - a.center, direction);
-        leverB = Vec.Cross(position - b.center, direction);
-        (turnA, turnB) = (leverA * a.inverseInertia, leverB * b.inverseInertia);
-        mass = Response(this, a, b).Inverse;
+        var (rawLeverA, rawLeverB) = (Real.Products(armA.x, y, -armA.y, x), Real.Products(armB.x, y, -armB.y, x));
+        (rawLeverA, rawLeverB) = (rawLeverA >> Real.Bits, rawLeverB >> Real.Bits);
+        var rawTurnA = Real.Scaled(rawLeverA, a.inverseInertia.Raw);
+        var rawTurnB = Real.Scaled(rawLeverB, b.inverseInertia.Raw);
+        response = a.inverseMass.Raw + Real.Scaled(rawTurnA, rawLeverA)
+            + b.inverseMass.Raw + Real.Scaled(rawTurnB, rawLeverB);
+        (leverA, leverB) = (new Real(rawLeverA), new Real(rawLeverB));
+        (turnA, turnB) = (new Real(rawTurnA), new Real(rawTurnB));
+        mass = new Real(response).Inverse;
     }
 
     /// <summary>The speed that this row gains from a unit impulse on a parallel one.</summary>
@@ -94,21 +105,30 @@ internal readonly struct DirectionPerMass(Vec direction, in SolverBody a, in Sol
 /// <summary>One point of a contact: a row across the surfaces and one along them, for friction.</summary>
 internal struct ContactPoint
 {
-    public readonly ContactRow across;
-    public readonly ContactRow along;
-    public readonly Real startRoom;
-    public readonly Real approach;
+    public ContactRow across;
+    public ContactRow along;
+    public Real startRoom;
+    public Real approach;
     public Real normalImpulse;
     public Real tangentImpulse;
-    private readonly int feature;
+    private int feature;
 
-    public ContactPoint(in ManifoldPoint point, in PointMemory memory, Vec normal, in SolverBody a, in SolverBody b)
+    /// <summary>
+    /// Sets the point up in place, with both rows at its position, and gives K across the surfaces. The speed with
+    /// which the bodies meet here is taken before any impulse, for the bounce.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public long Prepare(in ManifoldPoint point, in PointMemory memory, Vec normal, in SolverBody a, in SolverBody b)
     {
-        across = new ContactRow(normal, point.Position, a, b);
-        along = new ContactRow(normal.Perpendicular, point.Position, a, b);
+        var (armA, armB) = (point.Position - a.center, point.Position - b.center);
+        across = new ContactRow(normal.x, normal.y, armA, armB, a, b, out var response);
+        along = new ContactRow(-normal.y, normal.x, armA, armB, a, b, out _);
         startRoom = point.Separation + SolverSettings.Slop;
-        approach = -across.Speed(normal, a, b);
+        var meeting = Real.Products(b.velocity.x - a.velocity.x, normal.x, b.velocity.y - a.velocity.y, normal.y);
+        approach = new Real(-((meeting >> Real.Bits) + Real.Scaled(across.leverB.Raw, b.spin.Raw)
+            - Real.Scaled(across.leverA.Raw, a.spin.Raw)));
         (feature, normalImpulse, tangentImpulse) = (point.Feature, memory.NormalImpulse, memory.TangentImpulse);
+        return response;
     }
 
     public readonly PointMemory Memory => new(feature, normalImpulse, tangentImpulse);
