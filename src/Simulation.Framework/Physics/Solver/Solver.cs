@@ -35,15 +35,9 @@ internal sealed class Solver
                 body.Accelerate();
 
             // Accelerating moves nothing, so the first substep's springs see the bodies as the step found them.
-            if (i == 0)
-            {
-                PrepareSprings(bodies);
-            }
-            else
-            {
-                FollowSprings(bodies);
+            SetUpSprings(bodies, fromStart: i == 0);
+            if (i > 0)
                 WarmStartHinges(bodies);
-            }
 
             WarmStartContacts(bodies);
             Solve(bodies, corrects: true);
@@ -82,26 +76,17 @@ internal sealed class Solver
             hinge.WarmStart(ref bodies[hinge.link.bodyA], ref bodies[hinge.link.bodyB]);
     }
 
-    /// <summary>Sets the springs up as the step begins, and repeats their impulses.</summary>
-    private void PrepareSprings(Span<SolverBody> bodies)
+    /// <summary>Sets the springs up as the step begins or follows them after a substep, and repeats impulses.</summary>
+    private void SetUpSprings(Span<SolverBody> bodies, bool fromStart)
     {
         foreach (ref var spring in Springs.Span)
         {
             ref var a = ref bodies[spring.link.bodyA];
             ref var b = ref bodies[spring.link.bodyB];
-            spring.Prepare(a, b);
-            spring.WarmStart(ref a, ref b);
-        }
-    }
-
-    /// <summary>Follows the springs after a substep, and repeats their impulses.</summary>
-    private void FollowSprings(Span<SolverBody> bodies)
-    {
-        foreach (ref var spring in Springs.Span)
-        {
-            ref var a = ref bodies[spring.link.bodyA];
-            ref var b = ref bodies[spring.link.bodyB];
-            spring.Follow(a, b);
+            if (fromStart)
+                spring.Prepare(a, b);
+            else
+                spring.Follow(a, b);
             spring.WarmStart(ref a, ref b);
         }
     }
