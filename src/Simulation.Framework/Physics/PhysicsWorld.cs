@@ -16,6 +16,9 @@ internal sealed partial class PhysicsWorld
 
     private RecentInverse massInverse, inertiaInverse, dragInverse, spinDragInverse;
 
+    /// <summary>What gravity adds to a velocity in a substep of this step, where nothing else pushes.</summary>
+    private Vec fall;
+
     public Solver Solver { get; } = new();
     public ScratchList<Proxy> Proxies { get; } = new();
 
@@ -24,6 +27,7 @@ internal sealed partial class PhysicsWorld
         Solver.Clear();
         Proxies.Clear();
         cells.Clear();
+        fall = ((Vec)f.Physics.Gravity * Substep).Limited(MaxSpeed);
         LoadEntities(f);
 
         var id = Frame.MaxEntities;
@@ -79,13 +83,31 @@ internal sealed partial class PhysicsWorld
         solved.mass = body.SolverMass;
         solved.inverseMass = massInverse.Of((Real)solved.mass);
         solved.inverseInertia = body.inertiaScale <= 0 ? default : inertiaInverse.Of(body.Inertia(shape));
-        var push = (Vec)body.force * Substep * solved.inverseMass;
-        solved.velocityGain = ((Vec)(gravity * body.gravityScale) * Substep + push).Limited(MaxSpeed);
-        solved.spinGain = Real.Clamp((Real)body.torque * Substep * solved.inverseInertia, MaxSpin);
 
-        // Dividing, unlike subtracting, cannot overshoot however strong the drag is.
-        solved.velocity = solved.velocity.Limited(MaxSpeed) * dragInverse.Of(Real.One + (Real)body.drag * Tick);
-        solved.spin = Real.Clamp(solved.spin, MaxSpin) * spinDragInverse.Of(Real.One + (Real)body.angularDrag * Tick);
+        // Most bodies fall at full strength with nothing else pushing them, and for those the gain is the one that
+        // loading worked out for the step: gravity times one is gravity, and a push of no force is none.
+        if (body.gravityScale == FixedPoint.One && body.force == FixedVector2.Zero)
+        {
+            solved.velocityGain = fall;
+        }
+        else
+        {
+            var push = (Vec)body.force * Substep * solved.inverseMass;
+            solved.velocityGain = ((Vec)(gravity * body.gravityScale) * Substep + push).Limited(MaxSpeed);
+        }
+
+        // The body was added at rest, and no torque gains no spin.
+        if (body.torque != 0)
+            solved.spinGain = Real.Clamp((Real)body.torque * Substep * solved.inverseInertia, MaxSpin);
+
+        // Dividing, unlike subtracting, cannot overshoot however strong the drag is. Without drag the divisor is
+        // one, whose inverse is one, and a product with one changes nothing.
+        solved.velocity = solved.velocity.Limited(MaxSpeed);
+        if (body.drag != 0)
+            solved.velocity *= dragInverse.Of(Real.One + (Real)body.drag * Tick);
+        solved.spin = Real.Clamp(solved.spin, MaxSpin);
+        if (body.angularDrag != 0)
+            solved.spin *= spinDragInverse.Of(Real.One + (Real)body.angularDrag * Tick);
     }
 
     private static void StoreBody(in SolverBody solved, ref Transform2D transform, ref PhysicsBody body)
@@ -157,10 +179,18 @@ internal sealed partial class PhysicsWorld
         }
 
         var isFresh = last.role == ColliderRole.Absent || last.layer != collider.layer
-            || (last.role == ColliderRole.Trigger) != collider.isTrigger || moved.Reach > TeleportDistance;
+            || (last.role == ColliderRole.Trigger) != collider.isTrigger || !IsWithin(moved, TeleportDistance);
         (last.role, last.layer) = (role, collider.layer);
         AddProxy(body.entity.Index, collider, role, isFresh);
     }
+
+    /// <summary>
+    /// Whether each part of a move lies between −limit and limit, which is when its <see cref="Vec.Reach"/> is within
+    /// the limit: shifted up by the limit, a part in range is at most twice the limit, and one below it wraps to a huge
+    /// unsigned number.
+    /// </summary>
+    private static bool IsWithin(Vec move, Real limit) =>
+        (ulong)(move.x + limit.Raw) <= (ulong)limit.Raw * 2 && (ulong)(move.y + limit.Raw) <= (ulong)limit.Raw * 2;
 
     private ref SolverBody AddBody(EntityHandle entity, in Transform2D transform, FixedVector2 localCenter, Cells at)
     {
