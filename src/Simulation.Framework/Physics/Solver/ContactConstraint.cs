@@ -118,7 +118,7 @@ internal struct ContactConstraint
         where TPass : struct, ISolverPass
     {
         var (motionA, motionB) = (new Motion(a), new Motion(b));
-        var parted = Vec.Dot(b.moved - a.moved, normal).Raw;
+        var parted = Parted<TPass>(a, b);
         Stop<TPass>(ref points[0], parted, a, b, ref motionA, ref motionB);
         if (count > 1)
             Stop<TPass>(ref points[1], parted, a, b, ref motionA, ref motionB);
@@ -135,13 +135,13 @@ internal struct ContactConstraint
         where TPass : struct, ISolverPass
     {
         var (motionA, motionB) = (new Motion(a), new Motion(b));
-        var parted = Vec.Dot(b.moved - a.moved, normal).Raw;
+        var parted = Parted<TPass>(a, b);
         ref var first = ref points[0];
         ref var second = ref points[1];
         var firstWanted = first.across.Speed(normal.x, normal.y, motionA, motionB)
-            + Bias<TPass>(first.Room(parted, a.turned.Raw, b.turned.Raw));
+            + Bias<TPass>(Room<TPass>(ref first, parted, a, b));
         var secondWanted = second.across.Speed(normal.x, normal.y, motionA, motionB)
-            + Bias<TPass>(second.Room(parted, a.turned.Raw, b.turned.Raw));
+            + Bias<TPass>(Room<TPass>(ref second, parted, a, b));
         var change = GatherPair<TPass>(new Vec(new Real(firstWanted), new Real(secondWanted)));
         first.across.Apply(normalPerMass, change.x, ref motionA, ref motionB);
         second.across.Apply(normalPerMass, change.y, ref motionA, ref motionB);
@@ -158,7 +158,7 @@ internal struct ContactConstraint
         where TPass : struct, ISolverPass
     {
         var wanted = point.across.Speed(normal.x, normal.y, motionA, motionB)
-            + Bias<TPass>(point.Room(parted, a.turned.Raw, b.turned.Raw));
+            + Bias<TPass>(Room<TPass>(ref point, parted, a, b));
         var before = point.normalImpulse.Raw;
         var total = Real.Larger(before - Real.Scaled(point.across.mass.Raw, wanted), 0);
         if (TPass.Corrects)
@@ -180,6 +180,32 @@ internal struct ContactConstraint
         var total = Real.Clamp(wanted, friction * point.normalImpulse);
         point.tangentImpulse = total;
         point.along.Apply(tangentPerMass, total.Raw - before, ref motionA, ref motionB);
+    }
+
+    /// <summary>
+    /// How far the centres have parted along the normal since the step began, in raw units. A correcting pass reads
+    /// each point's room as the relaxing pass before it left it, so it needs none.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private readonly long Parted<TPass>(in SolverBody a, in SolverBody b)
+        where TPass : struct, ISolverPass =>
+        TPass.Corrects ? 0 : Vec.Dot(b.moved - a.moved, normal).Raw;
+
+    /// <summary>
+    /// A point's gap in raw units. The relaxing pass measures it after the bodies have moved and keeps it for the
+    /// next substep's correcting pass, which comes before they move again. Before the first substep nothing has moved,
+    /// and the gap is the one that the step began with.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static long Room<TPass>(ref ContactPoint point, long parted, in SolverBody a, in SolverBody b)
+        where TPass : struct, ISolverPass
+    {
+        if (TPass.Corrects)
+            return point.room.Raw;
+
+        var room = point.Room(parted, a.turned.Raw, b.turned.Raw);
+        point.room = new Real(room);
+        return room;
     }
 
     /// <summary>

@@ -108,6 +108,13 @@ internal struct ContactPoint
     public ContactRow across;
     public ContactRow along;
     public Real startRoom;
+
+    /// <summary>
+    /// The gap as the last relaxing pass found it. Only moving the bodies changes it, and the bodies move only between
+    /// a substep's two passes, so the next correcting pass finds it still true and need not work it out again.
+    /// </summary>
+    public Real room;
+
     public Real approach;
     public Real normalImpulse;
     public Real tangentImpulse;
@@ -124,6 +131,7 @@ internal struct ContactPoint
         across = new ContactRow(normal.x, normal.y, armA, armB, a, b, out var response);
         along = new ContactRow(-normal.y, normal.x, armA, armB, a, b, out _);
         startRoom = point.Separation + SolverSettings.Slop;
+        room = startRoom;
         var meeting = Real.Products(b.velocity.x - a.velocity.x, normal.x, b.velocity.y - a.velocity.y, normal.y);
         approach = new Real(-((meeting >> Real.Bits) + Real.Scaled(across.leverB.Raw, b.spin.Raw)
             - Real.Scaled(across.leverA.Raw, a.spin.Raw)));
