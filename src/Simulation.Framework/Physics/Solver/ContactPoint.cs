@@ -55,14 +55,20 @@ internal readonly struct ContactRow
 
     /// <summary>
     /// Pushes B along the direction and A against it by a raw impulse, in copies of their motion. A body that cannot
-    /// be pushed has a zero direction over its mass and a zero turn, so it gains nothing here.
+    /// be pushed has a zero direction over its mass and a zero turn, so it gains nothing here, and where A is known
+    /// to be such a body its products are left out.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public void Apply(in DirectionPerMass along, long impulse, ref Motion a, ref Motion b)
+    public void Apply<TFirst>(in DirectionPerMass along, long impulse, ref Motion a, ref Motion b)
+        where TFirst : struct, IFirstBody
     {
-        a.x -= Real.Scaled(along.a.x, impulse);
-        a.y -= Real.Scaled(along.a.y, impulse);
-        a.spin -= Real.Scaled(turnA.Raw, impulse);
+        if (TFirst.Moves)
+        {
+            a.x -= Real.Scaled(along.a.x, impulse);
+            a.y -= Real.Scaled(along.a.y, impulse);
+            a.spin -= Real.Scaled(turnA.Raw, impulse);
+        }
+
         b.x += Real.Scaled(along.b.x, impulse);
         b.y += Real.Scaled(along.b.y, impulse);
         b.spin += Real.Scaled(turnB.Raw, impulse);
