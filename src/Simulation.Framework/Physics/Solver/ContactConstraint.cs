@@ -81,7 +81,11 @@ internal struct ContactConstraint
         var (motionA, motionB) = (new Motion(a), new Motion(b));
         for (var i = 0; i < count; i++)
         {
+            // More than a third of the points are open and bear nothing, and repeating nothing pushes nothing.
             ref readonly var point = ref points[i];
+            if ((point.normalImpulse.Raw | point.tangentImpulse.Raw) == 0)
+                continue;
+
             point.across.Apply<TFirst>(normalPerMass, point.normalImpulse.Raw, ref motionA, ref motionB);
             point.along.Apply<TFirst>(tangentPerMass, point.tangentImpulse.Raw, ref motionA, ref motionB);
         }
@@ -209,7 +213,12 @@ internal struct ContactConstraint
     private readonly void Rub<TFirst>(ref ContactPoint point, ref Motion motionA, ref Motion motionB)
         where TFirst : struct, IFirstBody
     {
+        // Friction is bounded by what the point bears. Where it bears nothing and rubbed with nothing before, the
+        // impulse along the surfaces stays nothing, whatever the speed.
         var before = point.tangentImpulse.Raw;
+        if ((before | point.normalImpulse.Raw) == 0)
+            return;
+
         var speed = point.along.Speed(-normal.y, normal.x, motionA, motionB);
         var wanted = new Real(before - Real.Scaled(point.along.mass.Raw, speed));
         var total = Real.Clamp(wanted, friction * point.normalImpulse);
