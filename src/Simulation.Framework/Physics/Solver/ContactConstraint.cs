@@ -12,25 +12,30 @@ internal struct ContactConstraint
     public int bodyA;
     public int bodyB;
 
-    /// <summary>Where the pair stands among the frame's remembered contacts.</summary>
-    public int slot;
-
     private int count;
-    private Vec normal;
-    private Real friction;
-    private Real restitution;
-    private DirectionPerMass normalPerMass;
-    private DirectionPerMass tangentPerMass;
 
     // Whether the first body stands still through the step, as the ground does.
     private bool stillA;
 
     // Two points are solved together, unless they are so close that they act as one.
-    private Real coupling;
     private bool isPair;
+    private Real coupling;
     private SymmetricMatrix pairMass;
 
+    private Vec normal;
+    private Real friction;
+    private DirectionPerMass normalPerMass;
+    private DirectionPerMass tangentPerMass;
     private Points points;
+
+    // Only setting up, bouncing and remembering read what follows. It comes after what every pass reads, so that a
+    // pass over the contacts brings fewer cache lines in.
+
+    /// <summary>Where the pair stands among the frame's remembered contacts.</summary>
+    public int slot;
+
+    private Real restitution;
+    private Starts starts;
 
     /// <summary>
     /// Sets the contact up where it lies in the solver's list, since building it aside and copying it in would move
@@ -48,14 +53,14 @@ internal struct ContactConstraint
         normalPerMass = new DirectionPerMass(normal, a, b);
         stillA = !normalPerMass.movesA && (a.velocity.x | a.velocity.y | a.spin.Raw) == 0;
         tangentPerMass = new DirectionPerMass(normal.Perpendicular, a, b);
-        var firstResponse = points[0].Prepare(manifold.points[0], Recalled(last, manifold.points[0]), normal, a, b);
+        var firstResponse = PreparePoint(0, manifold, last, a, b);
         if (count < 2)
         {
             (coupling, isPair, pairMass) = (Real.Zero, false, default);
             return;
         }
 
-        var secondResponse = points[1].Prepare(manifold.points[1], Recalled(last, manifold.points[1]), normal, a, b);
+        var secondResponse = PreparePoint(1, manifold, last, a, b);
         var (one, other) = (points[0].across, points[1].across);
         coupling = one.Response(other, a, b);
         isPair = coupling * one.mass * (coupling * other.mass) < Real.Ratio(99, 100);
@@ -111,7 +116,7 @@ internal struct ContactConstraint
     }
 
     public readonly void Remember(ref ContactMemory memory) =>
-        (memory.first, memory.second) = (points[0].Memory, count > 1 ? points[1].Memory : default);
+        (memory.first, memory.second) = (Memory(0), count > 1 ? Memory(1) : default);
 
     /// <summary>
     /// One pass over the contact, across the surfaces and then along them. This is the solver's hottest code, so it
@@ -308,10 +313,23 @@ internal struct ContactConstraint
     private readonly Real Rebound(int index, in SolverBody a, in SolverBody b)
     {
         ref readonly var point = ref points[index];
-        return point.approach > MinBounceSpeed && point.startRoom <= Slop
-            ? Real.Max(point.approach * restitution - point.across.Speed(normal, a, b), Real.Zero)
+        var approach = starts[index].approach;
+        return approach > MinBounceSpeed && point.startRoom <= Slop
+            ? Real.Max(approach * restitution - point.across.Speed(normal, a, b), Real.Zero)
             : Real.Zero;
     }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private long PreparePoint(int index, in Manifold manifold, in ContactMemory last, in SolverBody a, in SolverBody b)
+    {
+        ref readonly var point = ref manifold.points[index];
+        var response = points[index].Prepare(point, Recalled(last, point), normal, a, b, out var approach);
+        starts[index] = new PointStart(approach, point.Feature);
+        return response;
+    }
+
+    private readonly PointMemory Memory(int index) =>
+        new(starts[index].feature, points[index].normalImpulse, points[index].tangentImpulse);
 
     /// <summary>What the last step left at the point that the same corners make, or nothing for a new point.</summary>
     private static PointMemory Recalled(in ContactMemory last, in ManifoldPoint point) =>
@@ -330,5 +348,11 @@ internal struct ContactConstraint
     private struct Points
     {
         private ContactPoint first;
+    }
+
+    [InlineArray(2)]
+    private struct Starts
+    {
+        private PointStart first;
     }
 }

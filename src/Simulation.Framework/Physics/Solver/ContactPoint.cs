@@ -121,17 +121,16 @@ internal struct ContactPoint
     /// </summary>
     public Real room;
 
-    public Real approach;
     public Real normalImpulse;
     public Real tangentImpulse;
-    private int feature;
 
     /// <summary>
     /// Sets the point up in place, with both rows at its position, and gives K across the surfaces. The speed with
     /// which the bodies meet here is taken before any impulse, for the bounce.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public long Prepare(in ManifoldPoint point, in PointMemory memory, Vec normal, in SolverBody a, in SolverBody b)
+    public long Prepare(
+        in ManifoldPoint point, in PointMemory memory, Vec normal, in SolverBody a, in SolverBody b, out Real approach)
     {
         var (armA, armB) = (point.Position - a.center, point.Position - b.center);
         across = new ContactRow(normal.x, normal.y, armA, armB, a, b, out var response);
@@ -141,11 +140,9 @@ internal struct ContactPoint
         var meeting = Real.Products(b.velocity.x - a.velocity.x, normal.x, b.velocity.y - a.velocity.y, normal.y);
         approach = new Real(-((meeting >> Real.Bits) + Real.Scaled(across.leverB.Raw, b.spin.Raw)
             - Real.Scaled(across.leverA.Raw, a.spin.Raw)));
-        (feature, normalImpulse, tangentImpulse) = (point.Feature, memory.NormalImpulse, memory.TangentImpulse);
+        (normalImpulse, tangentImpulse) = (memory.NormalImpulse, memory.TangentImpulse);
         return response;
     }
-
-    public readonly PointMemory Memory => new(feature, normalImpulse, tangentImpulse);
 
     /// <summary>
     /// The gap now, in raw units, given how far the centres have parted along the normal and each body has turned.
@@ -153,4 +150,14 @@ internal struct ContactPoint
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public readonly long Room(long parted, long aTurned, long bTurned) =>
         startRoom.Raw + parted + Real.Scaled(across.leverB.Raw, bTurned) - Real.Scaled(across.leverA.Raw, aTurned);
+}
+
+/// <summary>What a point keeps for the bounce and for the next step, which no pass reads.</summary>
+internal readonly struct PointStart(Real approach, int feature)
+{
+    /// <summary>The speed with which the bodies met here before any impulse.</summary>
+    public readonly Real approach = approach;
+
+    /// <summary>The corners that make the point, by which the next step knows it again.</summary>
+    public readonly int feature = feature;
 }
