@@ -40,6 +40,7 @@ internal readonly struct ContactRow
     }
 
     /// <summary>The speed that this row gains from a unit impulse on a parallel one.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public Real Response(in ContactRow other, in SolverBody a, in SolverBody b) =>
         a.inverseMass + turnA * other.leverA + b.inverseMass + turnB * other.leverB;
 
