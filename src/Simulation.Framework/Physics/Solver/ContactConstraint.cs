@@ -12,22 +12,30 @@ internal struct ContactConstraint
     public int bodyA;
     public int bodyB;
 
+    private int count;
+
+    // Whether the first body stands still through the step, as the ground does.
+    private bool stillA;
+
+    // Two points are solved together, unless they are so close that they act as one.
+    private bool isPair;
+    private Real coupling;
+    private SymmetricMatrix pairMass;
+
+    private Vec normal;
+    private Real friction;
+    private DirectionPerMass normalPerMass;
+    private DirectionPerMass tangentPerMass;
+    private Points points;
+
+    // Only setting up, bouncing and remembering read what follows. It comes after what every pass reads, so that a
+    // pass over the contacts brings fewer cache lines in.
+
     /// <summary>Where the pair stands among the frame's remembered contacts.</summary>
     public int slot;
 
-    private int count;
-    private Vec normal;
-    private Real friction;
     private Real restitution;
-    private DirectionPerMass normalPerMass;
-    private DirectionPerMass tangentPerMass;
-
-    // Two points are solved together, unless they are so close that they act as one.
-    private Real coupling;
-    private bool isPair;
-    private SymmetricMatrix pairMass;
-
-    private Points points;
+    private Starts starts;
 
     /// <summary>
     /// Sets the contact up where it lies in the solver's list, since building it aside and copying it in would move
@@ -43,15 +51,16 @@ internal struct ContactConstraint
         friction = Real.Min(first.material.FrictionAt(normal), second.material.FrictionAt(normal));
         restitution = (Real)FixedMath.Max(first.material.restitution, second.material.restitution);
         normalPerMass = new DirectionPerMass(normal, a, b);
+        stillA = !normalPerMass.movesA && (a.velocity.x | a.velocity.y | a.spin.Raw) == 0;
         tangentPerMass = new DirectionPerMass(normal.Perpendicular, a, b);
-        var firstResponse = points[0].Prepare(manifold.points[0], Recalled(last, manifold.points[0]), normal, a, b);
+        var firstResponse = PreparePoint(0, manifold, last, a, b);
         if (count < 2)
         {
             (coupling, isPair, pairMass) = (Real.Zero, false, default);
             return;
         }
 
-        var secondResponse = points[1].Prepare(manifold.points[1], Recalled(last, manifold.points[1]), normal, a, b);
+        var secondResponse = PreparePoint(1, manifold, last, a, b);
         var (one, other) = (points[0].across, points[1].across);
         coupling = one.Response(other, a, b);
         isPair = coupling * one.mass * (coupling * other.mass) < Real.Ratio(99, 100);
@@ -65,15 +74,28 @@ internal struct ContactConstraint
 
     public readonly void WarmStart(ref SolverBody a, ref SolverBody b)
     {
+        if (normalPerMass.movesA)
+            WarmStart<MovingFirst>(ref a, ref b);
+        else
+            WarmStart<HeldFirst>(ref a, ref b);
+    }
+
+    private readonly void WarmStart<TFirst>(ref SolverBody a, ref SolverBody b)
+        where TFirst : struct, IFirstBody
+    {
         var (motionA, motionB) = (new Motion(a), new Motion(b));
         for (var i = 0; i < count; i++)
         {
+            // More than a third of the points are open and bear nothing, and repeating nothing pushes nothing.
             ref readonly var point = ref points[i];
-            point.across.Apply(normalPerMass, point.normalImpulse.Raw, ref motionA, ref motionB);
-            point.along.Apply(tangentPerMass, point.tangentImpulse.Raw, ref motionA, ref motionB);
+            if ((point.normalImpulse.Raw | point.tangentImpulse.Raw) == 0)
+                continue;
+
+            point.across.Apply<TFirst>(normalPerMass, point.normalImpulse.Raw, ref motionA, ref motionB);
+            point.along.Apply<TFirst>(tangentPerMass, point.tangentImpulse.Raw, ref motionA, ref motionB);
         }
 
-        motionA.StoreIn(ref a, normalPerMass.movesA);
+        motionA.StoreIn(ref a, TFirst.Moves);
         motionB.StoreIn(ref b, normalPerMass.movesB);
     }
 
@@ -94,7 +116,7 @@ internal struct ContactConstraint
     }
 
     public readonly void Remember(ref ContactMemory memory) =>
-        (memory.first, memory.second) = (points[0].Memory, count > 1 ? points[1].Memory : default);
+        (memory.first, memory.second) = (Memory(0), count > 1 ? Memory(1) : default);
 
     /// <summary>
     /// One pass over the contact, across the surfaces and then along them. This is the solver's hottest code, so it
@@ -106,65 +128,86 @@ internal struct ContactConstraint
     public void Solve<TPass>(ref SolverBody a, ref SolverBody b)
         where TPass : struct, ISolverPass
     {
+        // A third of the contacts are with the ground, whose products would all be zero.
         if (isPair)
-            SolvePair<TPass>(ref a, ref b);
+        {
+            if (normalPerMass.movesA)
+                SolvePair<TPass, MovingFirst>(ref a, ref b);
+            else if (stillA)
+                SolvePair<TPass, StillFirst>(ref a, ref b);
+            else
+                SolvePair<TPass, HeldFirst>(ref a, ref b);
+        }
+        else if (normalPerMass.movesA)
+        {
+            SolveApart<TPass, MovingFirst>(ref a, ref b);
+        }
+        else if (stillA)
+        {
+            SolveApart<TPass, StillFirst>(ref a, ref b);
+        }
         else
-            SolveApart<TPass>(ref a, ref b);
+        {
+            SolveApart<TPass, HeldFirst>(ref a, ref b);
+        }
     }
 
     /// <summary>Each point on its own: a lone point, or two so close that they act as one.</summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private void SolveApart<TPass>(ref SolverBody a, ref SolverBody b)
+    private void SolveApart<TPass, TFirst>(ref SolverBody a, ref SolverBody b)
         where TPass : struct, ISolverPass
+        where TFirst : struct, IFirstBody
     {
-        var (motionA, motionB) = (new Motion(a), new Motion(b));
-        var parted = Vec.Dot(b.moved - a.moved, normal).Raw;
-        Stop<TPass>(ref points[0], parted, a, b, ref motionA, ref motionB);
+        var (motionA, motionB) = (TFirst.Still ? default : new Motion(a), new Motion(b));
+        var travel = Travelled<TPass, TFirst>(a, b);
+        Stop<TPass, TFirst>(ref points[0], travel, ref motionA, ref motionB);
         if (count > 1)
-            Stop<TPass>(ref points[1], parted, a, b, ref motionA, ref motionB);
-        Rub(ref points[0], ref motionA, ref motionB);
+            Stop<TPass, TFirst>(ref points[1], travel, ref motionA, ref motionB);
+        Rub<TFirst>(ref points[0], ref motionA, ref motionB);
         if (count > 1)
-            Rub(ref points[1], ref motionA, ref motionB);
-        motionA.StoreIn(ref a, normalPerMass.movesA);
+            Rub<TFirst>(ref points[1], ref motionA, ref motionB);
+        motionA.StoreIn(ref a, TFirst.Moves);
         motionB.StoreIn(ref b, normalPerMass.movesB);
     }
 
     /// <summary>Both points at once: solving one after the other would set a body spinning that lands flat.</summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private void SolvePair<TPass>(ref SolverBody a, ref SolverBody b)
+    private void SolvePair<TPass, TFirst>(ref SolverBody a, ref SolverBody b)
         where TPass : struct, ISolverPass
+        where TFirst : struct, IFirstBody
     {
-        var (motionA, motionB) = (new Motion(a), new Motion(b));
-        var parted = Vec.Dot(b.moved - a.moved, normal).Raw;
+        var (motionA, motionB) = (TFirst.Still ? default : new Motion(a), new Motion(b));
+        var travel = Travelled<TPass, TFirst>(a, b);
         ref var first = ref points[0];
         ref var second = ref points[1];
         var firstWanted = first.across.Speed(normal.x, normal.y, motionA, motionB)
-            + Bias<TPass>(first.Room(parted, a.turned.Raw, b.turned.Raw));
+            + Bias<TPass>(Room<TPass>(ref first, travel));
         var secondWanted = second.across.Speed(normal.x, normal.y, motionA, motionB)
-            + Bias<TPass>(second.Room(parted, a.turned.Raw, b.turned.Raw));
+            + Bias<TPass>(Room<TPass>(ref second, travel));
         var change = GatherPair<TPass>(new Vec(new Real(firstWanted), new Real(secondWanted)));
-        first.across.Apply(normalPerMass, change.x, ref motionA, ref motionB);
-        second.across.Apply(normalPerMass, change.y, ref motionA, ref motionB);
-        Rub(ref first, ref motionA, ref motionB);
-        Rub(ref second, ref motionA, ref motionB);
-        motionA.StoreIn(ref a, normalPerMass.movesA);
+        first.across.Apply<TFirst>(normalPerMass, change.x, ref motionA, ref motionB);
+        second.across.Apply<TFirst>(normalPerMass, change.y, ref motionA, ref motionB);
+        Rub<TFirst>(ref first, ref motionA, ref motionB);
+        Rub<TFirst>(ref second, ref motionA, ref motionB);
+        motionA.StoreIn(ref a, TFirst.Moves);
         motionB.StoreIn(ref b, normalPerMass.movesB);
     }
 
     /// <summary>One point's pass across the surfaces, as <see cref="Softness.Stop"/> makes it, on raw values.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private readonly void Stop<TPass>(
-        ref ContactPoint point, long parted, in SolverBody a, in SolverBody b, ref Motion motionA, ref Motion motionB)
+    private readonly void Stop<TPass, TFirst>(
+        ref ContactPoint point, in Travel travel, ref Motion motionA, ref Motion motionB)
         where TPass : struct, ISolverPass
+        where TFirst : struct, IFirstBody
     {
         var wanted = point.across.Speed(normal.x, normal.y, motionA, motionB)
-            + Bias<TPass>(point.Room(parted, a.turned.Raw, b.turned.Raw));
+            + Bias<TPass>(Room<TPass>(ref point, travel));
         var before = point.normalImpulse.Raw;
         var total = Real.Larger(before - Real.Scaled(point.across.mass.Raw, wanted), 0);
         if (TPass.Corrects)
             total -= Real.Scaled(total, ContactSoftness.give.Raw);
         point.normalImpulse = new Real(total);
-        point.across.Apply(normalPerMass, total - before, ref motionA, ref motionB);
+        point.across.Apply<TFirst>(normalPerMass, total - before, ref motionA, ref motionB);
     }
 
     /// <summary>
@@ -172,14 +215,50 @@ internal struct ContactConstraint
     /// by theirs.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private readonly void Rub(ref ContactPoint point, ref Motion motionA, ref Motion motionB)
+    private readonly void Rub<TFirst>(ref ContactPoint point, ref Motion motionA, ref Motion motionB)
+        where TFirst : struct, IFirstBody
     {
+        // Friction is bounded by what the point bears. Where it bears nothing and rubbed with nothing before, the
+        // impulse along the surfaces stays nothing, whatever the speed.
         var before = point.tangentImpulse.Raw;
+        if ((before | point.normalImpulse.Raw) == 0)
+            return;
+
         var speed = point.along.Speed(-normal.y, normal.x, motionA, motionB);
         var wanted = new Real(before - Real.Scaled(point.along.mass.Raw, speed));
         var total = Real.Clamp(wanted, friction * point.normalImpulse);
         point.tangentImpulse = total;
-        point.along.Apply(tangentPerMass, total.Raw - before, ref motionA, ref motionB);
+        point.along.Apply<TFirst>(tangentPerMass, total.Raw - before, ref motionA, ref motionB);
+    }
+
+    /// <summary>
+    /// How far the bodies have come since the step began, read once so that writing a point's room cannot make the
+    /// compiler read them again. A correcting pass reads each point's room as the relaxing pass before it left it, so
+    /// it needs none of this.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private readonly Travel Travelled<TPass, TFirst>(in SolverBody a, in SolverBody b)
+        where TPass : struct, ISolverPass
+        where TFirst : struct, IFirstBody =>
+        TPass.Corrects ? default
+        : TFirst.Still ? new(Vec.Dot(b.moved, normal).Raw, 0, b.turned.Raw)
+        : new(Vec.Dot(b.moved - a.moved, normal).Raw, a.turned.Raw, b.turned.Raw);
+
+    /// <summary>
+    /// A point's gap in raw units. The relaxing pass measures it after the bodies have moved and keeps it for the
+    /// next substep's correcting pass, which comes before they move again. Before the first substep nothing has moved,
+    /// and the gap is the one that the step began with.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static long Room<TPass>(ref ContactPoint point, in Travel travel)
+        where TPass : struct, ISolverPass
+    {
+        if (TPass.Corrects)
+            return point.room.Raw;
+
+        var room = point.Room(travel.parted, travel.turnedA, travel.turnedB);
+        point.room = new Real(room);
+        return room;
     }
 
     /// <summary>
@@ -234,19 +313,46 @@ internal struct ContactConstraint
     private readonly Real Rebound(int index, in SolverBody a, in SolverBody b)
     {
         ref readonly var point = ref points[index];
-        return point.approach > MinBounceSpeed && point.startRoom <= Slop
-            ? Real.Max(point.approach * restitution - point.across.Speed(normal, a, b), Real.Zero)
+        var approach = starts[index].approach;
+        return approach > MinBounceSpeed && point.startRoom <= Slop
+            ? Real.Max(approach * restitution - point.across.Speed(normal, a, b), Real.Zero)
             : Real.Zero;
     }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private long PreparePoint(int index, in Manifold manifold, in ContactMemory last, in SolverBody a, in SolverBody b)
+    {
+        ref readonly var point = ref manifold.points[index];
+        var response = points[index].Prepare(point, Recalled(last, point), normal, a, b, out var approach);
+        starts[index] = new PointStart(approach, point.Feature);
+        return response;
+    }
+
+    private readonly PointMemory Memory(int index) =>
+        new(starts[index].feature, points[index].normalImpulse, points[index].tangentImpulse);
 
     /// <summary>What the last step left at the point that the same corners make, or nothing for a new point.</summary>
     private static PointMemory Recalled(in ContactMemory last, in ManifoldPoint point) =>
         point.Feature == last.first.Feature ? last.first
         : point.Feature == last.second.Feature ? last.second : default;
 
+    /// <summary>In raw units: how far the centres have parted along the normal, and each body has turned.</summary>
+    private readonly struct Travel(long parted, long turnedA, long turnedB)
+    {
+        public readonly long parted = parted;
+        public readonly long turnedA = turnedA;
+        public readonly long turnedB = turnedB;
+    }
+
     [InlineArray(2)]
     private struct Points
     {
         private ContactPoint first;
+    }
+
+    [InlineArray(2)]
+    private struct Starts
+    {
+        private PointStart first;
     }
 }

@@ -40,6 +40,7 @@ internal readonly struct ContactRow
     }
 
     /// <summary>The speed that this row gains from a unit impulse on a parallel one.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public Real Response(in ContactRow other, in SolverBody a, in SolverBody b) =>
         a.inverseMass + turnA * other.leverA + b.inverseMass + turnB * other.leverB;
 
@@ -55,14 +56,20 @@ internal readonly struct ContactRow
 
     /// <summary>
     /// Pushes B along the direction and A against it by a raw impulse, in copies of their motion. A body that cannot
-    /// be pushed has a zero direction over its mass and a zero turn, so it gains nothing here.
+    /// be pushed has a zero direction over its mass and a zero turn, so it gains nothing here, and where A is known
+    /// to be such a body its products are left out.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public void Apply(in DirectionPerMass along, long impulse, ref Motion a, ref Motion b)
+    public void Apply<TFirst>(in DirectionPerMass along, long impulse, ref Motion a, ref Motion b)
+        where TFirst : struct, IFirstBody
     {
-        a.x -= Real.Scaled(along.a.x, impulse);
-        a.y -= Real.Scaled(along.a.y, impulse);
-        a.spin -= Real.Scaled(turnA.Raw, impulse);
+        if (TFirst.Moves)
+        {
+            a.x -= Real.Scaled(along.a.x, impulse);
+            a.y -= Real.Scaled(along.a.y, impulse);
+            a.spin -= Real.Scaled(turnA.Raw, impulse);
+        }
+
         b.x += Real.Scaled(along.b.x, impulse);
         b.y += Real.Scaled(along.b.y, impulse);
         b.spin += Real.Scaled(turnB.Raw, impulse);
@@ -108,30 +115,35 @@ internal struct ContactPoint
     public ContactRow across;
     public ContactRow along;
     public Real startRoom;
-    public Real approach;
+
+    /// <summary>
+    /// The gap as the last relaxing pass found it. Only moving the bodies changes it, and the bodies move only between
+    /// a substep's two passes, so the next correcting pass finds it still true and need not work it out again.
+    /// </summary>
+    public Real room;
+
     public Real normalImpulse;
     public Real tangentImpulse;
-    private int feature;
 
     /// <summary>
     /// Sets the point up in place, with both rows at its position, and gives K across the surfaces. The speed with
     /// which the bodies meet here is taken before any impulse, for the bounce.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public long Prepare(in ManifoldPoint point, in PointMemory memory, Vec normal, in SolverBody a, in SolverBody b)
+    public long Prepare(
+        in ManifoldPoint point, in PointMemory memory, Vec normal, in SolverBody a, in SolverBody b, out Real approach)
     {
         var (armA, armB) = (point.Position - a.center, point.Position - b.center);
         across = new ContactRow(normal.x, normal.y, armA, armB, a, b, out var response);
         along = new ContactRow(-normal.y, normal.x, armA, armB, a, b, out _);
         startRoom = point.Separation + SolverSettings.Slop;
+        room = startRoom;
         var meeting = Real.Products(b.velocity.x - a.velocity.x, normal.x, b.velocity.y - a.velocity.y, normal.y);
         approach = new Real(-((meeting >> Real.Bits) + Real.Scaled(across.leverB.Raw, b.spin.Raw)
             - Real.Scaled(across.leverA.Raw, a.spin.Raw)));
-        (feature, normalImpulse, tangentImpulse) = (point.Feature, memory.NormalImpulse, memory.TangentImpulse);
+        (normalImpulse, tangentImpulse) = (memory.NormalImpulse, memory.TangentImpulse);
         return response;
     }
-
-    public readonly PointMemory Memory => new(feature, normalImpulse, tangentImpulse);
 
     /// <summary>
     /// The gap now, in raw units, given how far the centres have parted along the normal and each body has turned.
@@ -139,4 +151,14 @@ internal struct ContactPoint
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public readonly long Room(long parted, long aTurned, long bTurned) =>
         startRoom.Raw + parted + Real.Scaled(across.leverB.Raw, bTurned) - Real.Scaled(across.leverA.Raw, aTurned);
+}
+
+/// <summary>What a point keeps for the bounce and for the next step, which no pass reads.</summary>
+internal readonly struct PointStart(Real approach, int feature)
+{
+    /// <summary>The speed with which the bodies met here before any impulse.</summary>
+    public readonly Real approach = approach;
+
+    /// <summary>The corners that make the point, by which the next step knows it again.</summary>
+    public readonly int feature = feature;
 }

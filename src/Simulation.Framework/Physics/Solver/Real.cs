@@ -25,7 +25,10 @@ internal readonly record struct Real(long Raw)
     }
 
     public static Real Ratio(int numerator, int denominator) => new(((long)numerator << Bits) / denominator);
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Real Abs(Real a) => Max(a, -a);
+
     public static Real Sqrt(Real a) => new(IntegerMath.Sqrt((ulong)a.Raw << Bits));
 
     // Which side wins is close to random in a solver, so these two do without a branch.
@@ -38,20 +41,43 @@ internal readonly record struct Real(long Raw)
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Real Clamp(Real a, Real limit) => Max(-limit, Min(a, limit));
 
+    // Each operator is marked for inlining: in the solver's longer methods the compiler stops inlining once it has
+    // spent its budget, and would then call even an addition.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static explicit operator Real(FixedPoint a) => new(a.RawValue << ExtraBits);
 
     // To the nearest: rounding down would make everything creep down and to the left.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static explicit operator FixedPoint(Real a) => FixedPoint.FromRaw(a.Raw + (1 << ExtraBits - 1) >> ExtraBits);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Real operator +(Real a, Real b) => new(a.Raw + b.Raw);
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Real operator -(Real a, Real b) => new(a.Raw - b.Raw);
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Real operator -(Real a) => new(-a.Raw);
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Real operator *(Real a, int b) => new(Product(a.Raw, b));
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Real operator /(Real a, int b) => new(a.Raw / b);
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Real operator /(Real a, Real b) => new((a.Raw << Bits) / b.Raw);
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static bool operator <(Real a, Real b) => a.Raw < b.Raw;
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static bool operator >(Real a, Real b) => a.Raw > b.Raw;
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static bool operator <=(Real a, Real b) => a.Raw <= b.Raw;
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static bool operator >=(Real a, Real b) => a.Raw >= b.Raw;
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
