@@ -22,6 +22,12 @@ internal sealed partial class PhysicsWorld
     public Solver Solver { get; } = new();
     public ScratchList<Proxy> Proxies { get; } = new();
 
+    /// <summary>
+    /// Where the entity of a solver body keeps its joints, or 0 where none of its enabled joints reaches another live
+    /// entity. Contacts read it once the joints are loaded, instead of looking the list up for every pair.
+    /// </summary>
+    public int JointsCellOf(int body) => cells[body].joints;
+
     public void Load(Frame f)
     {
         Solver.Clear();

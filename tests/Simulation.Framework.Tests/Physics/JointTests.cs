@@ -82,6 +82,24 @@ public sealed class JointTests
     }
 
     [Theory]
+    [InlineData(true, false, false)]
+    [InlineData(false, false, false)]
+    [InlineData(true, true, true)]
+    [InlineData(false, true, true)]
+    public void Jointed_bodies_collide_only_where_the_joint_lets_them(
+        bool isOnFirst, bool collideConnected, bool collides)
+    {
+        var first = rig.AddDynamic(Crate, default);
+        var second = rig.AddDynamic(Crate, new(0.5m, 0));
+        var (owner, other) = isOnFirst ? (first, second) : (second, first);
+        var hinge = Joint.Hinge(other, default, default) with { collideConnected = collideConnected };
+        rig.Frame.Set(owner, new PhysicsJoints(hinge));
+
+        rig.Run(2);
+        Assert.Equal(collides, rig.Reports.Collisions.Count > 0);
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void A_joint_whose_other_end_is_gone_holds_nothing(bool isIndexReused)

@@ -12,7 +12,9 @@ internal sealed class ContactFinder(PhysicsWorld world, ContactReporter reporter
         var proxies = world.Proxies.Span;
         ReadOnlySpan<SolverBody> bodies = world.Solver.Bodies.Span;
         ReadOnlySpan<ContactMemory> history = f.Resolve(f.Physics.Globals.contacts).Span;
-        foreach (var pair in broadPhase.FindPairs(proxies, f.Physics.Layers))
+        var layers = f.Physics.Layers;
+        var seams = new Seams(proxies, layers);
+        foreach (var pair in broadPhase.FindPairs(proxies, layers))
         {
             var (first, second) = BroadPhase.Unpack(pair);
             ref var a = ref proxies[first];
@@ -26,7 +28,7 @@ internal sealed class ContactFinder(PhysicsWorld world, ContactReporter reporter
             // A lasting pair is read where the history holds it, not copied out for every pair that the sweep finds.
             var isNew = history.IsEmpty || history[0].key != key || a.isFresh || b.isFresh;
             var fresh = isNew ? new ContactMemory { key = key, wayOut = WayBack(bodies, a, b) } : default;
-            Examine(f, a, b, isNew ? ref fresh : ref history[0], isNew);
+            Examine(f, seams, a, b, isNew ? ref fresh : ref history[0], isNew);
         }
     }
 
@@ -47,18 +49,20 @@ internal sealed class ContactFinder(PhysicsWorld world, ContactReporter reporter
     private static Vec WayBack(ReadOnlySpan<SolverBody> bodies, in Proxy a, in Proxy b) =>
         (bodies[a.body].velocity - bodies[b.body].velocity) * SolverSettings.Tick;
 
-    private void Examine(Frame f, in Proxy a, in Proxy b, in ContactMemory last, bool isNew)
+    private void Examine(Frame f, in Seams seams, in Proxy a, in Proxy b, in ContactMemory last, bool isNew)
     {
         var margin = isNew ? Real.Zero : SolverSettings.ContactMargin;
         if (!NarrowPhase.Collide(a.shape, b.shape, margin, last.wayOut, out var manifold)
-            || IsJointed(f, a.entity, b.entity) || IsJointed(f, b.entity, a.entity))
+            || IsJointed(f.Heap, world.JointsCellOf(a.body), b.entity)
+            || IsJointed(f.Heap, world.JointsCellOf(b.body), a.entity))
         {
             return;
         }
 
-        new Seams(world.Proxies.Span, f.Physics.Layers).Avoid(a, b, ref manifold);
+        seams.Avoid(a, b, ref manifold);
         var depth = Real.Max(-manifold.Separation, Real.Zero);
-        touching.Append() = new ContactMemory { key = last.key, wayOut = manifold.normal * depth };
+        ref var memory = ref touching.Append();
+        (memory.key, memory.wayOut, memory.first, memory.second) = (last.key, manifold.normal * depth, default, default);
         if (a.role == ColliderRole.Trigger || b.role == ColliderRole.Trigger)
         {
             if (reporter.IsHeard(f, a, b, isNew))
@@ -85,14 +89,13 @@ internal sealed class ContactFinder(PhysicsWorld world, ContactReporter reporter
         reporter.Add(contact, a, b, isNew);
     }
 
-    /// <summary>Whether the owner has a joint to the other that keeps the two from colliding, in one look-up.</summary>
-    private static bool IsJointed(Frame f, EntityHandle owner, EntityHandle other)
+    /// <summary>Whether the joints kept in a cell hold one to the other entity that keeps the two from colliding.</summary>
+    private static bool IsJointed(FrameHeap heap, int cell, EntityHandle other)
     {
-        var cell = other.IsNone ? 0 : f.Table.Find(owner, ComponentKind<PhysicsJoints>.Id);
-        if (cell == 0)
+        if (cell == 0 || other.IsNone)
             return false;
 
-        foreach (ref var joint in f.Heap.At<PhysicsJoints>(cell).Span)
+        foreach (ref var joint in heap.At<PhysicsJoints>(cell).Span)
         {
             if (joint.connectedEntity == other && joint.enabled && !joint.collideConnected)
                 return true;
