@@ -29,11 +29,11 @@ internal struct HingeConstraint
     /// </summary>
     public void Load(in Joint joint, int slot, ReadOnlySpan<SolverBody> bodies, int bodyA, int bodyB)
     {
-        link = new JointLink(joint, slot, bodies, bodyA, bodyB);
+        link.Load(joint, slot, bodies, bodyA, bodyB);
         isLimited = joint.useAngleLimits;
         if (!isLimited)
         {
-            impulses = new JointImpulses { linear = joint.impulses.linear };
+            (impulses.linear, impulses.lower, impulses.upper) = (joint.impulses.linear, Real.Zero, Real.Zero);
             return;
         }
 

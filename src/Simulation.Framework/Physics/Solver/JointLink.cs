@@ -5,19 +5,25 @@ namespace FloppyFray.Simulation.Framework;
 /// <summary>The two anchors of a joint during a step: A on the connected body, B on the joint's own.</summary>
 internal struct JointLink
 {
-    public readonly int bodyA;
-    public readonly int bodyB;
+    public int bodyA;
+    public int bodyB;
 
     /// <summary>Where the joint stands among its entity's.</summary>
-    public readonly int slot;
+    public int slot;
 
     /// <summary>From each centre of mass to its anchor, as the bodies are turned now.</summary>
     public Vec armA, armB;
 
-    private readonly Vec localA;
-    private readonly Vec localB;
+    private Vec localA;
+    private Vec localB;
 
-    public JointLink(in Joint joint, int slot, ReadOnlySpan<SolverBody> bodies, int bodyA, int bodyB)
+    /// <summary>
+    /// Fills a link in place. A constructor's value would be built aside and copied in, and that copy reads back
+    /// wider than it was written, which stalls. The arms are left as they were: <see cref="Follow"/> sets them
+    /// before anything reads them.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public void Load(in Joint joint, int slot, ReadOnlySpan<SolverBody> bodies, int bodyA, int bodyB)
     {
         (this.bodyA, this.bodyB, this.slot) = (bodyA, bodyB, slot);
         localA = (Vec)joint.connectedAnchor - bodies[bodyA].localCenter;

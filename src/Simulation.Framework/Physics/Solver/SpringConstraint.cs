@@ -41,7 +41,7 @@ internal struct SpringConstraint
         var (stiffness, damping) = joint.frequency > 0
             ? Joint.SpringConstants(a.mass, b.mass, joint.frequency, joint.dampingRatio)
             : (joint.stiffness, joint.damping);
-        link = new JointLink(joint, slot, bodies, bodyA, bodyB);
+        link.Load(joint, slot, bodies, bodyA, bodyB);
         impulse = joint.impulses.linear;
         var lighter = a.inverseMass > b.inverseMass ? a.mass : b.mass;
         var limit = FixedMath.Min(lighter * MaxStiffnessPerMass, MaxStiffness);
