@@ -40,7 +40,8 @@ internal sealed partial class PhysicsWorld
         foreach (ref var piece in f.Resolve(f.Physics.Globals.statics))
         {
             AddBody(EntityHandle.None, piece.transform, piece.collider.shape.center, default);
-            AddProxy(id++, piece.collider, RoleOf(piece.collider, isDynamic: false), isFresh: false);
+            var role = RoleOf(piece.collider, isDynamic: false);
+            AddProxy(id++, piece.collider, role, isFresh: false, Solver.Bodies.Count - 1);
         }
 
         LoadAllJoints(f);
@@ -137,6 +138,10 @@ internal sealed partial class PhysicsWorld
     /// Loads every live entity that has a transform and a body or a collider, in the order of their indices, as a
     /// filter would give them. The pages are read directly, so that each component is found once.
     /// </summary>
+    /// <remarks>
+    /// The bodies are placed in one pass and set in motion in another. Turning an angle into a rotation is a long chain
+    /// of products, and in a short loop the processor works on the next body's chain while it waits for this one's.
+    /// </remarks>
     private void LoadEntities(Frame f)
     {
         var (table, heap, gravity) = (f.Table, f.Heap, f.Physics.Gravity);
@@ -158,19 +163,31 @@ internal sealed partial class PhysicsWorld
                     collider = table.CellOf(ref page, colliderKind, row),
                 };
 
-                ref var transform = ref heap.At<Transform2D>(at.transform);
                 ref readonly var shape =
                     ref at.collider != 0 ? ref heap.At<PhysicsCollider>(at.collider).shape : ref NoShape;
-                ref var body = ref AddBody(entity, transform, shape.center, at);
-                if (at.body != 0)
-                    SetInMotion(ref body, heap.At<PhysicsBody>(at.body), shape, gravity);
-                if (at.collider != 0)
-                    LoadCollider(ref heap.At<PhysicsCollider>(at.collider), transform, ref body);
+                AddBody(entity, heap.At<Transform2D>(at.transform), shape.center, at);
+            }
+        }
+
+        var bodies = Solver.Bodies.Span;
+        var cellsOf = cells.Span;
+        for (var i = 0; i < bodies.Length; i++)
+        {
+            ref readonly var at = ref cellsOf[i];
+            ref var body = ref bodies[i];
+            ref readonly var shape =
+                ref at.collider != 0 ? ref heap.At<PhysicsCollider>(at.collider).shape : ref NoShape;
+            if (at.body != 0)
+                SetInMotion(ref body, heap.At<PhysicsBody>(at.body), shape, gravity);
+            if (at.collider != 0)
+            {
+                ref readonly var transform = ref heap.At<Transform2D>(at.transform);
+                LoadCollider(ref heap.At<PhysicsCollider>(at.collider), transform, ref body, i);
             }
         }
     }
 
-    private void LoadCollider(ref PhysicsCollider collider, in Transform2D transform, ref SolverBody body)
+    private void LoadCollider(ref PhysicsCollider collider, in Transform2D transform, ref SolverBody body, int index)
     {
         ref var last = ref collider.last;
         var role = RoleOf(collider, isDynamic: body.mass > 0);
@@ -187,7 +204,7 @@ internal sealed partial class PhysicsWorld
         var isFresh = last.role == ColliderRole.Absent || last.layer != collider.layer
             || (last.role == ColliderRole.Trigger) != collider.isTrigger || !IsWithin(moved, TeleportDistance);
         (last.role, last.layer) = (role, collider.layer);
-        AddProxy(body.entity.Index, collider, role, isFresh);
+        AddProxy(body.entity.Index, collider, role, isFresh, index);
     }
 
     /// <summary>
@@ -213,14 +230,14 @@ internal sealed partial class PhysicsWorld
         return ref body;
     }
 
-    /// <summary>Gives the body that was added last its collider.</summary>
-    private void AddProxy(int id, in PhysicsCollider collider, ColliderRole role, bool isFresh)
+    /// <summary>Gives a body its collider.</summary>
+    private void AddProxy(int id, in PhysicsCollider collider, ColliderRole role, bool isFresh, int index)
     {
         if (role == ColliderRole.Absent)
             return;
 
         ref var proxy = ref Proxies.Append();
-        proxy.body = Solver.Bodies.Count - 1;
+        proxy.body = index;
         ref var body = ref Solver.Bodies[proxy.body];
         (proxy.entity, proxy.id, proxy.role, proxy.isFresh) = (body.entity, id, role, isFresh);
         (proxy.layer, proxy.reports, proxy.material) = (collider.layer, collider.reports, collider.material);
