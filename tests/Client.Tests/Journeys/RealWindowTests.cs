@@ -26,14 +26,23 @@ public sealed class RealWindowTests
         // with the server, which shows that it is there.
         window.Repeat("the prompt is open", () => window.Click(corner), () => window.Log.Contains("OnServerResponse"));
         // A click that comes while the prompt still eases in misses its field, and what is typed then goes nowhere.
+        // Clicking beside it again has the prompt check what was typed. Return waits until the server has taken the
+        // name: pressed after a click that missed, it would accept the preset.
         window.Repeat(
             "the name is taken",
             () =>
             {
                 window.Click(middle);
-                window.Xdotool($"key ctrl+a {string.Join(' ', Name.ToCharArray())} Return");
+                window.Xdotool($"key ctrl+a {string.Join(' ', Name.ToCharArray())}");
+                window.Click(corner);
             },
             () => window.Log.Contains($"username: {Name}"));
+
+        // Return confirms the name, and then dismisses the coach's welcome as a tap would.
+        window.Repeat(
+            "the tutorial starts",
+            () => window.Xdotool("key Return"),
+            () => window.Analytics.Contains("tutorial_Start"));
         window.Repeat(
             "the coach is done",
             () => window.Click(middle),
