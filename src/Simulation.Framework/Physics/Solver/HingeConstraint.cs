@@ -67,15 +67,16 @@ internal struct HingeConstraint
             Twist(impulses.lower - impulses.upper, ref a, ref b);
     }
 
-    /// <param name="corrects">Whether to close the gap, or only to take out the speed that closing it left.</param>
-    public void Solve(ref SolverBody a, ref SolverBody b, bool corrects)
+    /// <typeparam name="TPass">Whether to close the gap, or only to take out the speed that closing it left.</typeparam>
+    public void Solve<TPass>(ref SolverBody a, ref SolverBody b)
+        where TPass : struct, ISolverPass
     {
         if (isLimited)
-            SolveLimits(ref a, ref b, corrects);
+            SolveLimits<TPass>(ref a, ref b);
 
         var drift = link.RelativeVelocity(a, b);
-        var impulse = -mass.Times(corrects ? drift + bias : drift);
-        if (corrects)
+        var impulse = -mass.Times(TPass.Corrects ? drift + bias : drift);
+        if (TPass.Corrects)
             impulse -= (impulse + impulses.linear) * JointSoftness.give;
         impulses.linear += impulse;
         link.Apply(impulse, ref a, ref b);
@@ -87,8 +88,10 @@ internal struct HingeConstraint
         b.spin += impulse * b.inverseInertia;
     }
 
-    private void SolveLimits(ref SolverBody a, ref SolverBody b, bool corrects)
+    private void SolveLimits<TPass>(ref SolverBody a, ref SolverBody b)
+        where TPass : struct, ISolverPass
     {
+        var corrects = TPass.Corrects;
         var angle = startAngle + b.turned - a.turned;
         var lower = JointSoftness.Stop(ref impulses.lower, axialMass, halfArc + angle, b.spin - a.spin, corrects);
         Twist(lower, ref a, ref b);

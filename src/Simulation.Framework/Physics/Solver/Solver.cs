@@ -21,40 +21,49 @@ internal sealed class Solver
 
     /// <remarks>
     /// Repeating the last impulses adds to each velocity and spin products that read no velocity, and so does
-    /// accelerating; integer sums come out the same in any order. So a spring repeats its impulse in the loop that
-    /// follows it, and a hinge in the loop that sets it up for the first substep, while its arms are at hand. Setting
-    /// a joint up or following it reads only where the bodies are, which advancing alone changes.
+    /// accelerating; integer sums come out the same in any order. So the joints repeat theirs for the first substep
+    /// in the loop that sets them up, while their arms are at hand. Setting a joint up or following it reads only where
+    /// the bodies are, which advancing alone changes, so a joint follows them in the relaxing pass, where its own
+    /// solving needs the new arms or is done with the old ones, and its products fill the time in which the pass waits
+    /// on the bodies' velocities.
     /// </remarks>
     public void Step()
     {
         var bodies = Bodies.Span;
-        PrepareHinges(bodies);
+        PrepareJoints(bodies);
         for (var i = 0; i < SolverSettings.Substeps; i++)
         {
             foreach (ref var body in bodies)
                 body.Accelerate();
 
-            // Accelerating moves nothing, so the first substep's springs see the bodies as the step found them.
-            SetUpSprings(bodies, fromStart: i == 0);
             if (i > 0)
-                WarmStartHinges(bodies);
+                WarmStartJoints(bodies);
 
             WarmStartContacts(bodies);
-            Solve(bodies, corrects: true);
+            Solve<CorrectingPass>(bodies, springsFollow: false);
             foreach (ref var body in bodies)
                 body.Advance();
 
-            FollowHinges(bodies);
-            Solve(bodies, corrects: false);
+            // Nothing reads a spring's arms or pull after the last substep, and following it with a rest length would
+            // turn its impulse onto a new axis before it is stored.
+            Solve<RelaxingPass>(bodies, springsFollow: i < SolverSettings.Substeps - 1);
         }
 
         foreach (ref var contact in Contacts.Span)
             contact.Bounce(ref bodies[contact.bodyA], ref bodies[contact.bodyB]);
     }
 
-    /// <summary>Sets the hinges up as the step begins, and repeats their impulses for the first substep.</summary>
-    private void PrepareHinges(Span<SolverBody> bodies)
+    /// <summary>Sets the joints up as the step begins, and repeats their impulses for the first substep.</summary>
+    private void PrepareJoints(Span<SolverBody> bodies)
     {
+        foreach (ref var spring in Springs.Span)
+        {
+            ref var a = ref bodies[spring.link.bodyA];
+            ref var b = ref bodies[spring.link.bodyB];
+            spring.Prepare(a, b);
+            spring.WarmStart(ref a, ref b);
+        }
+
         foreach (ref var hinge in Hinges.Span)
         {
             ref var a = ref bodies[hinge.link.bodyA];
@@ -64,31 +73,12 @@ internal sealed class Solver
         }
     }
 
-    private void FollowHinges(Span<SolverBody> bodies)
-    {
-        foreach (ref var hinge in Hinges.Span)
-            hinge.Follow(bodies[hinge.link.bodyA], bodies[hinge.link.bodyB]);
-    }
-
-    private void WarmStartHinges(Span<SolverBody> bodies)
-    {
-        foreach (ref var hinge in Hinges.Span)
-            hinge.WarmStart(ref bodies[hinge.link.bodyA], ref bodies[hinge.link.bodyB]);
-    }
-
-    /// <summary>Sets the springs up as the step begins or follows them after a substep, and repeats impulses.</summary>
-    private void SetUpSprings(Span<SolverBody> bodies, bool fromStart)
+    private void WarmStartJoints(Span<SolverBody> bodies)
     {
         foreach (ref var spring in Springs.Span)
-        {
-            ref var a = ref bodies[spring.link.bodyA];
-            ref var b = ref bodies[spring.link.bodyB];
-            if (fromStart)
-                spring.Prepare(a, b);
-            else
-                spring.Follow(a, b);
-            spring.WarmStart(ref a, ref b);
-        }
+            spring.WarmStart(ref bodies[spring.link.bodyA], ref bodies[spring.link.bodyB]);
+        foreach (ref var hinge in Hinges.Span)
+            hinge.WarmStart(ref bodies[hinge.link.bodyA], ref bodies[hinge.link.bodyB]);
     }
 
     private void WarmStartContacts(Span<SolverBody> bodies)
@@ -98,16 +88,31 @@ internal sealed class Solver
     }
 
     // Contacts have the last word: a joint that gives a little is better than a body in a wall.
-    private void Solve(Span<SolverBody> bodies, bool corrects)
+    private void Solve<TPass>(Span<SolverBody> bodies, bool springsFollow)
+        where TPass : struct, ISolverPass
     {
+        // A spring's relaxing pass reads the pull from before the bodies moved, so it follows them only afterwards.
         foreach (ref var spring in Springs.Span)
-            spring.Solve(ref bodies[spring.link.bodyA], ref bodies[spring.link.bodyB]);
+        {
+            ref var a = ref bodies[spring.link.bodyA];
+            ref var b = ref bodies[spring.link.bodyB];
+            spring.Solve(ref a, ref b);
+            if (springsFollow)
+                spring.Follow(a, b);
+        }
+
         foreach (ref var hinge in Hinges.Span)
-            hinge.Solve(ref bodies[hinge.link.bodyA], ref bodies[hinge.link.bodyB], corrects);
-        if (corrects)
-            SolveContacts<CorrectingPass>(bodies);
-        else
-            SolveContacts<RelaxingPass>(bodies);
+        {
+            ref var a = ref bodies[hinge.link.bodyA];
+            ref var b = ref bodies[hinge.link.bodyB];
+
+            // The bodies have moved since the correcting pass, and this pass turns with them.
+            if (!TPass.Corrects)
+                hinge.Follow(a, b);
+            hinge.Solve<TPass>(ref a, ref b);
+        }
+
+        SolveContacts<TPass>(bodies);
     }
 
     private void SolveContacts<TPass>(Span<SolverBody> bodies)
