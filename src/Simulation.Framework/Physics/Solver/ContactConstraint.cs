@@ -203,9 +203,14 @@ internal struct ContactConstraint
         var wanted = point.across.Speed(normal.x, normal.y, motionA, motionB)
             + Bias<TPass>(Room<TPass>(ref point, travel));
         var before = point.normalImpulse.Raw;
-        var total = Real.Larger(before - Real.Scaled(point.across.mass.Raw, wanted), 0);
-        if (TPass.Corrects)
-            total -= Real.Scaled(total, ContactSoftness.give.Raw);
+        var gathered = before - Real.Scaled(point.across.mass.Raw, wanted);
+
+        // A contact cannot pull, so a gathered impulse below zero is none. Letting go of a share of none leaves none,
+        // so the correcting pass may take its share before the bound instead of after it, while the comparison is
+        // made. The bound is then a pick between two ready values, which the processor makes in one step without a
+        // branch, where the arithmetic larger-of takes four; the friction and every later point wait on it.
+        var kept = TPass.Corrects ? gathered - Real.Scaled(gathered, ContactSoftness.give.Raw) : gathered;
+        var total = gathered > 0 ? kept : 0;
         point.normalImpulse = new Real(total);
         point.across.Apply<TFirst>(normalPerMass, total - before, ref motionA, ref motionB);
     }
@@ -226,9 +231,21 @@ internal struct ContactConstraint
 
         var speed = point.along.Speed(-normal.y, normal.x, motionA, motionB);
         var wanted = new Real(before - Real.Scaled(point.along.mass.Raw, speed));
-        var total = Real.Clamp(wanted, friction * point.normalImpulse);
+        var total = Bounded(wanted, friction * point.normalImpulse);
         point.tangentImpulse = total;
         point.along.Apply<TFirst>(tangentPerMass, total.Raw - before, ref motionA, ref motionB);
+    }
+
+    /// <summary>
+    /// The impulse held within −limit and limit, as <see cref="Real.Clamp"/> bounds it: the smaller of it and the
+    /// limit, then the larger of that and −limit; on a tie the two are one value. Each bound is a pick, as in
+    /// <see cref="Stop{TPass, TFirst}"/>, since the next point's pass waits on it.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Real Bounded(Real impulse, Real limit)
+    {
+        var below = impulse.Raw < limit.Raw ? impulse.Raw : limit.Raw;
+        return new Real(-limit.Raw >= below ? -limit.Raw : below);
     }
 
     /// <summary>
