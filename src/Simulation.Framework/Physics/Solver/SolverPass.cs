@@ -1,12 +1,14 @@
 namespace FloppyFray.Simulation.Framework;
 
 /// <summary>
-/// Which of a substep's two passes over the contacts runs, as a type, so that each pass is compiled on its own
-/// without the test of which one it is.
+/// Which of a substep's two passes over the hinges and contacts runs, as a type, so that each pass is compiled on its
+/// own without the test of which one it is.
 /// </summary>
 internal interface ISolverPass
 {
-    /// <summary>Whether the pass pushes bodies apart, or only takes out the speed that pushing them left.</summary>
+    /// <summary>
+    /// Whether the pass closes gaps and pushes bodies apart, or only takes out the speed that doing so left.
+    /// </summary>
     static abstract bool Corrects { get; }
 }
 
