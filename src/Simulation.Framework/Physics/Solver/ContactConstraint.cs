@@ -231,21 +231,9 @@ internal struct ContactConstraint
 
         var speed = point.along.Speed(-normal.y, normal.x, motionA, motionB);
         var wanted = new Real(before - Real.Scaled(point.along.mass.Raw, speed));
-        var total = Bounded(wanted, friction * point.normalImpulse);
+        var total = Real.Clamp(wanted, friction * point.normalImpulse);
         point.tangentImpulse = total;
         point.along.Apply<TFirst>(tangentPerMass, total.Raw - before, ref motionA, ref motionB);
-    }
-
-    /// <summary>
-    /// The impulse held within −limit and limit, as <see cref="Real.Clamp"/> bounds it: the smaller of it and the
-    /// limit, then the larger of that and −limit; on a tie the two are one value. Each bound is a pick, as in
-    /// <see cref="Stop{TPass, TFirst}"/>, since the next point's pass waits on it.
-    /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static Real Bounded(Real impulse, Real limit)
-    {
-        var below = impulse.Raw < limit.Raw ? impulse.Raw : limit.Raw;
-        return new Real(-limit.Raw >= below ? -limit.Raw : below);
     }
 
     /// <summary>

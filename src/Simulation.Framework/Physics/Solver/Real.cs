@@ -38,8 +38,18 @@ internal readonly record struct Real(long Raw)
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Real Max(Real a, Real b) => new(a.Raw - ((a.Raw - b.Raw) & (a.Raw - b.Raw) >> 63));
 
+    /// <summary>
+    /// A held within −limit and limit: the smaller of it and the limit, then the larger of that and −limit; on a tie
+    /// the two are one value. Each bound is a pick between two ready values, which the processor makes in one step
+    /// without a branch where the arithmetic of <see cref="Min"/> and <see cref="Max"/> takes four, and a contact's
+    /// friction, and every point after it, waits on this one.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static Real Clamp(Real a, Real limit) => Max(-limit, Min(a, limit));
+    public static Real Clamp(Real a, Real limit)
+    {
+        var below = a.Raw < limit.Raw ? a.Raw : limit.Raw;
+        return new(-limit.Raw >= below ? -limit.Raw : below);
+    }
 
     // Each operator is marked for inlining: in the solver's longer methods the compiler stops inlining once it has
     // spent its budget, and would then call even an addition.
