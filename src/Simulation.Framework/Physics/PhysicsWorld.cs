@@ -39,9 +39,9 @@ internal sealed partial class PhysicsWorld
         var id = Frame.MaxEntities;
         foreach (ref var piece in f.Resolve(f.Physics.Globals.statics))
         {
-            AddBody(EntityHandle.None, piece.transform, piece.collider.shape.center, default);
+            ref readonly var body = ref AddBody(EntityHandle.None, piece.transform, piece.collider.shape.center, default);
             var role = RoleOf(piece.collider, isDynamic: false);
-            AddProxy(id++, piece.collider, role, isFresh: false, Solver.Bodies.Count - 1);
+            AddProxy(id++, piece.collider, role, isFresh: false, body, Solver.Bodies.Count - 1);
         }
 
         LoadAllJoints(f);
@@ -51,6 +51,11 @@ internal sealed partial class PhysicsWorld
     /// Writes the outcome back through the cells that loading found: nothing between the two adds or removes a
     /// component, and a component stays in place until it is removed.
     /// </summary>
+    /// <remarks>
+    /// A collider remembers where its entity ended whenever it took part in the step, which is when loading left it a
+    /// role other than absent: exactly the colliders that got a proxy. So the memory is written in the same walk as
+    /// the body, from the transform just stored, instead of in a second walk that looks both cells up again.
+    /// </remarks>
     public void Store(Frame f)
     {
         var heap = f.Heap;
@@ -58,15 +63,15 @@ internal sealed partial class PhysicsWorld
         var at = cells.Span;
         for (var i = 0; i < bodies.Length; i++)
         {
-            if (at[i].body != 0)
-                StoreBody(bodies[i], ref heap.At<Transform2D>(at[i].transform), ref heap.At<PhysicsBody>(at[i].body));
-        }
+            ref readonly var where = ref at[i];
+            if (where.body != 0)
+                StoreBody(bodies[i], ref heap.At<Transform2D>(where.transform), ref heap.At<PhysicsBody>(where.body));
+            if (where.collider == 0)
+                continue;
 
-        foreach (ref var proxy in Proxies.Span)
-        {
-            ref var where = ref at[proxy.body];
-            if (!proxy.entity.IsNone)
-                heap.At<PhysicsCollider>(where.collider).last.transform = heap.At<Transform2D>(where.transform);
+            ref var memory = ref heap.At<PhysicsCollider>(where.collider).last;
+            if (memory.role != ColliderRole.Absent)
+                memory.transform = heap.At<Transform2D>(where.transform);
         }
 
         foreach (ref var hinge in Solver.Hinges.Span)
@@ -204,7 +209,7 @@ internal sealed partial class PhysicsWorld
         var isFresh = last.role == ColliderRole.Absent || last.layer != collider.layer
             || (last.role == ColliderRole.Trigger) != collider.isTrigger || !IsWithin(moved, TeleportDistance);
         (last.role, last.layer) = (role, collider.layer);
-        AddProxy(body.entity.Index, collider, role, isFresh, index);
+        AddProxy(body.entity.Index, collider, role, isFresh, body, index);
     }
 
     /// <summary>
@@ -231,14 +236,14 @@ internal sealed partial class PhysicsWorld
     }
 
     /// <summary>Gives a body its collider.</summary>
-    private void AddProxy(int id, in PhysicsCollider collider, ColliderRole role, bool isFresh, int index)
+    private void AddProxy(
+        int id, in PhysicsCollider collider, ColliderRole role, bool isFresh, in SolverBody body, int index)
     {
         if (role == ColliderRole.Absent)
             return;
 
         ref var proxy = ref Proxies.Append();
         proxy.body = index;
-        ref var body = ref Solver.Bodies[proxy.body];
         (proxy.entity, proxy.id, proxy.role, proxy.isFresh) = (body.entity, id, role, isFresh);
         (proxy.layer, proxy.reports, proxy.material) = (collider.layer, collider.reports, collider.material);
         proxy.shape.Place(collider.shape, body.center, body.rotation);

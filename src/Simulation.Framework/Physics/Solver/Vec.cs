@@ -22,7 +22,15 @@ internal readonly struct Vec
     public Real Length => new(IntegerMath.Hypot(x, y));
 
     /// <summary>The larger of the two magnitudes: a cheap stand-in for the length.</summary>
-    public Real Reach => Real.Max(Real.Abs(X), Real.Abs(Y));
+    /// <remarks>
+    /// Inlined, so that the rare branch of <see cref="Limited"/> holds no call: a method that calls out must keep its
+    /// values in registers that survive the call, and saves and restores those on every entry, taken branch or not.
+    /// </remarks>
+    public Real Reach
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => Real.Max(Real.Abs(X), Real.Abs(Y));
+    }
 
     /// <summary>
     /// Turned a quarter counter-clockwise; times an angular velocity, the velocity of this arm's end.
