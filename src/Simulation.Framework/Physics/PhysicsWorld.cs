@@ -19,8 +19,10 @@ internal sealed partial class PhysicsWorld
     /// <summary>What gravity adds to a velocity in a substep of this step, where nothing else pushes.</summary>
     private Vec fall;
 
-    public Solver Solver { get; } = new();
+    public Solver Solver { get; }
     public ScratchList<Proxy> Proxies { get; } = new();
+
+    public PhysicsWorld(bool vectorContacts = true) => Solver = new Solver(vectorContacts);
 
     /// <summary>
     /// Where the entity of a solver body keeps its joints, or 0 where none of its enabled joints reaches another live

@@ -99,6 +99,119 @@ internal struct ContactConstraint
         motionB.StoreIn(ref b, normalPerMass.movesB);
     }
 
+    /// <summary>
+    /// Whether the vector lanes can solve this contact as the one-by-one solver does. They take a lone point, or two
+    /// solved together, and multiply values of 32 bits; two points that act as one are solved apart, which the lanes
+    /// do not do, and a value beyond 32 bits would lose its high bits.
+    /// </summary>
+    public readonly bool SuitsLanes
+    {
+        get
+        {
+            if (!isPair && count > 1)
+                return false;
+
+            var wide = Wide(normal.x) | Wide(normal.y) | Wide(friction.Raw) | Wide(normalPerMass.a.x)
+                | Wide(normalPerMass.a.y) | Wide(normalPerMass.b.x) | Wide(normalPerMass.b.y) | Wide(tangentPerMass.a.x)
+                | Wide(tangentPerMass.a.y) | Wide(tangentPerMass.b.x) | Wide(tangentPerMass.b.y) | Wide(pairMass.XX.Raw)
+                | Wide(pairMass.XY.Raw) | Wide(pairMass.YY.Raw) | Wide(points[0].across.mass.Raw)
+                | Wide((coupling * points[0].across.mass).Raw) | Wide((coupling * points[1].across.mass).Raw);
+            for (var i = 0; i < count; i++)
+            {
+                ref readonly var point = ref points[i];
+                wide |= Wide(point.across.leverA.Raw) | Wide(point.across.leverB.Raw) | Wide(point.across.turnA.Raw)
+                    | Wide(point.across.turnB.Raw) | Wide(point.along.leverA.Raw) | Wide(point.along.leverB.Raw)
+                    | Wide(point.along.turnA.Raw) | Wide(point.along.turnB.Raw) | Wide(point.along.mass.Raw)
+                    | Wide(point.startRoom.Raw);
+            }
+
+            return wide == 0;
+        }
+    }
+
+    /// <summary>Whether the contact has two points solved together.</summary>
+    public readonly bool IsPair => isPair;
+
+    /// <summary>Whether its first body gains anything from an impulse.</summary>
+    public readonly bool MovesA => normalPerMass.movesA;
+
+    /// <summary>Whether its second body does.</summary>
+    public readonly bool MovesB => normalPerMass.movesB;
+
+    /// <summary>
+    /// Writes what the step's set-up left into a lane of a batch. A lone point takes its mass as the first entry of
+    /// the pair's matrix, with zeros beside it, and its second point is all zeros, so that solving it as a pair gives
+    /// what solving it alone does.
+    /// </summary>
+    public readonly void Fill(ref ContactBatch batch, int lane)
+    {
+        ContactBatch.Lane(ref batch.normalX, lane) = normal.x;
+        ContactBatch.Lane(ref batch.normalY, lane) = normal.y;
+        ContactBatch.Lane(ref batch.acrossAX, lane) = normalPerMass.a.x;
+        ContactBatch.Lane(ref batch.acrossAY, lane) = normalPerMass.a.y;
+        ContactBatch.Lane(ref batch.acrossBX, lane) = normalPerMass.b.x;
+        ContactBatch.Lane(ref batch.acrossBY, lane) = normalPerMass.b.y;
+        ContactBatch.Lane(ref batch.alongAX, lane) = tangentPerMass.a.x;
+        ContactBatch.Lane(ref batch.alongAY, lane) = tangentPerMass.a.y;
+        ContactBatch.Lane(ref batch.alongBX, lane) = tangentPerMass.b.x;
+        ContactBatch.Lane(ref batch.alongBY, lane) = tangentPerMass.b.y;
+        ContactBatch.Lane(ref batch.friction, lane) = friction.Raw;
+        ContactBatch.Lane(ref batch.massXX, lane) = isPair ? pairMass.XX.Raw : points[0].across.mass.Raw;
+        ContactBatch.Lane(ref batch.massXY, lane) = isPair ? pairMass.XY.Raw : 0;
+        ContactBatch.Lane(ref batch.massYY, lane) = isPair ? pairMass.YY.Raw : 0;
+        ContactBatch.Lane(ref batch.firstShare, lane) = isPair ? (coupling * points[0].across.mass).Raw : 0;
+        ContactBatch.Lane(ref batch.secondShare, lane) = isPair ? (coupling * points[1].across.mass).Raw : 0;
+        FillPoint(ref batch.first, lane, points[0]);
+        FillPoint(ref batch.second, lane, count > 1 ? points[1] : default);
+    }
+
+    /// <summary>Takes back from a lane what solving changed: each point's impulses and room.</summary>
+    public void TakeFrom(ref ContactBatch batch, int lane)
+    {
+        TakePoint(ref batch.first, lane, ref points[0]);
+        if (count > 1)
+            TakePoint(ref batch.second, lane, ref points[1]);
+    }
+
+    /// <summary>Gives a lane what solving changes, after the contact was solved on its own.</summary>
+    public readonly void GiveTo(ref ContactBatch batch, int lane)
+    {
+        GivePoint(ref batch.first, lane, points[0]);
+        if (count > 1)
+            GivePoint(ref batch.second, lane, points[1]);
+    }
+
+    private static long Wide(long value) => value ^ (int)value;
+
+    private static void FillPoint(ref PointLanes lanes, int lane, in ContactPoint point)
+    {
+        ContactBatch.Lane(ref lanes.leverA, lane) = point.across.leverA.Raw;
+        ContactBatch.Lane(ref lanes.leverB, lane) = point.across.leverB.Raw;
+        ContactBatch.Lane(ref lanes.turnA, lane) = point.across.turnA.Raw;
+        ContactBatch.Lane(ref lanes.turnB, lane) = point.across.turnB.Raw;
+        ContactBatch.Lane(ref lanes.alongLeverA, lane) = point.along.leverA.Raw;
+        ContactBatch.Lane(ref lanes.alongLeverB, lane) = point.along.leverB.Raw;
+        ContactBatch.Lane(ref lanes.alongTurnA, lane) = point.along.turnA.Raw;
+        ContactBatch.Lane(ref lanes.alongTurnB, lane) = point.along.turnB.Raw;
+        ContactBatch.Lane(ref lanes.alongMass, lane) = point.along.mass.Raw;
+        ContactBatch.Lane(ref lanes.startRoom, lane) = point.startRoom.Raw;
+        GivePoint(ref lanes, lane, point);
+    }
+
+    private static void GivePoint(ref PointLanes lanes, int lane, in ContactPoint point)
+    {
+        ContactBatch.Lane(ref lanes.room, lane) = point.room.Raw;
+        ContactBatch.Lane(ref lanes.normalImpulse, lane) = point.normalImpulse.Raw;
+        ContactBatch.Lane(ref lanes.tangentImpulse, lane) = point.tangentImpulse.Raw;
+    }
+
+    private static void TakePoint(ref PointLanes lanes, int lane, ref ContactPoint point)
+    {
+        point.room = new Real(ContactBatch.Lane(ref lanes.room, lane));
+        point.normalImpulse = new Real(ContactBatch.Lane(ref lanes.normalImpulse, lane));
+        point.tangentImpulse = new Real(ContactBatch.Lane(ref lanes.tangentImpulse, lane));
+    }
+
     /// <summary>Gives back a share of the speed with which the bodies met.</summary>
     public readonly void Bounce(ref SolverBody a, ref SolverBody b)
     {

@@ -16,9 +16,9 @@ internal readonly struct ContactRow
     public readonly Real mass;
 
     /// <summary>The spin that a unit impulse gives each body: its lever over its inertia.</summary>
-    private readonly Real turnA;
+    public readonly Real turnA;
 
-    private readonly Real turnB;
+    public readonly Real turnB;
 
     /// <summary>
     /// The row along a direction (x, y) at a point that lies arm A from A's centre and arm B from B's, all raw. The

@@ -11,6 +11,11 @@ internal sealed class Solver
     public ScratchList<SpringConstraint> Springs { get; } = new();
     public ScratchList<ContactConstraint> Contacts { get; } = new();
 
+    private readonly ContactLanes lanes;
+
+    /// <param name="vectorContacts">Whether to solve contacts in vector lanes, or one by one in the same order.</param>
+    public Solver(bool vectorContacts = true) => lanes = new ContactLanes(vectorContacts);
+
     public void Clear()
     {
         Bodies.Clear();
@@ -31,6 +36,11 @@ internal sealed class Solver
     {
         var bodies = Bodies.Span;
         PrepareJoints(bodies);
+
+        // The contacts' lanes read a body at rest where they hold no contact, and write what cannot move to a sink.
+        var withSpare = Bodies.WithSpare(2);
+        withSpare[bodies.Length] = default;
+        lanes.Build(Contacts.Span, bodies.Length);
         for (var i = 0; i < SolverSettings.Substeps; i++)
         {
             foreach (ref var body in bodies)
@@ -39,15 +49,17 @@ internal sealed class Solver
             if (i > 0)
                 WarmStartJoints(bodies);
 
-            WarmStartContacts(bodies);
-            Solve<CorrectingPass>(bodies, springsFollow: false);
+            lanes.WarmStart(Contacts.Span, withSpare);
+            Solve<CorrectingPass>(bodies, withSpare, springsFollow: false);
             foreach (ref var body in bodies)
                 body.Advance();
 
             // Nothing reads a spring's arms or pull after the last substep, and following it with a rest length would
             // turn its impulse onto a new axis before it is stored.
-            Solve<RelaxingPass>(bodies, springsFollow: i < SolverSettings.Substeps - 1);
+            Solve<RelaxingPass>(bodies, withSpare, springsFollow: i < SolverSettings.Substeps - 1);
         }
+
+        lanes.Finish(Contacts.Span);
 
         foreach (ref var contact in Contacts.Span)
             contact.Bounce(ref bodies[contact.bodyA], ref bodies[contact.bodyB]);
@@ -81,14 +93,8 @@ internal sealed class Solver
             hinge.WarmStart(ref bodies[hinge.link.bodyA], ref bodies[hinge.link.bodyB]);
     }
 
-    private void WarmStartContacts(Span<SolverBody> bodies)
-    {
-        foreach (ref var contact in Contacts.Span)
-            contact.WarmStart(ref bodies[contact.bodyA], ref bodies[contact.bodyB]);
-    }
-
     // Contacts have the last word: a joint that gives a little is better than a body in a wall.
-    private void Solve<TPass>(Span<SolverBody> bodies, bool springsFollow)
+    private void Solve<TPass>(Span<SolverBody> bodies, Span<SolverBody> withSpare, bool springsFollow)
         where TPass : struct, ISolverPass
     {
         // A spring's relaxing pass reads the pull from before the bodies moved, so it follows them only afterwards.
@@ -112,13 +118,6 @@ internal sealed class Solver
             hinge.Solve<TPass>(ref a, ref b);
         }
 
-        SolveContacts<TPass>(bodies);
-    }
-
-    private void SolveContacts<TPass>(Span<SolverBody> bodies)
-        where TPass : struct, ISolverPass
-    {
-        foreach (ref var contact in Contacts.Span)
-            contact.Solve<TPass>(ref bodies[contact.bodyA], ref bodies[contact.bodyB]);
+        lanes.Solve<TPass>(Contacts.Span, withSpare);
     }
 }

@@ -5,6 +5,10 @@ namespace FloppyFray.Simulation.Framework;
 /// <summary>A symmetric 2×2 matrix, such as the mass that an impulse meets between two anchors.</summary>
 internal readonly struct SymmetricMatrix(Real xx, Real xy, Real yy)
 {
+    public Real XX => xx;
+    public Real XY => xy;
+    public Real YY => yy;
+
     /// <summary>K, the change in the anchors' relative velocity for each unit of impulse between them.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static SymmetricMatrix Response(in SolverBody a, Vec armA, in SolverBody b, Vec armB)

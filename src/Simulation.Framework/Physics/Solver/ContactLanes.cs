@@ -1,0 +1,551 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
+using System.Runtime.Intrinsics.X86;
+using static FloppyFray.Simulation.Framework.SolverSettings;
+using V = System.Runtime.Intrinsics.Vector256<long>;
+
+namespace FloppyFray.Simulation.Framework;
+
+/// <summary>
+/// Solves the contacts four at a time, one in each lane of a vector, with the same arithmetic as solving them one by
+/// one: each lane does exactly what <see cref="ContactConstraint"/> does for its contact, in the same order of
+/// operations, so that the results are the same to the bit on a processor without these vectors.
+/// </summary>
+/// <remarks>
+/// <para>
+/// The contacts in one batch share no body that moves, so the four can be solved at once without one waiting for
+/// another. The batches are made as the step begins: each contact, in the order in which they were found, joins the
+/// first batch that has a free lane and none of its moving bodies, or opens a new one. Pairs of points and lone
+/// points keep batches of their own, since a pair has twice the work. Two points that act as one, and a contact
+/// whose values do not fit the lanes, are solved one by one after the batches, in the order in which they were found.
+/// The order in which contacts are solved is therefore fixed by the contacts alone, and so is every result.
+/// </para>
+/// <para>
+/// A product of raw values multiplies the low 32 bits of each as signed numbers, into 64. That is the full product
+/// while both fit in 32 bits, that is while each is less than 512 in magnitude; the set-up holds that for every
+/// value that stays through the step, and each pass checks every value that it works out before it multiplies it.
+/// The shift that brings a product back to scale is arithmetic: the low half of each 64-bit lane is shifted as a
+/// whole and the high half on its own, which keeps its sign. Should any value of a batch come out too wide, the batch
+/// writes nothing, and its contacts are solved one by one instead, in lane order, as wide as they need.
+/// </para>
+/// </remarks>
+internal sealed class ContactLanes
+{
+    private const int Width = 4;
+
+    /// <summary>A body's batches are the bits of one word.</summary>
+    private const int MaxBatches = 64;
+
+    private static readonly V Offset = Vector256.Create(1L << 31);
+    private static readonly V HighHalves = Vector256.Create(unchecked((long)0xFFFF_FFFF_0000_0000));
+
+    private readonly Batches pairs = new(), points = new();
+    private readonly bool vectors;
+    private readonly ScratchList<int> apart = new();
+
+    /// <param name="vectors">Whether to solve in vector lanes where the processor has them, or every contact one by
+    /// one in the same order, which gives the same results.</param>
+    public ContactLanes(bool vectors) => this.vectors = vectors && Avx2.IsSupported;
+
+    /// <summary>Sorts the contacts into batches and fills them. The two bodies after the last are a body at rest that
+    /// empty lanes read, and a sink that lanes write what cannot move to.</summary>
+    public void Build(Span<ContactConstraint> contacts, int bodyCount)
+    {
+        var (still, sink) = (bodyCount, bodyCount + 1);
+        pairs.Clear(bodyCount);
+        points.Clear(bodyCount);
+        apart.Clear();
+        for (var i = 0; i < contacts.Length; i++)
+        {
+            ref var contact = ref contacts[i];
+            if (!contact.SuitsLanes || !(contact.IsPair ? pairs : points).Add(ref contact, i, sink))
+                apart.Append() = i;
+        }
+
+        pairs.Close(still, sink);
+        points.Close(still, sink);
+    }
+
+    /// <summary>Leaves in each contact what solving ended on, for the bounce and for the next step.</summary>
+    public void Finish(Span<ContactConstraint> contacts)
+    {
+        pairs.Finish(contacts);
+        points.Finish(contacts);
+    }
+
+    public void WarmStart(Span<ContactConstraint> contacts, Span<SolverBody> bodies)
+    {
+        foreach (ref var batch in pairs.Span)
+        {
+            if (!vectors || !WarmStartLanes<Two>(ref batch, bodies))
+                WarmStartOneByOne(ref batch, contacts, bodies);
+        }
+
+        foreach (ref var batch in points.Span)
+        {
+            if (!vectors || !WarmStartLanes<One>(ref batch, bodies))
+                WarmStartOneByOne(ref batch, contacts, bodies);
+        }
+
+        foreach (var i in apart.Span)
+        {
+            ref var contact = ref contacts[i];
+            contact.WarmStart(ref bodies[contact.bodyA], ref bodies[contact.bodyB]);
+        }
+    }
+
+    public void Solve<TPass>(Span<ContactConstraint> contacts, Span<SolverBody> bodies)
+        where TPass : struct, ISolverPass
+    {
+        foreach (ref var batch in pairs.Span)
+        {
+            if (!vectors || !SolveLanes<TPass, Two>(ref batch, bodies))
+                SolveOneByOne<TPass>(ref batch, contacts, bodies);
+        }
+
+        foreach (ref var batch in points.Span)
+        {
+            if (!vectors || !SolveLanes<TPass, One>(ref batch, bodies))
+                SolveOneByOne<TPass>(ref batch, contacts, bodies);
+        }
+
+        foreach (var i in apart.Span)
+        {
+            ref var contact = ref contacts[i];
+            contact.Solve<TPass>(ref bodies[contact.bodyA], ref bodies[contact.bodyB]);
+        }
+    }
+
+    private static void WarmStartOneByOne(ref ContactBatch batch, Span<ContactConstraint> contacts, Span<SolverBody> bodies)
+    {
+        for (var lane = 0; lane < batch.lanes; lane++)
+        {
+            ref var contact = ref contacts[batch.contacts[lane]];
+            contact.TakeFrom(ref batch, lane);
+            contact.WarmStart(ref bodies[contact.bodyA], ref bodies[contact.bodyB]);
+        }
+    }
+
+    private static void SolveOneByOne<TPass>(ref ContactBatch batch, Span<ContactConstraint> contacts, Span<SolverBody> bodies)
+        where TPass : struct, ISolverPass
+    {
+        for (var lane = 0; lane < batch.lanes; lane++)
+        {
+            ref var contact = ref contacts[batch.contacts[lane]];
+            contact.TakeFrom(ref batch, lane);
+            contact.Solve<TPass>(ref bodies[contact.bodyA], ref bodies[contact.bodyB]);
+            contact.GiveTo(ref batch, lane);
+        }
+    }
+
+    /// <summary>Repeats the last impulses of a batch, as <see cref="ContactConstraint.WarmStart"/> does.</summary>
+    /// <returns>False, having written nothing, where an impulse is too wide for the lanes.</returns>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static bool WarmStartLanes<TPoints>(ref ContactBatch batch, Span<SolverBody> bodies)
+        where TPoints : struct, IPointCount
+    {
+        var a = Motion4.Read(bodies, batch.readA);
+        var b = Motion4.Read(bodies, batch.readB);
+        var guard = V.Zero;
+        WarmStartPoint(ref batch, ref batch.first, ref a, ref b, ref guard);
+        if (TPoints.Two)
+            WarmStartPoint(ref batch, ref batch.second, ref a, ref b, ref guard);
+        if (!Fits(guard))
+            return false;
+
+        a.Write(bodies, batch.writeA);
+        b.Write(bodies, batch.writeB);
+        return true;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void WarmStartPoint(
+        ref ContactBatch batch, ref PointLanes point, ref Motion4 a, ref Motion4 b, ref V guard)
+    {
+        var (across, along) = (point.normalImpulse, point.tangentImpulse);
+        guard |= (across + Offset) | (along + Offset);
+        Push(ref a, ref b, batch.acrossAX, batch.acrossAY, batch.acrossBX, batch.acrossBY, point.turnA, point.turnB,
+            across);
+        Push(ref a, ref b, batch.alongAX, batch.alongAY, batch.alongBX, batch.alongBY, point.alongTurnA,
+            point.alongTurnB, along);
+    }
+
+    /// <summary>
+    /// One pass over a batch, as <see cref="ContactConstraint.Solve{TPass}"/> makes it for each lane's contact. A lone
+    /// point is solved as the first of a pair whose matrix holds its mass and zeros: the pair's gathering then comes to
+    /// what a lone point's does, since no pull is possible with the second impulse at zero.
+    /// </summary>
+    /// <returns>False, having written nothing, where a value is too wide for the lanes.</returns>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static bool SolveLanes<TPass, TPoints>(ref ContactBatch batch, Span<SolverBody> bodies)
+        where TPass : struct, ISolverPass
+        where TPoints : struct, IPointCount
+    {
+        var a = Motion4.Read(bodies, batch.readA);
+        var b = Motion4.Read(bodies, batch.readB);
+        var (nx, ny) = (batch.normalX, batch.normalY);
+        var guard = V.Zero;
+        V firstRoom, secondRoom = default;
+        if (TPass.Corrects)
+        {
+            firstRoom = batch.first.room;
+            if (TPoints.Two)
+                secondRoom = batch.second.room;
+        }
+        else
+        {
+            // How far the centres have parted along the normal since the step began, and each body has turned.
+            var movedA = Motion4.ReadMoved(bodies, batch.readA);
+            var movedB = Motion4.ReadMoved(bodies, batch.readB);
+            var (dx, dy) = (movedB.x - movedA.x, movedB.y - movedA.y);
+            guard |= Wide(dx) | Wide(dy) | Wide(movedA.spin) | Wide(movedB.spin);
+            var parted = Products(dx, nx, dy, ny);
+            firstRoom = Room(ref batch.first, parted, movedA.spin, movedB.spin);
+            if (TPoints.Two)
+                secondRoom = Room(ref batch.second, parted, movedA.spin, movedB.spin);
+        }
+
+        var firstWanted = Speed(nx, ny, batch.first.leverA, batch.first.leverB, a, b, ref guard)
+            + Bias<TPass>(firstRoom, ref guard);
+        guard |= Wide(firstWanted);
+        var firstBefore = batch.first.normalImpulse;
+        V firstTotal, secondTotal = default, secondBefore = default;
+        if (TPoints.Two)
+        {
+            var secondWanted = Speed(nx, ny, batch.second.leverA, batch.second.leverB, a, b, ref guard)
+                + Bias<TPass>(secondRoom, ref guard);
+            guard |= Wide(secondWanted);
+            secondBefore = batch.second.normalImpulse;
+            (firstTotal, secondTotal) = WithoutPull(
+                ref batch,
+                firstBefore - Products(batch.massXX, firstWanted, batch.massXY, secondWanted),
+                secondBefore - Products(batch.massXY, firstWanted, batch.massYY, secondWanted),
+                ref guard);
+            if (TPass.Corrects)
+            {
+                firstTotal -= Scaled(firstTotal, Give, ref guard);
+                secondTotal -= Scaled(secondTotal, Give, ref guard);
+            }
+        }
+        else
+        {
+            // Letting go of a share of nothing leaves nothing, so the share may go before the bound, as alone.
+            var gathered = firstBefore - Times(batch.massXX, firstWanted);
+            var kept = TPass.Corrects ? gathered - Scaled(gathered, Give, ref guard) : gathered;
+            firstTotal = Avx2.CompareGreaterThan(gathered, V.Zero) & kept;
+        }
+
+        PushAcross(ref batch, ref batch.first, ref a, ref b, firstTotal - firstBefore, ref guard);
+        if (TPoints.Two)
+            PushAcross(ref batch, ref batch.second, ref a, ref b, secondTotal - secondBefore, ref guard);
+
+        var firstRubbed = Rub(ref batch, ref batch.first, firstTotal, ref a, ref b, ref guard);
+        var secondRubbed = TPoints.Two ? Rub(ref batch, ref batch.second, secondTotal, ref a, ref b, ref guard) : default;
+
+        // Nothing is written until every value has been found to fit, so that solving one by one can start again
+        // from where this pass did.
+        if (!Fits(guard))
+            return false;
+
+        (batch.first.normalImpulse, batch.first.tangentImpulse) = (firstTotal, firstRubbed);
+        if (TPoints.Two)
+            (batch.second.normalImpulse, batch.second.tangentImpulse) = (secondTotal, secondRubbed);
+        if (!TPass.Corrects)
+        {
+            batch.first.room = firstRoom;
+            if (TPoints.Two)
+                batch.second.room = secondRoom;
+        }
+
+        a.Write(bodies, batch.writeA);
+        b.Write(bodies, batch.writeB);
+        return true;
+    }
+
+    private static V Give => Vector256.Create(ContactSoftness.give.Raw);
+
+    /// <summary>The gap now, as <see cref="ContactPoint.Room"/> gives it.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static V Room(ref PointLanes point, V parted, V turnedA, V turnedB) =>
+        point.startRoom + parted + Times(point.leverB, turnedB) - Times(point.leverA, turnedA);
+
+    /// <summary>The speed that makes a point's room shrink, as the contact's own bias gives it.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static V Bias<TPass>(V room, ref V guard)
+        where TPass : struct, ISolverPass
+    {
+        guard |= Wide(room);
+        var open = Avx2.CompareGreaterThan(room, V.Zero);
+        var closing = Times(room, Vector256.Create(SubstepsPerSecond.Raw));
+        if (!TPass.Corrects)
+            return open & closing;
+
+        var pushing = Larger(Times(room, Vector256.Create(ContactSoftness.biasRate.Raw)),
+            Vector256.Create(-ContactSoftness.maxCorrection.Raw));
+        return Avx2.BlendVariable(pushing, closing, open);
+    }
+
+    /// <summary>The speed along a direction at a point: what <see cref="ContactRow.Speed(long, long, in Motion, in
+    /// Motion)"/> gives.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static V Speed(V x, V y, V leverA, V leverB, in Motion4 a, in Motion4 b, ref V guard)
+    {
+        var (dx, dy) = (b.x - a.x, b.y - a.y);
+        guard |= Wide(dx) | Wide(dy) | Wide(a.spin) | Wide(b.spin);
+        return Products(dx, x, dy, y) + Times(leverB, b.spin) - Times(leverA, a.spin);
+    }
+
+    /// <summary>A point that would have to pull lets go, and the other then bears what the two did together: the
+    /// contact's own rule, with each case worked out in every lane and the lane's case picked.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static (V, V) WithoutPull(ref ContactBatch batch, V x, V y, ref V guard)
+    {
+        guard |= Wide(x) | Wide(y);
+        var pulls = Avx2.CompareGreaterThan(V.Zero, x | y);
+        var firstAlone = x + Times(y, batch.firstShare);
+        var secondAlone = y + Times(x, batch.secondShare);
+        var firstBears = Avx2.CompareGreaterThan(V.Zero, y) & Avx2.CompareGreaterThan(firstAlone, V.Zero);
+        var secondBears = Avx2.CompareGreaterThan(V.Zero, x) & Larger(secondAlone, V.Zero);
+        var pulledX = firstBears & firstAlone;
+        var pulledY = Vector256.AndNot(secondBears, firstBears);
+        return (Avx2.BlendVariable(x, pulledX, pulls), Avx2.BlendVariable(y, pulledY, pulls));
+    }
+
+    /// <summary>
+    /// One point's pass along the surfaces, as the contact's own rubbing makes it, bounded by the impulse that the
+    /// point now bears. Where it bears nothing and rubbed with nothing before, the bound and the impulse are zero.
+    /// </summary>
+    /// <returns>The impulse along the surfaces.</returns>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static V Rub(ref ContactBatch batch, ref PointLanes point, V bears, ref Motion4 a, ref Motion4 b, ref V guard)
+    {
+        var before = point.tangentImpulse;
+        var speed = Speed(-batch.normalY, batch.normalX, point.alongLeverA, point.alongLeverB, a, b, ref guard);
+        var wanted = before - Scaled(point.alongMass, speed, ref guard);
+        var limit = Scaled(batch.friction, bears, ref guard);
+        var below = Avx2.BlendVariable(limit, wanted, Avx2.CompareGreaterThan(limit, wanted));
+        var total = Larger(below, -limit);
+        var change = total - before;
+        guard |= Wide(change);
+        Push(ref a, ref b, batch.alongAX, batch.alongAY, batch.alongBX, batch.alongBY, point.alongTurnA,
+            point.alongTurnB, change);
+        return total;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void PushAcross(
+        ref ContactBatch batch, ref PointLanes point, ref Motion4 a, ref Motion4 b, V impulse, ref V guard)
+    {
+        guard |= Wide(impulse);
+        Push(ref a, ref b, batch.acrossAX, batch.acrossAY, batch.acrossBX, batch.acrossBY, point.turnA, point.turnB,
+            impulse);
+    }
+
+    /// <summary>Pushes B along a direction and A against it, as <see cref="ContactRow.Apply{TFirst}"/> does. A
+    /// body that cannot be pushed has zeros here, so it gains nothing.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void Push(ref Motion4 a, ref Motion4 b, V aX, V aY, V bX, V bY, V turnA, V turnB, V impulse)
+    {
+        a.x -= Times(aX, impulse);
+        a.y -= Times(aY, impulse);
+        a.spin -= Times(turnA, impulse);
+        b.x += Times(bX, impulse);
+        b.y += Times(bY, impulse);
+        b.spin += Times(turnB, impulse);
+    }
+
+    /// <summary>A × B back at scale, checking B, the value that the pass worked out.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static V Scaled(V a, V b, ref V guard)
+    {
+        guard |= Wide(b);
+        return Times(a, b);
+    }
+
+    /// <summary>A × B back at scale, whose operands the caller has checked.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static V Times(V a, V b) => Shift(Multiply(a, b));
+
+    /// <summary>A × B + C × D back at scale, whose operands the caller has checked.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static V Products(V a, V b, V c, V d) => Shift(Multiply(a, b) + Multiply(c, d));
+
+    /// <summary>The full products of the low 32 bits of each lane, as signed numbers.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static V Multiply(V a, V b) => Avx2.Multiply(a.AsInt32(), b.AsInt32());
+
+    /// <summary>
+    /// A product shifted back to scale, keeping its sign: the low half of the result is the 64-bit lane shifted as a
+    /// whole, and the high half is the lane's high half shifted on its own, arithmetically.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static V Shift(V product) =>
+        Avx2.Blend(
+            Avx2.ShiftRightLogical(product, Real.Bits).AsInt32(),
+            Avx2.ShiftRightArithmetic(product.AsInt32(), Real.Bits),
+            0b1010_1010).AsInt64();
+
+    /// <summary>The larger of each lane's two values.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static V Larger(V a, V b) => Avx2.BlendVariable(b, a, Avx2.CompareGreaterThan(a, b));
+
+    /// <summary>Non-zero in its high half where a value does not fit in 32 bits as a signed number.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static V Wide(V value) => value + Offset;
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static bool Fits(V guard) => Avx.TestZ(guard, HighHalves);
+
+    /// <summary>One kind of batch: the batches, and which of them each body is in.</summary>
+    private sealed class Batches
+    {
+        private readonly ScratchList<ContactBatch> batches = new();
+        private ulong[] bodyIn = [];
+        private ulong open;
+
+        public Span<ContactBatch> Span => batches.Span;
+
+        public void Clear(int bodyCount)
+        {
+            if (bodyIn.Length < bodyCount)
+                bodyIn = new ulong[Math.Max(bodyCount, bodyIn.Length * 2)];
+            bodyIn.AsSpan(0, bodyCount).Clear();
+            batches.Clear();
+            open = 0;
+        }
+
+        /// <summary>
+        /// Puts a contact into the first batch that has a free lane and none of its moving bodies, or into a new one.
+        /// </summary>
+        /// <returns>False where every batch that may be made holds one of its bodies.</returns>
+        public bool Add(ref ContactConstraint contact, int index, int sink)
+        {
+            var (a, b) = (contact.bodyA, contact.bodyB);
+            var taken = (contact.MovesA ? bodyIn[a] : 0) | (contact.MovesB ? bodyIn[b] : 0);
+            var free = open & ~taken;
+            int at;
+            if (free != 0)
+            {
+                at = BitOperations.TrailingZeroCount(free);
+            }
+            else if (batches.Count < MaxBatches)
+            {
+                at = batches.Count;
+                batches.Append().lanes = 0;
+                open |= 1UL << at;
+            }
+            else
+            {
+                return false;
+            }
+
+            ref var batch = ref batches[at];
+            var lane = batch.lanes++;
+            if (batch.lanes == Width)
+                open &= ~(1UL << at);
+            (batch.contacts[lane], batch.readA[lane], batch.readB[lane]) = (index, a, b);
+            (batch.writeA[lane], batch.writeB[lane]) = (contact.MovesA ? a : sink, contact.MovesB ? b : sink);
+            contact.Fill(ref batch, lane);
+            var bit = 1UL << at;
+            if (contact.MovesA)
+                bodyIn[a] |= bit;
+            if (contact.MovesB)
+                bodyIn[b] |= bit;
+            return true;
+        }
+
+        /// <summary>Fills the lanes that no contact took with zeros and the body at rest.</summary>
+        public void Close(int still, int sink)
+        {
+            foreach (ref var batch in batches.Span)
+            {
+                for (var lane = batch.lanes; lane < Width; lane++)
+                {
+                    (batch.contacts[lane], batch.readA[lane], batch.readB[lane]) = (-1, still, still);
+                    (batch.writeA[lane], batch.writeB[lane]) = (sink, sink);
+                    default(ContactConstraint).Fill(ref batch, lane);
+                }
+            }
+        }
+
+        public void Finish(Span<ContactConstraint> contacts)
+        {
+            foreach (ref var batch in batches.Span)
+            {
+                for (var lane = 0; lane < batch.lanes; lane++)
+                    contacts[batch.contacts[lane]].TakeFrom(ref batch, lane);
+            }
+        }
+    }
+
+    /// <summary>Four bodies' velocities and spins, a value of each in each lane, and the value that follows them in a
+    /// body, which goes back as it came.</summary>
+    private struct Motion4
+    {
+        public V x, y, spin, rest;
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static Motion4 Read(Span<SolverBody> bodies, in ContactBatch.Indices at) =>
+            Transposed(Row(bodies, at[0], 0), Row(bodies, at[1], 0), Row(bodies, at[2], 0), Row(bodies, at[3], 0));
+
+        /// <summary>How far each body has moved and turned, in the place of the velocity and the spin.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static Motion4 ReadMoved(Span<SolverBody> bodies, in ContactBatch.Indices at)
+        {
+            var rows = Transposed(Row(bodies, at[0], 4), Row(bodies, at[1], 4), Row(bodies, at[2], 4),
+                Row(bodies, at[3], 4));
+            return new Motion4 { x = rows.y, y = rows.spin, spin = rows.rest };
+        }
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public readonly void Write(Span<SolverBody> bodies, in ContactBatch.Indices at)
+        {
+            var rows = Transposed(x, y, spin, rest);
+            rows.x.StoreUnsafe(ref Unsafe.As<SolverBody, long>(ref bodies[at[0]]));
+            rows.y.StoreUnsafe(ref Unsafe.As<SolverBody, long>(ref bodies[at[1]]));
+            rows.spin.StoreUnsafe(ref Unsafe.As<SolverBody, long>(ref bodies[at[2]]));
+            rows.rest.StoreUnsafe(ref Unsafe.As<SolverBody, long>(ref bodies[at[3]]));
+        }
+
+        /// <summary>
+        /// Four longs of a body from the given one on: its velocity, spin and inverse mass from the first, and its
+        /// inverse inertia, move and turn from the fifth, as <see cref="SolverBody"/> lays them out.
+        /// </summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        private static V Row(Span<SolverBody> bodies, int body, int from) =>
+            Vector256.LoadUnsafe(ref Unsafe.As<SolverBody, long>(ref bodies[body]), (nuint)from);
+
+        /// <summary>Rows into columns, and back.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        private static Motion4 Transposed(V r0, V r1, V r2, V r3)
+        {
+            var (t0, t1) = (Avx2.UnpackLow(r0, r1), Avx2.UnpackHigh(r0, r1));
+            var (t2, t3) = (Avx2.UnpackLow(r2, r3), Avx2.UnpackHigh(r2, r3));
+            return new Motion4
+            {
+                x = Avx2.Permute2x128(t0, t2, 0x20),
+                y = Avx2.Permute2x128(t1, t3, 0x20),
+                spin = Avx2.Permute2x128(t0, t2, 0x31),
+                rest = Avx2.Permute2x128(t1, t3, 0x31),
+            };
+        }
+    }
+
+    /// <summary>Whether a batch's contacts have two points each, as a type, so that a lone point's batch is compiled
+    /// without the second.</summary>
+    private interface IPointCount
+    {
+        static abstract bool Two { get; }
+    }
+
+    private readonly struct One : IPointCount
+    {
+        public static bool Two => false;
+    }
+
+    private readonly struct Two : IPointCount
+    {
+        static bool IPointCount.Two => true;
+    }
+}
