@@ -141,7 +141,6 @@ internal sealed class ContactLanes
 
     /// <summary>Repeats the last impulses of a batch, as <see cref="ContactConstraint.WarmStart"/> does.</summary>
     /// <returns>False, having written nothing, where an impulse is too wide for the lanes.</returns>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static bool WarmStartLanes<TPoints>(ref ContactBatch batch, Span<SolverBody> bodies)
         where TPoints : struct, IPointCount
     {
@@ -177,7 +176,6 @@ internal sealed class ContactLanes
     /// what a lone point's does, since no pull is possible with the second impulse at zero.
     /// </summary>
     /// <returns>False, having written nothing, where a value is too wide for the lanes.</returns>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static bool SolveLanes<TPass, TPoints>(ref ContactBatch batch, Span<SolverBody> bodies)
         where TPass : struct, ISolverPass
         where TPoints : struct, IPointCount
