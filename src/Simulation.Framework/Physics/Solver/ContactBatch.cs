@@ -12,8 +12,9 @@ internal struct ContactBatch
     public int lanes;
     public Indices contacts;
 
-    /// <summary>Where each lane reads its bodies, and where it writes them: a body that cannot be pushed gains
-    /// nothing, and is written to a sink that nothing reads, so that no later contact waits for it.</summary>
+    /// <summary>Where each lane reads its bodies, and where it writes them, in bytes from the first body: a body that
+    /// cannot be pushed gains nothing, and is written to a sink that nothing reads, so that no later contact waits for
+    /// it.</summary>
     public Indices readA, readB, writeA, writeB;
 
     public Vector256<long> normalX, normalY;
@@ -31,6 +32,16 @@ internal struct ContactBatch
 
     public Vector256<long> friction;
     public PointLanes first, second;
+
+    /// <summary>Zeros in every value of a lane, which then pushes nothing.</summary>
+    public void Blank(int lane)
+    {
+        ref var first = ref Unsafe.As<Vector256<long>, long>(ref normalX);
+        var bytes = Unsafe.SizeOf<ContactBatch>()
+            - (int)Unsafe.ByteOffset(ref Unsafe.As<ContactBatch, byte>(ref this), ref Unsafe.As<long, byte>(ref first));
+        for (var value = 0; value < bytes / Unsafe.SizeOf<Vector256<long>>(); value++)
+            Unsafe.Add(ref first, value * 4 + lane) = 0;
+    }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static ref long Lane(ref Vector256<long> values, int lane) =>

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
 using static FloppyFray.Simulation.Framework.SolverSettings;
 
 namespace FloppyFray.Simulation.Framework;
@@ -100,34 +101,10 @@ internal struct ContactConstraint
     }
 
     /// <summary>
-    /// Whether the vector lanes can solve this contact as the one-by-one solver does. They take a lone point, or two
-    /// solved together, and multiply values of 32 bits; two points that act as one are solved apart, which the lanes
-    /// do not do, and a value beyond 32 bits would lose its high bits.
+    /// Whether the contact has two points that act as one, which are solved apart: the vector lanes take a lone
+    /// point, or two solved together.
     /// </summary>
-    public readonly bool SuitsLanes
-    {
-        get
-        {
-            if (!isPair && count > 1)
-                return false;
-
-            var wide = Wide(normal.x) | Wide(normal.y) | Wide(friction.Raw) | Wide(normalPerMass.a.x)
-                | Wide(normalPerMass.a.y) | Wide(normalPerMass.b.x) | Wide(normalPerMass.b.y) | Wide(tangentPerMass.a.x)
-                | Wide(tangentPerMass.a.y) | Wide(tangentPerMass.b.x) | Wide(tangentPerMass.b.y) | Wide(pairMass.XX.Raw)
-                | Wide(pairMass.XY.Raw) | Wide(pairMass.YY.Raw) | Wide(points[0].across.mass.Raw)
-                | Wide((coupling * points[0].across.mass).Raw) | Wide((coupling * points[1].across.mass).Raw);
-            for (var i = 0; i < count; i++)
-            {
-                ref readonly var point = ref points[i];
-                wide |= Wide(point.across.leverA.Raw) | Wide(point.across.leverB.Raw) | Wide(point.across.turnA.Raw)
-                    | Wide(point.across.turnB.Raw) | Wide(point.along.leverA.Raw) | Wide(point.along.leverB.Raw)
-                    | Wide(point.along.turnA.Raw) | Wide(point.along.turnB.Raw) | Wide(point.along.mass.Raw)
-                    | Wide(point.startRoom.Raw);
-            }
-
-            return wide == 0;
-        }
-    }
+    public readonly bool IsApart => !isPair && count > 1;
 
     /// <summary>Whether the contact has two points solved together.</summary>
     public readonly bool IsPair => isPair;
@@ -143,26 +120,37 @@ internal struct ContactConstraint
     /// the pair's matrix, with zeros beside it, and its second point is all zeros, so that solving it as a pair gives
     /// what solving it alone does.
     /// </summary>
-    public readonly void Fill(ref ContactBatch batch, int lane)
+    /// <returns>Zero where every value fits in 32 bits, as the lanes multiply them.</returns>
+    public readonly long Fill(ref ContactBatch batch, int lane)
     {
-        ContactBatch.Lane(ref batch.normalX, lane) = normal.x;
-        ContactBatch.Lane(ref batch.normalY, lane) = normal.y;
-        ContactBatch.Lane(ref batch.acrossAX, lane) = normalPerMass.a.x;
-        ContactBatch.Lane(ref batch.acrossAY, lane) = normalPerMass.a.y;
-        ContactBatch.Lane(ref batch.acrossBX, lane) = normalPerMass.b.x;
-        ContactBatch.Lane(ref batch.acrossBY, lane) = normalPerMass.b.y;
-        ContactBatch.Lane(ref batch.alongAX, lane) = tangentPerMass.a.x;
-        ContactBatch.Lane(ref batch.alongAY, lane) = tangentPerMass.a.y;
-        ContactBatch.Lane(ref batch.alongBX, lane) = tangentPerMass.b.x;
-        ContactBatch.Lane(ref batch.alongBY, lane) = tangentPerMass.b.y;
-        ContactBatch.Lane(ref batch.friction, lane) = friction.Raw;
-        ContactBatch.Lane(ref batch.massXX, lane) = isPair ? pairMass.XX.Raw : points[0].across.mass.Raw;
-        ContactBatch.Lane(ref batch.massXY, lane) = isPair ? pairMass.XY.Raw : 0;
-        ContactBatch.Lane(ref batch.massYY, lane) = isPair ? pairMass.YY.Raw : 0;
-        ContactBatch.Lane(ref batch.firstShare, lane) = isPair ? (coupling * points[0].across.mass).Raw : 0;
-        ContactBatch.Lane(ref batch.secondShare, lane) = isPair ? (coupling * points[1].across.mass).Raw : 0;
-        FillPoint(ref batch.first, lane, points[0]);
-        FillPoint(ref batch.second, lane, count > 1 ? points[1] : default);
+        var wide = 0L;
+        Put(ref batch.normalX, lane, normal.x, ref wide);
+        Put(ref batch.normalY, lane, normal.y, ref wide);
+        Put(ref batch.acrossAX, lane, normalPerMass.a.x, ref wide);
+        Put(ref batch.acrossAY, lane, normalPerMass.a.y, ref wide);
+        Put(ref batch.acrossBX, lane, normalPerMass.b.x, ref wide);
+        Put(ref batch.acrossBY, lane, normalPerMass.b.y, ref wide);
+        Put(ref batch.alongAX, lane, tangentPerMass.a.x, ref wide);
+        Put(ref batch.alongAY, lane, tangentPerMass.a.y, ref wide);
+        Put(ref batch.alongBX, lane, tangentPerMass.b.x, ref wide);
+        Put(ref batch.alongBY, lane, tangentPerMass.b.y, ref wide);
+        Put(ref batch.friction, lane, friction.Raw, ref wide);
+        if (isPair)
+        {
+            Put(ref batch.massXX, lane, pairMass.XX.Raw, ref wide);
+            Put(ref batch.massXY, lane, pairMass.XY.Raw, ref wide);
+            Put(ref batch.massYY, lane, pairMass.YY.Raw, ref wide);
+            Put(ref batch.firstShare, lane, (coupling * points[0].across.mass).Raw, ref wide);
+            Put(ref batch.secondShare, lane, (coupling * points[1].across.mass).Raw, ref wide);
+            FillPoint(ref batch.second, lane, points[1], ref wide);
+        }
+        else
+        {
+            Put(ref batch.massXX, lane, points[0].across.mass.Raw, ref wide);
+        }
+
+        FillPoint(ref batch.first, lane, points[0], ref wide);
+        return wide;
     }
 
     /// <summary>Takes back from a lane what solving changed: each point's impulses and room.</summary>
@@ -181,20 +169,26 @@ internal struct ContactConstraint
             GivePoint(ref batch.second, lane, points[1]);
     }
 
-    private static long Wide(long value) => value ^ (int)value;
-
-    private static void FillPoint(ref PointLanes lanes, int lane, in ContactPoint point)
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void Put(ref Vector256<long> values, int lane, long value, ref long wide)
     {
-        ContactBatch.Lane(ref lanes.leverA, lane) = point.across.leverA.Raw;
-        ContactBatch.Lane(ref lanes.leverB, lane) = point.across.leverB.Raw;
-        ContactBatch.Lane(ref lanes.turnA, lane) = point.across.turnA.Raw;
-        ContactBatch.Lane(ref lanes.turnB, lane) = point.across.turnB.Raw;
-        ContactBatch.Lane(ref lanes.alongLeverA, lane) = point.along.leverA.Raw;
-        ContactBatch.Lane(ref lanes.alongLeverB, lane) = point.along.leverB.Raw;
-        ContactBatch.Lane(ref lanes.alongTurnA, lane) = point.along.turnA.Raw;
-        ContactBatch.Lane(ref lanes.alongTurnB, lane) = point.along.turnB.Raw;
-        ContactBatch.Lane(ref lanes.alongMass, lane) = point.along.mass.Raw;
-        ContactBatch.Lane(ref lanes.startRoom, lane) = point.startRoom.Raw;
+        ContactBatch.Lane(ref values, lane) = value;
+        wide |= value ^ (int)value;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void FillPoint(ref PointLanes lanes, int lane, in ContactPoint point, ref long wide)
+    {
+        Put(ref lanes.leverA, lane, point.across.leverA.Raw, ref wide);
+        Put(ref lanes.leverB, lane, point.across.leverB.Raw, ref wide);
+        Put(ref lanes.turnA, lane, point.across.turnA.Raw, ref wide);
+        Put(ref lanes.turnB, lane, point.across.turnB.Raw, ref wide);
+        Put(ref lanes.alongLeverA, lane, point.along.leverA.Raw, ref wide);
+        Put(ref lanes.alongLeverB, lane, point.along.leverB.Raw, ref wide);
+        Put(ref lanes.alongTurnA, lane, point.along.turnA.Raw, ref wide);
+        Put(ref lanes.alongTurnB, lane, point.along.turnB.Raw, ref wide);
+        Put(ref lanes.alongMass, lane, point.along.mass.Raw, ref wide);
+        Put(ref lanes.startRoom, lane, point.startRoom.Raw, ref wide);
         GivePoint(ref lanes, lane, point);
     }
 

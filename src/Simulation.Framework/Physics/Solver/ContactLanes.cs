@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
 using System.Runtime.Intrinsics.X86;
 using static FloppyFray.Simulation.Framework.SolverSettings;
@@ -42,6 +43,7 @@ internal sealed class ContactLanes
 
     private readonly Batches pairs = new(), points = new();
     private readonly bool vectors;
+    private int bodyCount;
     private readonly ScratchList<int> apart = new();
 
     /// <param name="vectors">Whether to solve in vector lanes where the processor has them, or every contact one by
@@ -52,6 +54,7 @@ internal sealed class ContactLanes
     /// empty lanes read, and a sink that lanes write what cannot move to.</summary>
     public void Build(Span<ContactConstraint> contacts, int bodyCount)
     {
+        this.bodyCount = bodyCount;
         var (still, sink) = (bodyCount, bodyCount + 1);
         pairs.Clear(bodyCount);
         points.Clear(bodyCount);
@@ -59,7 +62,7 @@ internal sealed class ContactLanes
         for (var i = 0; i < contacts.Length; i++)
         {
             ref var contact = ref contacts[i];
-            if (!contact.SuitsLanes || !(contact.IsPair ? pairs : points).Add(ref contact, i, sink))
+            if (contact.IsApart || !(contact.IsPair ? pairs : points).Add(ref contact, i, sink))
                 apart.Append() = i;
         }
 
@@ -76,15 +79,16 @@ internal sealed class ContactLanes
 
     public void WarmStart(Span<ContactConstraint> contacts, Span<SolverBody> bodies)
     {
+        ref var first = ref First(bodies);
         foreach (ref var batch in pairs.Span)
         {
-            if (!vectors || !WarmStartLanes<Two>(ref batch, bodies))
+            if (!vectors || !WarmStartLanes<Two>(ref batch, ref first))
                 WarmStartOneByOne(ref batch, contacts, bodies);
         }
 
         foreach (ref var batch in points.Span)
         {
-            if (!vectors || !WarmStartLanes<One>(ref batch, bodies))
+            if (!vectors || !WarmStartLanes<One>(ref batch, ref first))
                 WarmStartOneByOne(ref batch, contacts, bodies);
         }
 
@@ -98,15 +102,16 @@ internal sealed class ContactLanes
     public void Solve<TPass>(Span<ContactConstraint> contacts, Span<SolverBody> bodies)
         where TPass : struct, ISolverPass
     {
+        ref var first = ref First(bodies);
         foreach (ref var batch in pairs.Span)
         {
-            if (!vectors || !SolveLanes<TPass, Two>(ref batch, bodies))
+            if (!vectors || !SolveLanes<TPass, Two>(ref batch, ref first))
                 SolveOneByOne<TPass>(ref batch, contacts, bodies);
         }
 
         foreach (ref var batch in points.Span)
         {
-            if (!vectors || !SolveLanes<TPass, One>(ref batch, bodies))
+            if (!vectors || !SolveLanes<TPass, One>(ref batch, ref first))
                 SolveOneByOne<TPass>(ref batch, contacts, bodies);
         }
 
@@ -115,6 +120,17 @@ internal sealed class ContactLanes
             ref var contact = ref contacts[i];
             contact.Solve<TPass>(ref bodies[contact.bodyA], ref bodies[contact.bodyB]);
         }
+    }
+
+    /// <summary>
+    /// The first body's first value, from which the lanes find their bodies by offset. Every offset was made for a
+    /// body below the count that the batches were built for, with the two spare bodies after it.
+    /// </summary>
+    private ref long First(Span<SolverBody> bodies)
+    {
+        if (bodies.Length < bodyCount + 2)
+            throw new ArgumentException("The spare bodies are missing.", nameof(bodies));
+        return ref Unsafe.As<SolverBody, long>(ref MemoryMarshal.GetReference(bodies));
     }
 
     private static void WarmStartOneByOne(ref ContactBatch batch, Span<ContactConstraint> contacts, Span<SolverBody> bodies)
@@ -141,11 +157,11 @@ internal sealed class ContactLanes
 
     /// <summary>Repeats the last impulses of a batch, as <see cref="ContactConstraint.WarmStart"/> does.</summary>
     /// <returns>False, having written nothing, where an impulse is too wide for the lanes.</returns>
-    private static bool WarmStartLanes<TPoints>(ref ContactBatch batch, Span<SolverBody> bodies)
+    private static bool WarmStartLanes<TPoints>(ref ContactBatch batch, ref long first)
         where TPoints : struct, IPointCount
     {
-        var a = Motion4.Read(bodies, batch.readA);
-        var b = Motion4.Read(bodies, batch.readB);
+        var a = Motion4.Read(ref first, batch.readA);
+        var b = Motion4.Read(ref first, batch.readB);
         var guard = V.Zero;
         WarmStartPoint(ref batch, ref batch.first, ref a, ref b, ref guard);
         if (TPoints.Two)
@@ -153,8 +169,8 @@ internal sealed class ContactLanes
         if (!Fits(guard))
             return false;
 
-        a.Write(bodies, batch.writeA);
-        b.Write(bodies, batch.writeB);
+        a.Write(ref first, batch.writeA);
+        b.Write(ref first, batch.writeB);
         return true;
     }
 
@@ -176,12 +192,12 @@ internal sealed class ContactLanes
     /// what a lone point's does, since no pull is possible with the second impulse at zero.
     /// </summary>
     /// <returns>False, having written nothing, where a value is too wide for the lanes.</returns>
-    private static bool SolveLanes<TPass, TPoints>(ref ContactBatch batch, Span<SolverBody> bodies)
+    private static bool SolveLanes<TPass, TPoints>(ref ContactBatch batch, ref long first)
         where TPass : struct, ISolverPass
         where TPoints : struct, IPointCount
     {
-        var a = Motion4.Read(bodies, batch.readA);
-        var b = Motion4.Read(bodies, batch.readB);
+        var a = Motion4.Read(ref first, batch.readA);
+        var b = Motion4.Read(ref first, batch.readB);
         var (nx, ny) = (batch.normalX, batch.normalY);
         var guard = V.Zero;
         V firstRoom, secondRoom = default;
@@ -194,8 +210,8 @@ internal sealed class ContactLanes
         else
         {
             // How far the centres have parted along the normal since the step began, and each body has turned.
-            var movedA = Motion4.ReadMoved(bodies, batch.readA);
-            var movedB = Motion4.ReadMoved(bodies, batch.readB);
+            var movedA = Motion4.ReadMoved(ref first, batch.readA);
+            var movedB = Motion4.ReadMoved(ref first, batch.readB);
             var (dx, dy) = (movedB.x - movedA.x, movedB.y - movedA.y);
             guard |= Wide(dx) | Wide(dy) | Wide(movedA.spin) | Wide(movedB.spin);
             var parted = Products(dx, nx, dy, ny);
@@ -256,8 +272,8 @@ internal sealed class ContactLanes
                 batch.second.room = secondRoom;
         }
 
-        a.Write(bodies, batch.writeA);
-        b.Write(bodies, batch.writeB);
+        a.Write(ref first, batch.writeA);
+        b.Write(ref first, batch.writeB);
         return true;
     }
 
@@ -439,12 +455,14 @@ internal sealed class ContactLanes
             }
 
             ref var batch = ref batches[at];
-            var lane = batch.lanes++;
-            if (batch.lanes == Width)
+            var lane = batch.lanes;
+            if (contact.Fill(ref batch, lane) != 0)
+                return false;
+
+            if (++batch.lanes == Width)
                 open &= ~(1UL << at);
-            (batch.contacts[lane], batch.readA[lane], batch.readB[lane]) = (index, a, b);
-            (batch.writeA[lane], batch.writeB[lane]) = (contact.MovesA ? a : sink, contact.MovesB ? b : sink);
-            contact.Fill(ref batch, lane);
+            (batch.contacts[lane], batch.readA[lane], batch.readB[lane]) = (index, Offset(a), Offset(b));
+            (batch.writeA[lane], batch.writeB[lane]) = (Offset(contact.MovesA ? a : sink), Offset(contact.MovesB ? b : sink));
             var bit = 1UL << at;
             if (contact.MovesA)
                 bodyIn[a] |= bit;
@@ -460,12 +478,14 @@ internal sealed class ContactLanes
             {
                 for (var lane = batch.lanes; lane < Width; lane++)
                 {
-                    (batch.contacts[lane], batch.readA[lane], batch.readB[lane]) = (-1, still, still);
-                    (batch.writeA[lane], batch.writeB[lane]) = (sink, sink);
-                    default(ContactConstraint).Fill(ref batch, lane);
+                    (batch.contacts[lane], batch.readA[lane], batch.readB[lane]) = (-1, Offset(still), Offset(still));
+                    (batch.writeA[lane], batch.writeB[lane]) = (Offset(sink), Offset(sink));
+                    batch.Blank(lane);
                 }
             }
         }
+
+        private static int Offset(int body) => body * Unsafe.SizeOf<SolverBody>();
 
         public void Finish(Span<ContactConstraint> contacts)
         {
@@ -477,33 +497,44 @@ internal sealed class ContactLanes
         }
     }
 
-    /// <summary>Four bodies' velocities and spins, a value of each in each lane, and the value that follows them in a
-    /// body, which goes back as it came.</summary>
+    /// <summary>Four bodies' velocities and spins, a value of each in each lane.</summary>
     private struct Motion4
     {
-        public V x, y, spin, rest;
+        public V x, y, spin;
 
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        public static Motion4 Read(Span<SolverBody> bodies, in ContactBatch.Indices at) =>
-            Transposed(Row(bodies, at[0], 0), Row(bodies, at[1], 0), Row(bodies, at[2], 0), Row(bodies, at[3], 0));
+        public static Motion4 Read(ref long bodies, in ContactBatch.Indices at) =>
+            Transposed(Row(ref bodies, at[0], 0), Row(ref bodies, at[1], 0), Row(ref bodies, at[2], 0),
+                Row(ref bodies, at[3], 0), out _);
 
         /// <summary>How far each body has moved and turned, in the place of the velocity and the spin.</summary>
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        public static Motion4 ReadMoved(Span<SolverBody> bodies, in ContactBatch.Indices at)
+        public static Motion4 ReadMoved(ref long bodies, in ContactBatch.Indices at)
         {
-            var rows = Transposed(Row(bodies, at[0], 4), Row(bodies, at[1], 4), Row(bodies, at[2], 4),
-                Row(bodies, at[3], 4));
-            return new Motion4 { x = rows.y, y = rows.spin, spin = rows.rest };
+            var rows = Transposed(Row(ref bodies, at[0], 4), Row(ref bodies, at[1], 4), Row(ref bodies, at[2], 4),
+                Row(ref bodies, at[3], 4), out var turned);
+            return new Motion4 { x = rows.y, y = rows.spin, spin = turned };
+        }
+
+        /// <summary>
+        /// Writes each lane's velocity and spin back, with the inverse mass that follows them in the body as it was.
+        /// </summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public readonly void Write(ref long bodies, in ContactBatch.Indices at)
+        {
+            var rows = Transposed(x, y, spin, V.Zero, out var last);
+            Store(ref bodies, at[0], rows.x);
+            Store(ref bodies, at[1], rows.y);
+            Store(ref bodies, at[2], rows.spin);
+            Store(ref bodies, at[3], last);
         }
 
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        public readonly void Write(Span<SolverBody> bodies, in ContactBatch.Indices at)
+        private static void Store(ref long bodies, int at, V row)
         {
-            var rows = Transposed(x, y, spin, rest);
-            rows.x.StoreUnsafe(ref Unsafe.As<SolverBody, long>(ref bodies[at[0]]));
-            rows.y.StoreUnsafe(ref Unsafe.As<SolverBody, long>(ref bodies[at[1]]));
-            rows.spin.StoreUnsafe(ref Unsafe.As<SolverBody, long>(ref bodies[at[2]]));
-            rows.rest.StoreUnsafe(ref Unsafe.As<SolverBody, long>(ref bodies[at[3]]));
+            ref var target = ref Unsafe.AddByteOffset(ref bodies, at);
+            var kept = Vector256.LoadUnsafe(ref target);
+            Avx2.Blend(row.AsInt32(), kept.AsInt32(), 0b1100_0000).AsInt64().StoreUnsafe(ref target);
         }
 
         /// <summary>
@@ -511,21 +542,21 @@ internal sealed class ContactLanes
         /// inverse inertia, move and turn from the fifth, as <see cref="SolverBody"/> lays them out.
         /// </summary>
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        private static V Row(Span<SolverBody> bodies, int body, int from) =>
-            Vector256.LoadUnsafe(ref Unsafe.As<SolverBody, long>(ref bodies[body]), (nuint)from);
+        private static V Row(ref long bodies, int at, int from) =>
+            Vector256.LoadUnsafe(ref Unsafe.AddByteOffset(ref bodies, at), (nuint)from);
 
         /// <summary>Rows into columns, and back.</summary>
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        private static Motion4 Transposed(V r0, V r1, V r2, V r3)
+        private static Motion4 Transposed(V r0, V r1, V r2, V r3, out V last)
         {
             var (t0, t1) = (Avx2.UnpackLow(r0, r1), Avx2.UnpackHigh(r0, r1));
             var (t2, t3) = (Avx2.UnpackLow(r2, r3), Avx2.UnpackHigh(r2, r3));
+            last = Avx2.Permute2x128(t1, t3, 0x31);
             return new Motion4
             {
                 x = Avx2.Permute2x128(t0, t2, 0x20),
                 y = Avx2.Permute2x128(t1, t3, 0x20),
                 spin = Avx2.Permute2x128(t0, t2, 0x31),
-                rest = Avx2.Permute2x128(t1, t3, 0x31),
             };
         }
     }
