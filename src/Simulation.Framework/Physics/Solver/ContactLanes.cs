@@ -414,7 +414,7 @@ internal sealed class ContactLanes
     /// <summary>One kind of batch: the batches, and which of them each body is in.</summary>
     private sealed class Batches
     {
-        private readonly ScratchList<ContactBatch> batches = new();
+        private readonly AlignedList<ContactBatch> batches = new();
         private ulong[] bodyIn = [];
         private ulong open;
 

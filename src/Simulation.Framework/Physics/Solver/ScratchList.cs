@@ -21,13 +21,6 @@ internal sealed class ScratchList<T> where T : struct
 
     public void Clear() => Count = 0;
 
-    /// <summary>The items, followed by a given number of spare ones that hold whatever was left in them.</summary>
-    public Span<T> WithSpare(int spare)
-    {
-        if (Count + spare > items.Length)
-            Array.Resize(ref items, (Count + spare) * 2);
-        return items.AsSpan(0, Count + spare);
-    }
 
     /// <summary>Holds a given number of items from now on, whatever an earlier step left in them.</summary>
     public Span<T> Refill(int count)

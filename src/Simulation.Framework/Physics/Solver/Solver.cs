@@ -6,7 +6,7 @@ namespace FloppyFray.Simulation.Framework;
 /// </summary>
 internal sealed class Solver
 {
-    public ScratchList<SolverBody> Bodies { get; } = new();
+    public AlignedList<SolverBody> Bodies { get; } = new();
     public ScratchList<HingeConstraint> Hinges { get; } = new();
     public ScratchList<SpringConstraint> Springs { get; } = new();
     public ScratchList<ContactConstraint> Contacts { get; } = new();
