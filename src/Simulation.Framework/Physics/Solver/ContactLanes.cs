@@ -35,8 +35,8 @@ internal sealed class ContactLanes
 {
     private const int Width = 4;
 
-    /// <summary>A body's batches are the bits of one word.</summary>
-    private const int MaxBatches = 64;
+    /// <summary>A body's colours are the bits of one word.</summary>
+    private const int Colours = 64;
 
     private static readonly V Offset = Vector256.Create(1L << 31);
     private static readonly V HighHalves = Vector256.Create(unchecked((long)0xFFFF_FFFF_0000_0000));
@@ -62,12 +62,12 @@ internal sealed class ContactLanes
         for (var i = 0; i < contacts.Length; i++)
         {
             ref var contact = ref contacts[i];
-            if (contact.IsApart || !(contact.IsPair ? pairs : points).Add(ref contact, i, sink))
+            if (contact.IsApart || !(contact.IsPair ? pairs : points).Add(contact, i))
                 apart.Append() = i;
         }
 
-        pairs.Close(still, sink);
-        points.Close(still, sink);
+        pairs.Close(contacts, apart, still, sink);
+        points.Close(contacts, apart, still, sink);
     }
 
     /// <summary>Leaves in each contact what solving ended on, for the bounce and for the next step.</summary>
@@ -411,12 +411,16 @@ internal sealed class ContactLanes
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static bool Fits(V guard) => Avx.TestZ(guard, HighHalves);
 
-    /// <summary>One kind of batch: the batches, and which of them each body is in.</summary>
+    /// <summary>One kind of batch: the contacts by colour, and the batches that they fill.</summary>
     private sealed class Batches
     {
         private readonly AlignedList<ContactBatch> batches = new();
+        private readonly ScratchList<Coloured> coloured = new();
+        private readonly ScratchList<int> byColour = new();
+        private readonly int[] colourStarts = new int[Colours + 1];
+
+        /// <summary>For each body, the colours that hold it.</summary>
         private ulong[] bodyIn = [];
-        private ulong open;
 
         public Span<ContactBatch> Span => batches.Span;
 
@@ -426,54 +430,73 @@ internal sealed class ContactLanes
                 bodyIn = new ulong[Math.Max(bodyCount, bodyIn.Length * 2)];
             bodyIn.AsSpan(0, bodyCount).Clear();
             batches.Clear();
-            open = 0;
+            coloured.Clear();
         }
 
-        /// <summary>
-        /// Puts a contact into the first batch that has a free lane and none of its moving bodies, or into a new one.
-        /// </summary>
-        /// <returns>False where every batch that may be made holds one of its bodies.</returns>
-        public bool Add(ref ContactConstraint contact, int index, int sink)
+        /// <summary>Gives a contact the first colour that holds none of its moving bodies.</summary>
+        /// <returns>False where every colour holds one of them.</returns>
+        public bool Add(in ContactConstraint contact, int index)
         {
             var (a, b) = (contact.bodyA, contact.bodyB);
             var taken = (contact.MovesA ? bodyIn[a] : 0) | (contact.MovesB ? bodyIn[b] : 0);
-            var free = open & ~taken;
-            int at;
-            if (free != 0)
-            {
-                at = BitOperations.TrailingZeroCount(free);
-            }
-            else if (batches.Count < MaxBatches)
-            {
-                at = batches.Count;
-                batches.Append().lanes = 0;
-                open |= 1UL << at;
-            }
-            else
-            {
-                return false;
-            }
-
-            ref var batch = ref batches[at];
-            var lane = batch.lanes;
-            if (contact.Fill(ref batch, lane) != 0)
+            if (taken == ulong.MaxValue)
                 return false;
 
-            if (++batch.lanes == Width)
-                open &= ~(1UL << at);
-            (batch.contacts[lane], batch.readA[lane], batch.readB[lane]) = (index, Offset(a), Offset(b));
-            (batch.writeA[lane], batch.writeB[lane]) = (Offset(contact.MovesA ? a : sink), Offset(contact.MovesB ? b : sink));
-            var bit = 1UL << at;
+            var colour = BitOperations.TrailingZeroCount(~taken);
+            var bit = 1UL << colour;
             if (contact.MovesA)
                 bodyIn[a] |= bit;
             if (contact.MovesB)
                 bodyIn[b] |= bit;
+            coloured.Append() = new Coloured(index, colour);
             return true;
         }
 
-        /// <summary>Fills the lanes that no contact took with zeros and the body at rest.</summary>
-        public void Close(int still, int sink)
+        /// <summary>
+        /// Fills the batches colour by colour, each contact of a colour in the order in which it was found, and fills
+        /// the lanes that no contact took with zeros and the body at rest. A contact whose values are too wide for
+        /// the lanes is left to be solved one by one.
+        /// </summary>
+        public void Close(Span<ContactConstraint> contacts, ScratchList<int> apart, int still, int sink)
         {
+            var starts = colourStarts.AsSpan();
+            starts.Clear();
+            foreach (var entry in coloured.Span)
+                starts[entry.colour + 1]++;
+            for (var colour = 0; colour < Colours; colour++)
+                starts[colour + 1] += starts[colour];
+            var order = byColour.Refill(coloured.Count);
+            foreach (var entry in coloured.Span)
+                order[starts[entry.colour]++] = entry.index;
+
+            // The starts now stand where each colour ends.
+            var (colourOf, next) = (0, 0);
+            for (var i = 0; i < order.Length; i++)
+            {
+                while (i >= starts[colourOf])
+                    colourOf++;
+                ref var contact = ref contacts[order[i]];
+                if (batches.Count == 0 || batches[batches.Count - 1].lanes == Width || next != colourOf)
+                {
+                    batches.Append().lanes = 0;
+                    next = colourOf;
+                }
+
+                ref var batch = ref batches[batches.Count - 1];
+                var lane = batch.lanes;
+                if (contact.Fill(ref batch, lane) != 0)
+                {
+                    apart.Append() = order[i];
+                    continue;
+                }
+
+                var (a, b) = (contact.bodyA, contact.bodyB);
+                (batch.contacts[lane], batch.readA[lane], batch.readB[lane]) = (order[i], Offset(a), Offset(b));
+                (batch.writeA[lane], batch.writeB[lane]) =
+                    (Offset(contact.MovesA ? a : sink), Offset(contact.MovesB ? b : sink));
+                batch.lanes++;
+            }
+
             foreach (ref var batch in batches.Span)
             {
                 for (var lane = batch.lanes; lane < Width; lane++)
@@ -495,6 +518,8 @@ internal sealed class ContactLanes
                     contacts[batch.contacts[lane]].TakeFrom(ref batch, lane);
             }
         }
+
+        private readonly record struct Coloured(int index, int colour);
     }
 
     /// <summary>Four bodies' velocities and spins, a value of each in each lane.</summary>
