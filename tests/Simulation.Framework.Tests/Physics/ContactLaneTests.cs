@@ -23,7 +23,8 @@ public sealed class ContactLaneTests
 
     /// <summary>
     /// Every kind of contact: lone points and pairs, on still ground, on a moving platform and between two moving
-    /// bodies; jointed chains; and a heavy crate falling on light ones, whose impulses are too wide for the lanes.
+    /// bodies; jointed chains; a heavy crate falling on light ones, whose impulses are too wide for the lanes; and a block so heavy that its
+    /// mass against the ground is.
     /// </summary>
     private static Frame Scene(bool vectorContacts)
     {
@@ -42,6 +43,7 @@ public sealed class ContactLaneTests
         for (var i = 0; i < 3; i++)
             Add(frame, Shape2D.Box(new(0.3m, 0.3m)), new(3 + i * 0.7m, 0.3m), PhysicsBody.Dynamic(0.4m));
         Add(frame, Shape2D.Box(new(0.6m, 0.6m)), new(3.7m, 5), PhysicsBody.Dynamic(60) with { velocity = new(0, -20) });
+        Add(frame, Shape2D.Box(new(1, 0.5m)), new(12, 0.5m), PhysicsBody.Dynamic(2000));
 
         var parent = EntityHandle.None;
         for (var link = 0; link < 8; link++)

@@ -33,14 +33,30 @@ internal struct ContactBatch
     public Vector256<long> friction;
     public PointLanes first, second;
 
+    /// <summary>How many vectors of values the batch holds, from <see cref="normalX"/> on.</summary>
+    private readonly int Values =>
+        (Unsafe.SizeOf<ContactBatch>() - (int)Unsafe.ByteOffset(
+            ref Unsafe.As<ContactBatch, byte>(ref Unsafe.AsRef(in this)),
+            ref Unsafe.As<Vector256<long>, byte>(ref Unsafe.AsRef(in normalX)))) / Unsafe.SizeOf<Vector256<long>>();
+
     /// <summary>Zeros in every value of a lane, which then pushes nothing.</summary>
     public void Blank(int lane)
     {
         ref var first = ref Unsafe.As<Vector256<long>, long>(ref normalX);
-        var bytes = Unsafe.SizeOf<ContactBatch>()
-            - (int)Unsafe.ByteOffset(ref Unsafe.As<ContactBatch, byte>(ref this), ref Unsafe.As<long, byte>(ref first));
-        for (var value = 0; value < bytes / Unsafe.SizeOf<Vector256<long>>(); value++)
+        for (var value = 0; value < Values; value++)
             Unsafe.Add(ref first, value * 4 + lane) = 0;
+    }
+
+    /// <summary>A bit for each lane that holds a value of more than 32 bits, which the lanes cannot multiply.</summary>
+    public readonly int WideLanes()
+    {
+        var offset = Vector256.Create(1L << 31);
+        var wide = Vector256<long>.Zero;
+        ref var first = ref Unsafe.AsRef(in normalX);
+        for (var value = 0; value < Values; value++)
+            wide |= Unsafe.Add(ref first, value) + offset;
+        var fits = Vector256.Equals(wide & Vector256.Create(unchecked((long)0xFFFF_FFFF_0000_0000)), Vector256<long>.Zero);
+        return (int)(~fits.ExtractMostSignificantBits() & 0xF);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]

@@ -120,37 +120,34 @@ internal struct ContactConstraint
     /// the pair's matrix, with zeros beside it, and its second point is all zeros, so that solving it as a pair gives
     /// what solving it alone does.
     /// </summary>
-    /// <returns>Zero where every value fits in 32 bits, as the lanes multiply them.</returns>
-    public readonly long Fill(ref ContactBatch batch, int lane)
+    public readonly void Fill(ref ContactBatch batch, int lane)
     {
-        var wide = 0L;
-        Put(ref batch.normalX, lane, normal.x, ref wide);
-        Put(ref batch.normalY, lane, normal.y, ref wide);
-        Put(ref batch.acrossAX, lane, normalPerMass.a.x, ref wide);
-        Put(ref batch.acrossAY, lane, normalPerMass.a.y, ref wide);
-        Put(ref batch.acrossBX, lane, normalPerMass.b.x, ref wide);
-        Put(ref batch.acrossBY, lane, normalPerMass.b.y, ref wide);
-        Put(ref batch.alongAX, lane, tangentPerMass.a.x, ref wide);
-        Put(ref batch.alongAY, lane, tangentPerMass.a.y, ref wide);
-        Put(ref batch.alongBX, lane, tangentPerMass.b.x, ref wide);
-        Put(ref batch.alongBY, lane, tangentPerMass.b.y, ref wide);
-        Put(ref batch.friction, lane, friction.Raw, ref wide);
+        Put(ref batch.normalX, lane, normal.x);
+        Put(ref batch.normalY, lane, normal.y);
+        Put(ref batch.acrossAX, lane, normalPerMass.a.x);
+        Put(ref batch.acrossAY, lane, normalPerMass.a.y);
+        Put(ref batch.acrossBX, lane, normalPerMass.b.x);
+        Put(ref batch.acrossBY, lane, normalPerMass.b.y);
+        Put(ref batch.alongAX, lane, tangentPerMass.a.x);
+        Put(ref batch.alongAY, lane, tangentPerMass.a.y);
+        Put(ref batch.alongBX, lane, tangentPerMass.b.x);
+        Put(ref batch.alongBY, lane, tangentPerMass.b.y);
+        Put(ref batch.friction, lane, friction.Raw);
         if (isPair)
         {
-            Put(ref batch.massXX, lane, pairMass.XX.Raw, ref wide);
-            Put(ref batch.massXY, lane, pairMass.XY.Raw, ref wide);
-            Put(ref batch.massYY, lane, pairMass.YY.Raw, ref wide);
-            Put(ref batch.firstShare, lane, (coupling * points[0].across.mass).Raw, ref wide);
-            Put(ref batch.secondShare, lane, (coupling * points[1].across.mass).Raw, ref wide);
-            FillPoint(ref batch.second, lane, points[1], ref wide);
+            Put(ref batch.massXX, lane, pairMass.XX.Raw);
+            Put(ref batch.massXY, lane, pairMass.XY.Raw);
+            Put(ref batch.massYY, lane, pairMass.YY.Raw);
+            Put(ref batch.firstShare, lane, (coupling * points[0].across.mass).Raw);
+            Put(ref batch.secondShare, lane, (coupling * points[1].across.mass).Raw);
+            FillPoint(ref batch.second, lane, points[1]);
         }
         else
         {
-            Put(ref batch.massXX, lane, points[0].across.mass.Raw, ref wide);
+            Put(ref batch.massXX, lane, points[0].across.mass.Raw);
         }
 
-        FillPoint(ref batch.first, lane, points[0], ref wide);
-        return wide;
+        FillPoint(ref batch.first, lane, points[0]);
     }
 
     /// <summary>Takes back from a lane what solving changed: each point's impulses and room.</summary>
@@ -170,25 +167,22 @@ internal struct ContactConstraint
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static void Put(ref Vector256<long> values, int lane, long value, ref long wide)
-    {
+    private static void Put(ref Vector256<long> values, int lane, long value) =>
         ContactBatch.Lane(ref values, lane) = value;
-        wide |= value ^ (int)value;
-    }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static void FillPoint(ref PointLanes lanes, int lane, in ContactPoint point, ref long wide)
+    private static void FillPoint(ref PointLanes lanes, int lane, in ContactPoint point)
     {
-        Put(ref lanes.leverA, lane, point.across.leverA.Raw, ref wide);
-        Put(ref lanes.leverB, lane, point.across.leverB.Raw, ref wide);
-        Put(ref lanes.turnA, lane, point.across.turnA.Raw, ref wide);
-        Put(ref lanes.turnB, lane, point.across.turnB.Raw, ref wide);
-        Put(ref lanes.alongLeverA, lane, point.along.leverA.Raw, ref wide);
-        Put(ref lanes.alongLeverB, lane, point.along.leverB.Raw, ref wide);
-        Put(ref lanes.alongTurnA, lane, point.along.turnA.Raw, ref wide);
-        Put(ref lanes.alongTurnB, lane, point.along.turnB.Raw, ref wide);
-        Put(ref lanes.alongMass, lane, point.along.mass.Raw, ref wide);
-        Put(ref lanes.startRoom, lane, point.startRoom.Raw, ref wide);
+        Put(ref lanes.leverA, lane, point.across.leverA.Raw);
+        Put(ref lanes.leverB, lane, point.across.leverB.Raw);
+        Put(ref lanes.turnA, lane, point.across.turnA.Raw);
+        Put(ref lanes.turnB, lane, point.across.turnB.Raw);
+        Put(ref lanes.alongLeverA, lane, point.along.leverA.Raw);
+        Put(ref lanes.alongLeverB, lane, point.along.leverB.Raw);
+        Put(ref lanes.alongTurnA, lane, point.along.turnA.Raw);
+        Put(ref lanes.alongTurnB, lane, point.along.turnB.Raw);
+        Put(ref lanes.alongMass, lane, point.along.mass.Raw);
+        Put(ref lanes.startRoom, lane, point.startRoom.Raw);
         GivePoint(ref lanes, lane, point);
     }
 

@@ -135,8 +135,11 @@ internal sealed class ContactLanes
 
     private static void WarmStartOneByOne(ref ContactBatch batch, Span<ContactConstraint> contacts, Span<SolverBody> bodies)
     {
-        for (var lane = 0; lane < batch.lanes; lane++)
+        for (var lane = 0; lane < Width; lane++)
         {
+            if (batch.contacts[lane] < 0)
+                continue;
+
             ref var contact = ref contacts[batch.contacts[lane]];
             contact.TakeFrom(ref batch, lane);
             contact.WarmStart(ref bodies[contact.bodyA], ref bodies[contact.bodyB]);
@@ -146,8 +149,11 @@ internal sealed class ContactLanes
     private static void SolveOneByOne<TPass>(ref ContactBatch batch, Span<ContactConstraint> contacts, Span<SolverBody> bodies)
         where TPass : struct, ISolverPass
     {
-        for (var lane = 0; lane < batch.lanes; lane++)
+        for (var lane = 0; lane < Width; lane++)
         {
+            if (batch.contacts[lane] < 0)
+                continue;
+
             ref var contact = ref contacts[batch.contacts[lane]];
             contact.TakeFrom(ref batch, lane);
             contact.Solve<TPass>(ref bodies[contact.bodyA], ref bodies[contact.bodyB]);
@@ -484,12 +490,7 @@ internal sealed class ContactLanes
 
                 ref var batch = ref batches[batches.Count - 1];
                 var lane = batch.lanes;
-                if (contact.Fill(ref batch, lane) != 0)
-                {
-                    apart.Append() = order[i];
-                    continue;
-                }
-
+                contact.Fill(ref batch, lane);
                 var (a, b) = (contact.bodyA, contact.bodyB);
                 (batch.contacts[lane], batch.readA[lane], batch.readB[lane]) = (order[i], Offset(a), Offset(b));
                 (batch.writeA[lane], batch.writeB[lane]) =
@@ -500,12 +501,23 @@ internal sealed class ContactLanes
             foreach (ref var batch in batches.Span)
             {
                 for (var lane = batch.lanes; lane < Width; lane++)
+                    Empty(ref batch, lane, still, sink);
+
+                // A lane too wide for the lanes is left empty, and its contact is solved one by one.
+                for (var wide = batch.WideLanes(); wide != 0; wide &= wide - 1)
                 {
-                    (batch.contacts[lane], batch.readA[lane], batch.readB[lane]) = (-1, Offset(still), Offset(still));
-                    (batch.writeA[lane], batch.writeB[lane]) = (Offset(sink), Offset(sink));
-                    batch.Blank(lane);
+                    var lane = BitOperations.TrailingZeroCount(wide);
+                    apart.Append() = batch.contacts[lane];
+                    Empty(ref batch, lane, still, sink);
                 }
             }
+        }
+
+        private static void Empty(ref ContactBatch batch, int lane, int still, int sink)
+        {
+            (batch.contacts[lane], batch.readA[lane], batch.readB[lane]) = (-1, Offset(still), Offset(still));
+            (batch.writeA[lane], batch.writeB[lane]) = (Offset(sink), Offset(sink));
+            batch.Blank(lane);
         }
 
         private static int Offset(int body) => body * Unsafe.SizeOf<SolverBody>();
@@ -514,8 +526,11 @@ internal sealed class ContactLanes
         {
             foreach (ref var batch in batches.Span)
             {
-                for (var lane = 0; lane < batch.lanes; lane++)
-                    contacts[batch.contacts[lane]].TakeFrom(ref batch, lane);
+                for (var lane = 0; lane < Width; lane++)
+                {
+                    if (batch.contacts[lane] >= 0)
+                        contacts[batch.contacts[lane]].TakeFrom(ref batch, lane);
+                }
             }
         }
 
