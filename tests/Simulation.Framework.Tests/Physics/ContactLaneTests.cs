@@ -1,8 +1,8 @@
 namespace FloppyFray.Simulation.Framework.Tests;
 
 /// <summary>
-/// Solving contacts four at a time in vector lanes must come to exactly what solving them one by one in the same order
-/// does, or peers whose processors differ would drift apart.
+/// Solving contacts and joints four at a time in vector lanes must come to exactly what solving them one by one in the
+/// same order does, or peers whose processors differ would drift apart.
 /// </summary>
 public sealed class ContactLaneTests
 {
@@ -23,7 +23,7 @@ public sealed class ContactLaneTests
 
     /// <summary>
     /// Every kind of contact: lone points and pairs, on still ground, on a moving platform and between two moving
-    /// bodies; jointed chains; a heavy crate falling on light ones, whose impulses are too wide for the lanes; and a block so heavy that its
+    /// bodies; jointed chains, and limbs held by hinges and springs; a heavy crate falling on light ones, whose impulses are too wide for the lanes; and a block so heavy that its
     /// mass against the ground is.
     /// </summary>
     private static Frame Scene(bool vectorContacts)
@@ -52,6 +52,22 @@ public sealed class ContactLaneTests
             var entity = Add(frame, Shape2D.Box(new(0.25m, 0.08m), new(0.25m, 0)), position, PhysicsBody.Dynamic(1));
             frame.Set(entity, new PhysicsJoints(Joint.Hinge(parent, default, parent.IsNone ? position : new(0.5m, 0))));
             parent = entity;
+        }
+
+        // Limbs held by a hinge and a spring each, as a fighter's are, one hinge with limits and one spring with a
+        // rest length among them.
+        var limb = EntityHandle.None;
+        for (var link = 0; link < 6; link++)
+        {
+            var entity = Add(frame, Shape2D.Box(new(0.3m, 0.1m)), new(-4 + link * 0.6m, 6), PhysicsBody.Dynamic(1));
+            if (!limb.IsNone)
+            {
+                var hinge = Joint.Hinge(limb, new(-0.3m, 0), new(0.3m, 0));
+                var spring = Joint.Spring(limb, new(0.2m, 0), new(0.8m, 0), 400, 10, link == 3 ? 0.1m : 0);
+                frame.Set(entity, new PhysicsJoints(link == 2 ? hinge.WithLimits(-1, 1) : hinge, spring));
+            }
+
+            limb = entity;
         }
 
         return frame;

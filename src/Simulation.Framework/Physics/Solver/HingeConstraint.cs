@@ -82,6 +82,36 @@ internal struct HingeConstraint
         link.Apply(impulse, ref a, ref b);
     }
 
+    /// <summary>Whether the hinge bounds its angle, which the lanes leave to the hinge itself.</summary>
+    public readonly bool IsLimited => isLimited;
+
+    /// <summary>Writes the hinge, as the step's set-up left it, into a lane of a batch.</summary>
+    public readonly void Fill(ref JointBatch batch, int lane, in SolverBody a, in SolverBody b)
+    {
+        link.Fill(ref batch, lane, a, b);
+        JointBatch.Lane(ref batch.matrixXX, lane) = mass.XX.Raw;
+        JointBatch.Lane(ref batch.matrixXY, lane) = mass.XY.Raw;
+        JointBatch.Lane(ref batch.matrixYY, lane) = mass.YY.Raw;
+        GiveTo(ref batch, lane);
+    }
+
+    /// <summary>Gives a lane what solving changes: the arms, the bias and the impulse.</summary>
+    public readonly void GiveTo(ref JointBatch batch, int lane)
+    {
+        link.GiveArms(ref batch, lane);
+        JointBatch.Lane(ref batch.pullX, lane) = bias.x;
+        JointBatch.Lane(ref batch.pullY, lane) = bias.y;
+        JointBatch.Lane(ref batch.impulseX, lane) = impulses.linear.x;
+        JointBatch.Lane(ref batch.impulseY, lane) = impulses.linear.y;
+    }
+
+    public void TakeFrom(ref JointBatch batch, int lane)
+    {
+        link.TakeArms(ref batch, lane);
+        bias = new Vec(new Real(JointBatch.Lane(ref batch.pullX, lane)), new Real(JointBatch.Lane(ref batch.pullY, lane)));
+        impulses.linear = new Vec(new Real(JointBatch.Lane(ref batch.impulseX, lane)), new Real(JointBatch.Lane(ref batch.impulseY, lane)));
+    }
+
     private static void Twist(Real impulse, ref SolverBody a, ref SolverBody b)
     {
         a.spin -= impulse * a.inverseInertia;

@@ -39,6 +39,35 @@ internal struct JointLink
         return b.center + b.moved + armB - (a.center + a.moved + armA);
     }
 
+    /// <summary>Writes the link into a lane of a batch: its bodies' masses, its anchors and its arms.</summary>
+    public readonly void Fill(ref JointBatch batch, int lane, in SolverBody a, in SolverBody b)
+    {
+        JointBatch.Lane(ref batch.inverseMassA, lane) = a.inverseMass.Raw;
+        JointBatch.Lane(ref batch.inverseInertiaA, lane) = a.inverseInertia.Raw;
+        JointBatch.Lane(ref batch.inverseMassB, lane) = b.inverseMass.Raw;
+        JointBatch.Lane(ref batch.inverseInertiaB, lane) = b.inverseInertia.Raw;
+        JointBatch.Lane(ref batch.localAX, lane) = localA.x;
+        JointBatch.Lane(ref batch.localAY, lane) = localA.y;
+        JointBatch.Lane(ref batch.localBX, lane) = localB.x;
+        JointBatch.Lane(ref batch.localBY, lane) = localB.y;
+        GiveArms(ref batch, lane);
+    }
+
+    /// <summary>Gives a lane the arms, which following the bodies changes.</summary>
+    public readonly void GiveArms(ref JointBatch batch, int lane)
+    {
+        JointBatch.Lane(ref batch.armAX, lane) = armA.x;
+        JointBatch.Lane(ref batch.armAY, lane) = armA.y;
+        JointBatch.Lane(ref batch.armBX, lane) = armB.x;
+        JointBatch.Lane(ref batch.armBY, lane) = armB.y;
+    }
+
+    public void TakeArms(ref JointBatch batch, int lane)
+    {
+        armA = new Vec(new Real(JointBatch.Lane(ref batch.armAX, lane)), new Real(JointBatch.Lane(ref batch.armAY, lane)));
+        armB = new Vec(new Real(JointBatch.Lane(ref batch.armBX, lane)), new Real(JointBatch.Lane(ref batch.armBY, lane)));
+    }
+
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public readonly Vec RelativeVelocity(in SolverBody a, in SolverBody b) => b.VelocityAt(armB) - a.VelocityAt(armA);
 

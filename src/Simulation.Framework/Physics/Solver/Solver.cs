@@ -12,9 +12,10 @@ internal sealed class Solver
     public ScratchList<ContactConstraint> Contacts { get; } = new();
 
     private readonly ContactLanes lanes;
+    private readonly JointLanes jointLanes;
 
-    /// <param name="vectorContacts">Whether to solve contacts in vector lanes, or one by one in the same order.</param>
-    public Solver(bool vectorContacts = true) => lanes = new ContactLanes(vectorContacts);
+    /// <param name="vectors">Whether to solve in vector lanes, or one by one in the same order.</param>
+    public Solver(bool vectors = true) => (lanes, jointLanes) = (new ContactLanes(vectors), new JointLanes(vectors));
 
     public void Clear()
     {
@@ -41,13 +42,14 @@ internal sealed class Solver
         var withSpare = Bodies.WithSpare(2);
         withSpare[bodies.Length] = default;
         lanes.Build(Contacts.Span, bodies.Length);
+        jointLanes.Build(Hinges.Span, Springs.Span, bodies);
         for (var i = 0; i < SolverSettings.Substeps; i++)
         {
             foreach (ref var body in bodies)
                 body.Accelerate();
 
             if (i > 0)
-                WarmStartJoints(bodies);
+                jointLanes.WarmStart(Hinges.Span, Springs.Span, withSpare);
 
             lanes.WarmStart(Contacts.Span, withSpare);
             Solve<CorrectingPass>(bodies, withSpare, springsFollow: false);
@@ -60,6 +62,7 @@ internal sealed class Solver
         }
 
         lanes.Finish(Contacts.Span);
+        jointLanes.Finish(Hinges.Span, Springs.Span);
 
         foreach (ref var contact in Contacts.Span)
             contact.Bounce(ref bodies[contact.bodyA], ref bodies[contact.bodyB]);
@@ -85,39 +88,14 @@ internal sealed class Solver
         }
     }
 
-    private void WarmStartJoints(Span<SolverBody> bodies)
-    {
-        foreach (ref var spring in Springs.Span)
-            spring.WarmStart(ref bodies[spring.link.bodyA], ref bodies[spring.link.bodyB]);
-        foreach (ref var hinge in Hinges.Span)
-            hinge.WarmStart(ref bodies[hinge.link.bodyA], ref bodies[hinge.link.bodyB]);
-    }
-
     // Contacts have the last word: a joint that gives a little is better than a body in a wall.
     private void Solve<TPass>(Span<SolverBody> bodies, Span<SolverBody> withSpare, bool springsFollow)
         where TPass : struct, ISolverPass
     {
-        // A spring's relaxing pass reads the pull from before the bodies moved, so it follows them only afterwards.
-        foreach (ref var spring in Springs.Span)
-        {
-            ref var a = ref bodies[spring.link.bodyA];
-            ref var b = ref bodies[spring.link.bodyB];
-            spring.Solve(ref a, ref b);
-            if (springsFollow)
-                spring.Follow(a, b);
-        }
-
-        foreach (ref var hinge in Hinges.Span)
-        {
-            ref var a = ref bodies[hinge.link.bodyA];
-            ref var b = ref bodies[hinge.link.bodyB];
-
-            // The bodies have moved since the correcting pass, and this pass turns with them.
-            if (!TPass.Corrects)
-                hinge.Follow(a, b);
-            hinge.Solve<TPass>(ref a, ref b);
-        }
-
+        // A spring's relaxing pass reads the pull from before the bodies moved, so it follows them only afterwards;
+        // a hinge's relaxing pass turns with the bodies first, since they have moved since the correcting pass.
+        jointLanes.SolveSprings(Springs.Span, withSpare, springsFollow);
+        jointLanes.SolveHinges<TPass>(Hinges.Span, withSpare);
         lanes.Solve<TPass>(Contacts.Span, withSpare);
     }
 }

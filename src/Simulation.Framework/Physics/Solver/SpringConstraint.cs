@@ -94,6 +94,39 @@ internal struct SpringConstraint
         link.Apply(change, ref a, ref b);
     }
 
+    /// <summary>Whether the spring has a rest length, and so an axis, which the lanes leave to the spring itself.
+    /// </summary>
+    public readonly bool HasLength => restLength > Real.Zero;
+
+    /// <summary>Writes the spring, as the step's set-up left it, into a lane of a batch.</summary>
+    public readonly void Fill(ref JointBatch batch, int lane, in SolverBody a, in SolverBody b)
+    {
+        link.Fill(ref batch, lane, a, b);
+        JointBatch.Lane(ref batch.matrixXX, lane) = share.XX.Raw;
+        JointBatch.Lane(ref batch.matrixXY, lane) = share.XY.Raw;
+        JointBatch.Lane(ref batch.matrixYY, lane) = share.YY.Raw;
+        JointBatch.Lane(ref batch.resistance, lane) = resistance.Raw;
+        JointBatch.Lane(ref batch.pullRate, lane) = pullRate.Raw;
+        GiveTo(ref batch, lane);
+    }
+
+    /// <summary>Gives a lane what solving changes: the arms, the pull and the impulse.</summary>
+    public readonly void GiveTo(ref JointBatch batch, int lane)
+    {
+        link.GiveArms(ref batch, lane);
+        JointBatch.Lane(ref batch.pullX, lane) = pull.x;
+        JointBatch.Lane(ref batch.pullY, lane) = pull.y;
+        JointBatch.Lane(ref batch.impulseX, lane) = impulse.x;
+        JointBatch.Lane(ref batch.impulseY, lane) = impulse.y;
+    }
+
+    public void TakeFrom(ref JointBatch batch, int lane)
+    {
+        link.TakeArms(ref batch, lane);
+        pull = new Vec(new Real(JointBatch.Lane(ref batch.pullX, lane)), new Real(JointBatch.Lane(ref batch.pullY, lane)));
+        impulse = new Vec(new Real(JointBatch.Lane(ref batch.impulseX, lane)), new Real(JointBatch.Lane(ref batch.impulseY, lane)));
+    }
+
     private static Vec AxisOf(Vec span, out Real length)
     {
         length = span.Length;
