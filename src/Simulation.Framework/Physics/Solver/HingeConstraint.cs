@@ -92,6 +92,7 @@ internal struct HingeConstraint
         JointBatch.Lane(ref batch.matrixXX, lane) = mass.XX.Raw;
         JointBatch.Lane(ref batch.matrixXY, lane) = mass.XY.Raw;
         JointBatch.Lane(ref batch.matrixYY, lane) = mass.YY.Raw;
+        (JointBatch.Lane(ref batch.resistance, lane), JointBatch.Lane(ref batch.pullRate, lane)) = (0, 0);
         GiveTo(ref batch, lane);
     }
 

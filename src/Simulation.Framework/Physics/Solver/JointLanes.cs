@@ -74,13 +74,13 @@ internal sealed class JointLanes
         springs.Check(apartSprings, still, sink);
     }
 
-    /// <summary>Leaves in each joint what solving ended on, to be stored.</summary>
+    /// <summary>Leaves in each joint the impulse that solving ended on, to be stored; the rest is set up anew.</summary>
     public void Finish(Span<HingeConstraint> hingeList, Span<SpringConstraint> springList)
     {
         foreach (var (batch, lane, joint, _, _) in hinges.Filled())
-            hingeList[joint].TakeFrom(ref hinges[batch], lane);
+            hingeList[joint].impulses.linear = hinges[batch].Impulse(lane);
         foreach (var (batch, lane, joint, _, _) in springs.Filled())
-            springList[joint].TakeFrom(ref springs[batch], lane);
+            springList[joint].impulse = springs[batch].Impulse(lane);
     }
 
     /// <summary>Repeats the joints' last impulses.</summary>
@@ -478,7 +478,7 @@ internal sealed class JointLanes
                     if (batches.Count > 0)
                         Empty(ref batches[batches.Count - 1], lane, still, sink);
                     (lane, colourOfBatch) = (0, entry.batch);
-                    batches.Append() = default;
+                    batches.Append();
                 }
 
                 ref var batch = ref batches[batches.Count - 1];
@@ -561,6 +561,9 @@ internal struct JointBatch
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static ref long Lane(ref Vector256<long> values, int lane) =>
         ref Unsafe.Add(ref Unsafe.As<Vector256<long>, long>(ref values), lane);
+
+    /// <summary>The impulse that a lane's joint has gathered, which is all that the step keeps of it.</summary>
+    public Vec Impulse(int lane) => new(new Real(Lane(ref impulseX, lane)), new Real(Lane(ref impulseY, lane)));
 
     private readonly int Values =>
         (Unsafe.SizeOf<JointBatch>() - (int)Unsafe.ByteOffset(
