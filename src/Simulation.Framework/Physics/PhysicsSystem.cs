@@ -8,15 +8,15 @@ public sealed class PhysicsSystem : SimulationSystem
     private readonly ContactFinder contacts;
 
     public PhysicsSystem()
-        : this(vectorContacts: true)
+        : this(vectors: true)
     {
     }
 
-    /// <param name="vectorContacts">Whether to solve contacts in vector lanes, or one by one in the same order, which
-    /// must come to the same.</param>
-    internal PhysicsSystem(bool vectorContacts)
+    /// <param name="vectors">Whether to solve contacts and joints in vector lanes, or one by one in the same order,
+    /// which must come to the same.</param>
+    internal PhysicsSystem(bool vectors)
     {
-        world = new PhysicsWorld(vectorContacts);
+        world = new PhysicsWorld(vectors);
         contacts = new ContactFinder(world, reporter);
     }
 

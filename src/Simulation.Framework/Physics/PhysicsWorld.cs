@@ -22,7 +22,7 @@ internal sealed partial class PhysicsWorld
     public Solver Solver { get; }
     public ScratchList<Proxy> Proxies { get; } = new();
 
-    public PhysicsWorld(bool vectorContacts = true) => Solver = new Solver(vectorContacts);
+    public PhysicsWorld(bool vectors = true) => Solver = new Solver(vectors);
 
     /// <summary>
     /// Where the entity of a solver body keeps its joints, or 0 where none of its enabled joints reaches another live

@@ -4,12 +4,12 @@ namespace FloppyFray.Simulation.Framework.Tests;
 /// Solving contacts and joints four at a time in vector lanes must come to exactly what solving them one by one in the
 /// same order does, or peers whose processors differ would drift apart.
 /// </summary>
-public sealed class ContactLaneTests
+public sealed class LaneTests
 {
     [Fact]
     public void Vector_lanes_and_one_by_one_agree_to_the_bit()
     {
-        var (lanes, oneByOne) = (Scene(vectorContacts: true), Scene(vectorContacts: false));
+        var (lanes, oneByOne) = (Scene(vectors: true), Scene(vectors: false));
         for (var tick = 0; tick < 480; tick++)
         {
             lanes.Step();
@@ -26,10 +26,10 @@ public sealed class ContactLaneTests
     /// bodies; jointed chains, and limbs held by hinges and springs; a heavy crate falling on light ones, whose impulses are too wide for the lanes; and a block so heavy that its
     /// mass against the ground is.
     /// </summary>
-    private static Frame Scene(bool vectorContacts)
+    private static Frame Scene(bool vectors)
     {
         var layers = new PhysicsLayers(new PhysicsLayer { name = "Default", meets = ["Default"] });
-        var frame = new Frame(new SimulationContext(new FrameSchema(), new PhysicsSystem(vectorContacts)).Add(layers));
+        var frame = new Frame(new SimulationContext(new FrameSchema(), new PhysicsSystem(vectors)).Add(layers));
         frame.Start();
         Add(frame, Shape2D.Box(new(30, 1)), new(0, -1), PhysicsBody.Kinematic());
         Add(frame, Shape2D.Box(new(3, 0.25m)), new(8, 2), PhysicsBody.Kinematic() with { velocity = new(-1, 0) });
