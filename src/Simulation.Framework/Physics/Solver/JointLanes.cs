@@ -343,20 +343,18 @@ internal sealed class JointLanes
     private static (V X, V Y) Follow(
         ref JointBatch batch, ref long first, out V armAX, out V armAY, out V armBX, out V armBY)
     {
-        // In a body, the move and turn start at its fifth long, the rotation at its ninth, the centre at its
-        // fourteenth.
+        // In a body, the move and turn start at its fifth long and the rotation at its ninth. The centres stand
+        // still through the step, so the lane keeps the way from one to the other; integer sums come out the same
+        // in any order.
         var (_, movedAX, movedAY, _) = Columns(ref first, batch.readA, 4);
         var (_, movedBX, movedBY, _) = Columns(ref first, batch.readB, 4);
         var (cosineA, sineA, _, _) = Columns(ref first, batch.readA, 8);
         var (cosineB, sineB, _, _) = Columns(ref first, batch.readB, 8);
-        var (_, centerAX, centerAY, _) = Columns(ref first, batch.readA, 12);
-        var (_, centerBX, centerBY, _) = Columns(ref first, batch.readB, 12);
         armAX = Products(batch.localAX, cosineA, V.Zero - batch.localAY, sineA);
         armAY = Products(batch.localAX, sineA, batch.localAY, cosineA);
         armBX = Products(batch.localBX, cosineB, V.Zero - batch.localBY, sineB);
         armBY = Products(batch.localBX, sineB, batch.localBY, cosineB);
-        return (centerBX + movedBX + armBX - (centerAX + movedAX + armAX),
-            centerBY + movedBY + armBY - (centerAY + movedAY + armAY));
+        return (batch.centersX + movedBX + armBX - (movedAX + armAX), batch.centersY + movedBY + armBY - (movedAY + armAY));
     }
 
     /// <summary>Each lane's anchor B's velocity less anchor A's, and a guard over the values that it multiplied.
@@ -544,6 +542,9 @@ internal struct JointBatch
 
     public Vector256<long> inverseMassA, inverseInertiaA, inverseMassB, inverseInertiaB;
     public Vector256<long> localAX, localAY, localBX, localBY;
+
+    /// <summary>From the centre of mass of A to that of B, as the step began.</summary>
+    public Vector256<long> centersX, centersY;
 
     /// <summary>A hinge's mass, or a spring's share of each impulse.</summary>
     public Vector256<long> matrixXX, matrixXY, matrixYY;

@@ -50,6 +50,8 @@ internal struct JointLink
         JointBatch.Lane(ref batch.localAY, lane) = localA.y;
         JointBatch.Lane(ref batch.localBX, lane) = localB.x;
         JointBatch.Lane(ref batch.localBY, lane) = localB.y;
+        JointBatch.Lane(ref batch.centersX, lane) = b.center.x - a.center.x;
+        JointBatch.Lane(ref batch.centersY, lane) = b.center.y - a.center.y;
         GiveArms(ref batch, lane);
     }
 
