@@ -13,9 +13,11 @@ internal sealed class Solver
 
     private readonly ContactLanes lanes;
     private readonly JointLanes jointLanes;
+    private readonly bool vectors;
 
     /// <param name="vectors">Whether to solve in vector lanes, or one by one in the same order.</param>
-    public Solver(bool vectors = true) => (lanes, jointLanes) = (new ContactLanes(vectors), new JointLanes(vectors));
+    public Solver(bool vectors = true) =>
+        (this.vectors, lanes, jointLanes) = (vectors, new ContactLanes(vectors), new JointLanes(vectors));
 
     public void Clear()
     {
@@ -53,8 +55,7 @@ internal sealed class Solver
 
             lanes.WarmStart(Contacts.Span, withSpare);
             Solve<CorrectingPass>(bodies, withSpare, springsFollow: false);
-            foreach (ref var body in bodies)
-                body.Advance();
+            SolverBody.AdvanceAll(bodies, vectors);
 
             // Nothing reads a spring's arms or pull after the last substep, and following it with a rest length would
             // turn its impulse onto a new axis before it is stored.
