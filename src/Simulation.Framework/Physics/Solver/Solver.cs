@@ -13,6 +13,9 @@ internal sealed class Solver
 
     private readonly ContactLanes lanes;
 
+    /// <summary>Where the contacts are batched for solving, as they are set up.</summary>
+    public ContactLanes Lanes => lanes;
+
     /// <param name="vectorContacts">Whether to solve contacts in vector lanes, or one by one in the same order.</param>
     public Solver(bool vectorContacts = true) => lanes = new ContactLanes(vectorContacts);
 
@@ -40,7 +43,7 @@ internal sealed class Solver
         // The contacts' lanes read a body at rest where they hold no contact, and write what cannot move to a sink.
         var withSpare = Bodies.WithSpare(2);
         withSpare[bodies.Length] = default;
-        lanes.Build(Contacts.Span, bodies.Length);
+        lanes.Build(Contacts.Span);
         for (var i = 0; i < SolverSettings.Substeps; i++)
         {
             foreach (ref var body in bodies)
