@@ -7,9 +7,14 @@ namespace FloppyFray.Simulation.Framework;
 /// Up to four contacts that share no body that moves, laid out value by value so that each value of all four is one
 /// vector. A lane that holds no contact holds zeros and reads a body that stands still.
 /// </summary>
+/// <remarks>
+/// A batch of lone points uses only the values up to <see cref="first"/>: the pair's other entries and its second
+/// point come after it, so that setting up, blanking and checking a lone point's batch stop there, and those values
+/// are never read in it.
+/// </remarks>
 internal struct ContactBatch
 {
-    public int lanes;
+    /// <summary>Each lane's contact, or −1.</summary>
     public Indices contacts;
 
     /// <summary>Where each lane reads its bodies, and where it writes them, in bytes from the first body: a body that
@@ -22,42 +27,37 @@ internal struct ContactBatch
     /// <summary>The normal and the tangent over each body's mass.</summary>
     public Vector256<long> acrossAX, acrossAY, acrossBX, acrossBY, alongAX, alongAY, alongBX, alongBY;
 
-    /// <summary>The two points' mass matrix; a lone point keeps its mass in the first entry and zeros in the rest.
-    /// </summary>
-    public Vector256<long> massXX, massXY, massYY;
+    public Vector256<long> friction;
+
+    /// <summary>The first entry of the two points' mass matrix, or a lone point's mass.</summary>
+    public Vector256<long> massXX;
+
+    public PointLanes first;
+
+    /// <summary>The rest of the two points' mass matrix.</summary>
+    public Vector256<long> massXY, massYY;
 
     /// <summary>The coupling times each point's mass, by which a point that lets go hands its share to the other.
     /// </summary>
     public Vector256<long> firstShare, secondShare;
 
-    public Vector256<long> friction;
-    public PointLanes first, second;
+    public PointLanes second;
 
-    /// <summary>How many vectors of values the batch holds, from <see cref="normalX"/> on.</summary>
-    private readonly int Values =>
-        (Unsafe.SizeOf<ContactBatch>() - (int)Unsafe.ByteOffset(
-            ref Unsafe.As<ContactBatch, byte>(ref Unsafe.AsRef(in this)),
-            ref Unsafe.As<Vector256<long>, byte>(ref Unsafe.AsRef(in normalX)))) / Unsafe.SizeOf<Vector256<long>>();
+    /// <summary>How many vectors of values a batch of pairs holds, from <see cref="normalX"/> on.</summary>
+    public static readonly int PairValues = Values(default(ContactBatch).Pairs);
 
-    /// <summary>Zeros in every value of a lane, which then pushes nothing.</summary>
-    public void Blank(int lane)
-    {
-        ref var first = ref Unsafe.As<Vector256<long>, long>(ref normalX);
-        for (var value = 0; value < Values; value++)
-            Unsafe.Add(ref first, value * 4 + lane) = 0;
-    }
+    /// <summary>How many a batch of lone points uses: those before <see cref="massXY"/>.</summary>
+    public static readonly int PointValues = Values(default(ContactBatch).Points);
 
-    /// <summary>A bit for each lane that holds a value of more than 32 bits, which the lanes cannot multiply.</summary>
-    public readonly int WideLanes()
-    {
-        var offset = Vector256.Create(1L << 31);
-        var wide = Vector256<long>.Zero;
-        ref var first = ref Unsafe.AsRef(in normalX);
-        for (var value = 0; value < Values; value++)
-            wide |= Unsafe.Add(ref first, value) + offset;
-        var fits = Vector256.Equals(wide & Vector256.Create(unchecked((long)0xFFFF_FFFF_0000_0000)), Vector256<long>.Zero);
-        return (int)(~fits.ExtractMostSignificantBits() & 0xF);
-    }
+    private readonly int Pairs => Unsafe.SizeOf<ContactBatch>() - Offset(normalX);
+
+    private readonly int Points => Offset(massXY) - Offset(normalX);
+
+    private static int Values(int bytes) => bytes / Unsafe.SizeOf<Vector256<long>>();
+
+    private readonly int Offset(in Vector256<long> values) =>
+        (int)Unsafe.ByteOffset(ref Unsafe.As<ContactBatch, byte>(ref Unsafe.AsRef(in this)),
+            ref Unsafe.As<Vector256<long>, byte>(ref Unsafe.AsRef(in values)));
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static ref long Lane(ref Vector256<long> values, int lane) =>

@@ -116,39 +116,49 @@ internal struct ContactConstraint
     public readonly bool MovesB => normalPerMass.movesB;
 
     /// <summary>
-    /// Writes what the step's set-up left into a lane of a batch. A lone point takes its mass as the first entry of
-    /// the pair's matrix, with zeros beside it, and its second point is all zeros, so that solving it as a pair gives
-    /// what solving it alone does.
+    /// Writes what the step's set-up left for four contacts into the lanes of a batch, one whole vector for each value.
+    /// A lone point takes its mass as the first entry of the pair's matrix, and a batch of lone points has no other
+    /// entries and no second point. A lane that holds no contact is given a contact that was never set up, whose
+    /// values are all zeros.
     /// </summary>
-    public readonly void Fill(ref ContactBatch batch, int lane)
+    /// <returns>Non-zero in the high half of a lane where one of its values does not fit in 32 bits as a signed
+    /// number.</returns>
+    public static Vector256<long> Fill(
+        ref ContactBatch batch, bool pairs, in ContactConstraint c0, in ContactConstraint c1, in ContactConstraint c2,
+        in ContactConstraint c3)
     {
-        Put(ref batch.normalX, lane, normal.x);
-        Put(ref batch.normalY, lane, normal.y);
-        Put(ref batch.acrossAX, lane, normalPerMass.a.x);
-        Put(ref batch.acrossAY, lane, normalPerMass.a.y);
-        Put(ref batch.acrossBX, lane, normalPerMass.b.x);
-        Put(ref batch.acrossBY, lane, normalPerMass.b.y);
-        Put(ref batch.alongAX, lane, tangentPerMass.a.x);
-        Put(ref batch.alongAY, lane, tangentPerMass.a.y);
-        Put(ref batch.alongBX, lane, tangentPerMass.b.x);
-        Put(ref batch.alongBY, lane, tangentPerMass.b.y);
-        Put(ref batch.friction, lane, friction.Raw);
-        if (isPair)
+        var wide = Vector256<long>.Zero;
+        batch.normalX = Lanes(c0.normal.x, c1.normal.x, c2.normal.x, c3.normal.x, ref wide);
+        batch.normalY = Lanes(c0.normal.y, c1.normal.y, c2.normal.y, c3.normal.y, ref wide);
+        (batch.acrossAX, batch.acrossAY, batch.acrossBX, batch.acrossBY) =
+            PerMass(c0.normalPerMass, c1.normalPerMass, c2.normalPerMass, c3.normalPerMass, ref wide);
+        (batch.alongAX, batch.alongAY, batch.alongBX, batch.alongBY) =
+            PerMass(c0.tangentPerMass, c1.tangentPerMass, c2.tangentPerMass, c3.tangentPerMass, ref wide);
+        batch.friction = Lanes(c0.friction.Raw, c1.friction.Raw, c2.friction.Raw, c3.friction.Raw, ref wide);
+        if (pairs)
         {
-            Put(ref batch.massXX, lane, pairMass.XX.Raw);
-            Put(ref batch.massXY, lane, pairMass.XY.Raw);
-            Put(ref batch.massYY, lane, pairMass.YY.Raw);
-            Put(ref batch.firstShare, lane, (coupling * points[0].across.mass).Raw);
-            Put(ref batch.secondShare, lane, (coupling * points[1].across.mass).Raw);
-            FillPoint(ref batch.second, lane, points[1]);
+            batch.massXX = Lanes(c0.pairMass.XX.Raw, c1.pairMass.XX.Raw, c2.pairMass.XX.Raw, c3.pairMass.XX.Raw,
+                ref wide);
+            batch.massXY = Lanes(c0.pairMass.XY.Raw, c1.pairMass.XY.Raw, c2.pairMass.XY.Raw, c3.pairMass.XY.Raw,
+                ref wide);
+            batch.massYY = Lanes(c0.pairMass.YY.Raw, c1.pairMass.YY.Raw, c2.pairMass.YY.Raw, c3.pairMass.YY.Raw,
+                ref wide);
+            batch.firstShare = Lanes(c0.Share(0), c1.Share(0), c2.Share(0), c3.Share(0), ref wide);
+            batch.secondShare = Lanes(c0.Share(1), c1.Share(1), c2.Share(1), c3.Share(1), ref wide);
+            FillPoint(ref batch.second, c0.points[1], c1.points[1], c2.points[1], c3.points[1], ref wide);
         }
         else
         {
-            Put(ref batch.massXX, lane, points[0].across.mass.Raw);
+            batch.massXX = Lanes(c0.points[0].across.mass.Raw, c1.points[0].across.mass.Raw,
+                c2.points[0].across.mass.Raw, c3.points[0].across.mass.Raw, ref wide);
         }
 
-        FillPoint(ref batch.first, lane, points[0]);
+        FillPoint(ref batch.first, c0.points[0], c1.points[0], c2.points[0], c3.points[0], ref wide);
+        return wide;
     }
+
+    /// <summary>The coupling times a point's mass, as <see cref="WithoutPull"/> works it out.</summary>
+    private readonly long Share(int index) => (coupling * points[index].across.mass).Raw;
 
     /// <summary>Takes back from a lane what solving changed: each point's impulses and room.</summary>
     public void TakeFrom(ref ContactBatch batch, int lane)
@@ -166,25 +176,48 @@ internal struct ContactConstraint
             GivePoint(ref batch.second, lane, points[1]);
     }
 
+    /// <summary>Four contacts' values as the lanes of one vector, noting in the high halves any that is too wide.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static void Put(ref Vector256<long> values, int lane, long value) =>
-        ContactBatch.Lane(ref values, lane) = value;
+    private static Vector256<long> Lanes(long v0, long v1, long v2, long v3, ref Vector256<long> wide)
+    {
+        var values = Vector256.Create(v0, v1, v2, v3);
+        wide |= values + Vector256.Create(1L << 31);
+        return values;
+    }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static void FillPoint(ref PointLanes lanes, int lane, in ContactPoint point)
+    private static (Vector256<long>, Vector256<long>, Vector256<long>, Vector256<long>) PerMass(
+        in DirectionPerMass d0, in DirectionPerMass d1, in DirectionPerMass d2, in DirectionPerMass d3,
+        ref Vector256<long> wide) =>
+        (Lanes(d0.a.x, d1.a.x, d2.a.x, d3.a.x, ref wide), Lanes(d0.a.y, d1.a.y, d2.a.y, d3.a.y, ref wide),
+            Lanes(d0.b.x, d1.b.x, d2.b.x, d3.b.x, ref wide), Lanes(d0.b.y, d1.b.y, d2.b.y, d3.b.y, ref wide));
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void FillPoint(
+        ref PointLanes lanes, in ContactPoint p0, in ContactPoint p1, in ContactPoint p2, in ContactPoint p3,
+        ref Vector256<long> wide)
     {
-        Put(ref lanes.leverA, lane, point.across.leverA.Raw);
-        Put(ref lanes.leverB, lane, point.across.leverB.Raw);
-        Put(ref lanes.turnA, lane, point.across.turnA.Raw);
-        Put(ref lanes.turnB, lane, point.across.turnB.Raw);
-        Put(ref lanes.alongLeverA, lane, point.along.leverA.Raw);
-        Put(ref lanes.alongLeverB, lane, point.along.leverB.Raw);
-        Put(ref lanes.alongTurnA, lane, point.along.turnA.Raw);
-        Put(ref lanes.alongTurnB, lane, point.along.turnB.Raw);
-        Put(ref lanes.alongMass, lane, point.along.mass.Raw);
-        Put(ref lanes.startRoom, lane, point.startRoom.Raw);
-        GivePoint(ref lanes, lane, point);
+        (lanes.leverA, lanes.leverB, lanes.turnA, lanes.turnB) = Row(p0.across, p1.across, p2.across, p3.across, ref wide);
+        (lanes.alongLeverA, lanes.alongLeverB, lanes.alongTurnA, lanes.alongTurnB) =
+            Row(p0.along, p1.along, p2.along, p3.along, ref wide);
+        lanes.alongMass = Lanes(p0.along.mass.Raw, p1.along.mass.Raw, p2.along.mass.Raw, p3.along.mass.Raw, ref wide);
+        lanes.startRoom = Lanes(p0.startRoom.Raw, p1.startRoom.Raw, p2.startRoom.Raw, p3.startRoom.Raw, ref wide);
+        lanes.room = Lanes(p0.room.Raw, p1.room.Raw, p2.room.Raw, p3.room.Raw, ref wide);
+        lanes.normalImpulse = Lanes(p0.normalImpulse.Raw, p1.normalImpulse.Raw, p2.normalImpulse.Raw,
+            p3.normalImpulse.Raw, ref wide);
+        lanes.tangentImpulse = Lanes(p0.tangentImpulse.Raw, p1.tangentImpulse.Raw, p2.tangentImpulse.Raw,
+            p3.tangentImpulse.Raw, ref wide);
     }
+
+    /// <summary>A row's levers and turns, without its mass.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static (Vector256<long>, Vector256<long>, Vector256<long>, Vector256<long>) Row(
+        in ContactRow r0, in ContactRow r1, in ContactRow r2, in ContactRow r3, ref Vector256<long> wide) =>
+        (Lanes(r0.leverA.Raw, r1.leverA.Raw, r2.leverA.Raw, r3.leverA.Raw, ref wide),
+            Lanes(r0.leverB.Raw, r1.leverB.Raw, r2.leverB.Raw, r3.leverB.Raw, ref wide),
+            Lanes(r0.turnA.Raw, r1.turnA.Raw, r2.turnA.Raw, r3.turnA.Raw, ref wide),
+            Lanes(r0.turnB.Raw, r1.turnB.Raw, r2.turnB.Raw, r3.turnB.Raw, ref wide));
 
     private static void GivePoint(ref PointLanes lanes, int lane, in ContactPoint point)
     {

@@ -16,11 +16,13 @@ namespace FloppyFray.Simulation.Framework;
 /// <remarks>
 /// <para>
 /// The contacts in one batch share no body that moves, so the four can be solved at once without one waiting for
-/// another. The batches are made as the step begins: each contact, in the order in which they were found, joins the
-/// first batch that has a free lane and none of its moving bodies, or opens a new one. Pairs of points and lone
-/// points keep batches of their own, since a pair has twice the work. Two points that act as one, and a contact
-/// whose values do not fit the lanes, are solved one by one after the batches, in the order in which they were found.
-/// The order in which contacts are solved is therefore fixed by the contacts alone, and so is every result.
+/// another. Each contact, as it is found, takes the first colour that holds none of its moving bodies, and a lane in
+/// a batch of that colour; the batches are solved colour by colour, so that neighbouring batches share no body either
+/// and a pass need not wait for the one before to write its bodies. Pairs of points and lone points keep batches of
+/// their own, since a pair has twice the work. Two points that act as one, and a contact that finds no colour, are
+/// solved one by one after the batches, in the order in which they were found, and then each contact whose values
+/// do not fit the lanes, in the order of its batch and lane. The order in which contacts are solved is therefore
+/// fixed by the contacts alone, and so is every result.
 /// </para>
 /// <para>
 /// A product of raw values multiplies the low 32 bits of each as signed numbers, into 64. That is the full product
@@ -41,7 +43,7 @@ internal sealed class ContactLanes
     private static readonly V Offset = Vector256.Create(1L << 31);
     private static readonly V HighHalves = Vector256.Create(unchecked((long)0xFFFF_FFFF_0000_0000));
 
-    private readonly Batches pairs = new(), points = new();
+    private readonly Batches pairs = new(pairs: true), points = new(pairs: false);
     private readonly bool vectors;
     private int bodyCount;
     private readonly ScratchList<int> apart = new();
@@ -50,22 +52,30 @@ internal sealed class ContactLanes
     /// one in the same order, which gives the same results.</param>
     public ContactLanes(bool vectors) => this.vectors = vectors && Avx2.IsSupported;
 
-    /// <summary>Sorts the contacts into batches and fills them. The two bodies after the last are a body at rest that
-    /// empty lanes read, and a sink that lanes write what cannot move to.</summary>
-    public void Build(Span<ContactConstraint> contacts, int bodyCount)
+    /// <summary>Makes ready for a step's contacts between the given number of bodies. The two bodies after the last
+    /// are a body at rest that empty lanes read, and a sink that lanes write what cannot move to.</summary>
+    public void Begin(int bodyCount)
     {
         this.bodyCount = bodyCount;
-        var (still, sink) = (bodyCount, bodyCount + 1);
         pairs.Clear(bodyCount);
         points.Clear(bodyCount);
         apart.Clear();
-        for (var i = 0; i < contacts.Length; i++)
-        {
-            ref var contact = ref contacts[i];
-            if (contact.IsApart || !(contact.IsPair ? pairs : points).Add(contact, i))
-                apart.Append() = i;
-        }
+    }
 
+    /// <summary>
+    /// Gives a contact its batch and lane as soon as it is set up, while it is at hand, or leaves it to be solved one
+    /// by one. Its place depends only on the contacts added before it.
+    /// </summary>
+    public void Add(in ContactConstraint contact, int index)
+    {
+        if (contact.IsApart || !(contact.IsPair ? pairs : points).Add(contact, index))
+            apart.Append() = index;
+    }
+
+    /// <summary>Fills the batches once every contact has been added.</summary>
+    public void Build(Span<ContactConstraint> contacts)
+    {
+        var (still, sink) = (bodyCount, bodyCount + 1);
         pairs.Close(contacts, apart, still, sink);
         points.Close(contacts, apart, still, sink);
     }
@@ -417,110 +427,168 @@ internal sealed class ContactLanes
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static bool Fits(V guard) => Avx.TestZ(guard, HighHalves);
 
-    /// <summary>One kind of batch: the contacts by colour, and the batches that they fill.</summary>
-    private sealed class Batches
+    /// <summary>
+    /// One kind of batch: each contact takes the first colour that holds none of its moving bodies, and the newest
+    /// batch of that colour, or a new one once that is full. A contact's colour depends only on the contacts before
+    /// it, so it joins its batch, and its values go into its lane, as soon as it is seen. The batches are solved colour
+    /// by colour, and those of a colour in the order in which they were opened, which is the order of their contacts:
+    /// that order, like each batch's contacts, is a function of the contacts alone.
+    /// </summary>
+    private sealed class Batches(bool pairs)
     {
         private readonly AlignedList<ContactBatch> batches = new();
-        private readonly ScratchList<Coloured> coloured = new();
-        private readonly ScratchList<int> byColour = new();
-        private readonly int[] colourStarts = new int[Colours + 1];
+
+        /// <summary>The batches' contacts in the order in which the batches were opened.</summary>
+        private readonly ScratchList<Opened> opening = new();
+
+        /// <summary>For each colour that has a batch, the first and the newest, and how many lanes of the newest are
+        /// taken.</summary>
+        private readonly int[] oldest = new int[Colours], newest = new int[Colours], filled = new int[Colours];
+
+        /// <summary>The colours that have a batch.</summary>
+        private ulong opened;
 
         /// <summary>For each body, the colours that hold it.</summary>
         private ulong[] bodyIn = [];
 
+        /// <summary>How many values each batch of this kind uses, from its normal on.</summary>
+        private readonly int values = pairs ? ContactBatch.PairValues : ContactBatch.PointValues;
+
+        /// <summary>A contact that was never set up, whose values are all zeros, for the lanes that hold none.</summary>
+        private readonly ContactConstraint[] blank = new ContactConstraint[1];
+
+        /// <summary>The batches in the order in which they are solved.</summary>
         public Span<ContactBatch> Span => batches.Span;
 
+        /// <summary>Makes ready for the contacts of a step, and gives the lanes that hold none the body at rest.
+        /// </summary>
         public void Clear(int bodyCount)
         {
             if (bodyIn.Length < bodyCount)
                 bodyIn = new ulong[Math.Max(bodyCount, bodyIn.Length * 2)];
             bodyIn.AsSpan(0, bodyCount).Clear();
             batches.Clear();
-            coloured.Clear();
+            opening.Clear();
+            opened = 0;
+            blank[0].bodyA = blank[0].bodyB = bodyCount;
         }
 
-        /// <summary>Gives a contact the first colour that holds none of its moving bodies.</summary>
+        /// <summary>
+        /// Gives a contact the first colour that holds none of its moving bodies, and a lane in the newest batch of
+        /// that colour. A body that cannot move may be in any number of contacts of a colour: nothing is written to it.
+        /// </summary>
         /// <returns>False where every colour holds one of them.</returns>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public bool Add(in ContactConstraint contact, int index)
         {
             var (a, b) = (contact.bodyA, contact.bodyB);
-            var taken = (contact.MovesA ? bodyIn[a] : 0) | (contact.MovesB ? bodyIn[b] : 0);
+            var (inA, inB) = (contact.MovesA ? ulong.MaxValue : 0, contact.MovesB ? ulong.MaxValue : 0);
+            var bodies = bodyIn.AsSpan();
+            var taken = (bodies[a] & inA) | (bodies[b] & inB);
             if (taken == ulong.MaxValue)
                 return false;
 
             var colour = BitOperations.TrailingZeroCount(~taken);
             var bit = 1UL << colour;
-            if (contact.MovesA)
-                bodyIn[a] |= bit;
-            if (contact.MovesB)
-                bodyIn[b] |= bit;
-            coloured.Append() = new Coloured(index, colour);
+            bodies[a] |= bit & inA;
+            bodies[b] |= bit & inB;
+            ref var lanes = ref filled[colour];
+            if ((opened & bit) == 0 || lanes == Width)
+            {
+                Open(colour, bit);
+                lanes = 0;
+            }
+
+            opening[newest[colour]].contacts[lanes++] = index;
             return true;
         }
 
+        private void Open(int colour, ulong bit)
+        {
+            var at = opening.Count;
+            ref var batch = ref opening.Append();
+            Indices(ref batch.contacts) = Vector128.Create(-1);
+            batch.next = -1;
+            if ((opened & bit) == 0)
+                oldest[colour] = at;
+            else
+                opening[newest[colour]].next = at;
+            newest[colour] = at;
+            opened |= bit;
+        }
+
         /// <summary>
-        /// Fills the batches colour by colour, each contact of a colour in the order in which it was found, and fills
-        /// the lanes that no contact took with zeros and the body at rest. A contact whose values are too wide for
-        /// the lanes is left to be solved one by one.
+        /// Lays the batches out in the order in which they are solved, so that each pass reads them from one end to
+        /// the other, and fills them, four lanes at once, with zeros and the body at rest in the lanes that no
+        /// contact took. A contact whose values are too wide for the lanes is left to be solved one by one, after
+        /// every contact that could not join a batch, in the order of the batches and lanes, and its lane is emptied.
         /// </summary>
         public void Close(Span<ContactConstraint> contacts, ScratchList<int> apart, int still, int sink)
         {
-            var starts = colourStarts.AsSpan();
-            starts.Clear();
-            foreach (var entry in coloured.Span)
-                starts[entry.colour + 1]++;
-            for (var colour = 0; colour < Colours; colour++)
-                starts[colour + 1] += starts[colour];
-            var order = byColour.Refill(coloured.Count);
-            foreach (var entry in coloured.Span)
-                order[starts[entry.colour]++] = entry.index;
-
-            // The starts now stand where each colour ends.
-            var (colourOf, next) = (0, 0);
-            for (var i = 0; i < order.Length; i++)
+            var (size, sinks) = (Vector128.Create(Unsafe.SizeOf<SolverBody>()), Vector128.Create(Offset(sink)));
+            for (var colours = opened; colours != 0; colours &= colours - 1)
             {
-                while (i >= starts[colourOf])
-                    colourOf++;
-                ref var contact = ref contacts[order[i]];
-                if (batches.Count == 0 || batches[batches.Count - 1].lanes == Width || next != colourOf)
+                for (var at = oldest[BitOperations.TrailingZeroCount(colours)]; at >= 0; at = opening[at].next)
                 {
-                    batches.Append().lanes = 0;
-                    next = colourOf;
-                }
-
-                ref var batch = ref batches[batches.Count - 1];
-                var lane = batch.lanes;
-                contact.Fill(ref batch, lane);
-                var (a, b) = (contact.bodyA, contact.bodyB);
-                (batch.contacts[lane], batch.readA[lane], batch.readB[lane]) = (order[i], Offset(a), Offset(b));
-                (batch.writeA[lane], batch.writeB[lane]) =
-                    (Offset(contact.MovesA ? a : sink), Offset(contact.MovesB ? b : sink));
-                batch.lanes++;
-            }
-
-            foreach (ref var batch in batches.Span)
-            {
-                for (var lane = batch.lanes; lane < Width; lane++)
-                    Empty(ref batch, lane, still, sink);
-
-                // A lane too wide for the lanes is left empty, and its contact is solved one by one.
-                for (var wide = batch.WideLanes(); wide != 0; wide &= wide - 1)
-                {
-                    var lane = BitOperations.TrailingZeroCount(wide);
-                    apart.Append() = batch.contacts[lane];
-                    Empty(ref batch, lane, still, sink);
+                    ref var batch = ref batches.Append();
+                    batch.contacts = opening[at].contacts;
+                    ref readonly var c0 = ref contacts[batch.contacts[0]];
+                    ref readonly var c1 = ref Taken(contacts, batch, 1);
+                    ref readonly var c2 = ref Taken(contacts, batch, 2);
+                    ref readonly var c3 = ref Taken(contacts, batch, 3);
+                    var readA = Vector128.Create(c0.bodyA, c1.bodyA, c2.bodyA, c3.bodyA) * size;
+                    var readB = Vector128.Create(c0.bodyB, c1.bodyB, c2.bodyB, c3.bodyB) * size;
+                    var movesA = Vector128.Create(Mask(c0.MovesA), Mask(c1.MovesA), Mask(c2.MovesA), Mask(c3.MovesA));
+                    var movesB = Vector128.Create(Mask(c0.MovesB), Mask(c1.MovesB), Mask(c2.MovesB), Mask(c3.MovesB));
+                    (Indices(ref batch.readA), Indices(ref batch.readB)) = (readA, readB);
+                    Indices(ref batch.writeA) = Vector128.ConditionalSelect(movesA, readA, sinks);
+                    Indices(ref batch.writeB) = Vector128.ConditionalSelect(movesB, readB, sinks);
+                    var wide = ContactConstraint.Fill(ref batch, pairs, c0, c1, c2, c3);
+                    var fits = Vector256.Equals(wide & HighHalves, V.Zero);
+                    var tooWide = (int)(~fits.ExtractMostSignificantBits() & 0xF);
+                    if (tooWide != 0)
+                        Empty(ref batch, tooWide, apart, still, sink);
                 }
             }
         }
 
-        private static void Empty(ref ContactBatch batch, int lane, int still, int sink)
+        private static int Mask(bool moves) => moves ? -1 : 0;
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        private static ref Vector128<int> Indices(ref ContactBatch.Indices indices) =>
+            ref Unsafe.As<ContactBatch.Indices, Vector128<int>>(ref indices);
+
+        /// <summary>The contact in a lane, or one that was never set up where the lane holds none.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        private ref ContactConstraint Taken(Span<ContactConstraint> contacts, in ContactBatch batch, int lane) =>
+            ref batch.contacts[lane] >= 0 ? ref contacts[batch.contacts[lane]] : ref blank[0];
+
+        /// <summary>Hands the contacts in the given lanes to be solved one by one, and fills their lanes with zeros,
+        /// which push nothing, and the body at rest.</summary>
+        private void Empty(ref ContactBatch batch, int lanes, ScratchList<int> apart, int still, int sink)
         {
-            (batch.contacts[lane], batch.readA[lane], batch.readB[lane]) = (-1, Offset(still), Offset(still));
-            (batch.writeA[lane], batch.writeB[lane]) = (Offset(sink), Offset(sink));
-            batch.Blank(lane);
+            var kept = Vector256.Equals(Vector256.Create(1L, 2, 4, 8) & Vector256.Create((long)lanes), V.Zero);
+            ref var first = ref batch.normalX;
+            for (var value = 0; value < values; value++)
+                Unsafe.Add(ref first, value) &= kept;
+            for (; lanes != 0; lanes &= lanes - 1)
+            {
+                var lane = BitOperations.TrailingZeroCount(lanes);
+                apart.Append() = batch.contacts[lane];
+                (batch.contacts[lane], batch.readA[lane], batch.readB[lane]) = (-1, Offset(still), Offset(still));
+                (batch.writeA[lane], batch.writeB[lane]) = (Offset(sink), Offset(sink));
+            }
         }
 
         private static int Offset(int body) => body * Unsafe.SizeOf<SolverBody>();
+
+        /// <summary>A batch's contacts, taken as they come, and the next batch opened for the same colour, or −1.
+        /// </summary>
+        private struct Opened
+        {
+            public ContactBatch.Indices contacts;
+            public int next;
+        }
 
         public void Finish(Span<ContactConstraint> contacts)
         {
@@ -533,8 +601,6 @@ internal sealed class ContactLanes
                 }
             }
         }
-
-        private readonly record struct Coloured(int index, int colour);
     }
 
     /// <summary>Four bodies' velocities and spins, a value of each in each lane.</summary>
