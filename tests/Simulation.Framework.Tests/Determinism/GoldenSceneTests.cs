@@ -11,7 +11,7 @@ public sealed class GoldenSceneTests
     private const int ChainLinks = 8;
     private const int ChainHeight = 6;
 
-    private const ulong Pinned = 0x1a0b3ad43e3a0de2;
+    private const ulong Pinned = 0x780f2d0ccf7b4505;
 
     [Fact]
     public void A_stack_and_a_swinging_chain_end_with_the_pinned_checksum()

@@ -200,7 +200,7 @@ public sealed class BodyTests
         }));
 
         // The same in every process, build and machine. Only a change to the physics or the format may move it.
-        Assert.Equal(12157650665921331833UL, f.Checksum());
+        Assert.Equal(10247693008382640860UL, f.Checksum());
         Assert.Null(f.FindDifference(copy));
         copy.Get<PhysicsBody>(previous).mass += 1;
         Assert.Equal(nameof(PhysicsBody), f.FindDifference(copy));

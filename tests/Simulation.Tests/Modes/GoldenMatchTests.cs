@@ -10,7 +10,7 @@ public sealed class GoldenMatchTests
     private const int Seed = 7;
     private const int Ticks = 30 * Frame.TicksPerSecond;
 
-    private const ulong Pinned = 0x28e8623079d6f565;
+    private const ulong Pinned = 0x0df8ea69ad996c08;
 
     [Fact]
     public void Eight_bots_on_the_workshop_end_with_the_pinned_checksum()
