@@ -15,12 +15,12 @@ namespace FloppyFray.Simulation.Framework;
 internal struct ContactBatch
 {
     /// <summary>Each lane's contact, or −1.</summary>
-    public Indices contacts;
+    public LaneIndices contacts;
 
     /// <summary>Where each lane reads its bodies, and where it writes them, in bytes from the first body: a body that
     /// cannot be pushed gains nothing, and is written to a sink that nothing reads, so that no later contact waits for
     /// it.</summary>
-    public Indices readA, readB, writeA, writeB;
+    public LaneIndices readA, readB, writeA, writeB;
 
     public Vector256<long> normalX, normalY;
 
@@ -62,12 +62,6 @@ internal struct ContactBatch
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static ref long Lane(ref Vector256<long> values, int lane) =>
         ref Unsafe.Add(ref Unsafe.As<Vector256<long>, long>(ref values), lane);
-
-    [InlineArray(4)]
-    public struct Indices
-    {
-        private int first;
-    }
 }
 
 /// <summary>One point of each of a batch's contacts.</summary>

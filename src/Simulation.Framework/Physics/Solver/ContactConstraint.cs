@@ -182,7 +182,7 @@ internal struct ContactConstraint
     private static Vector256<long> Lanes(long v0, long v1, long v2, long v3, ref Vector256<long> wide)
     {
         var values = Vector256.Create(v0, v1, v2, v3);
-        wide |= values + Vector256.Create(1L << 31);
+        wide |= LaneMath.Wide(values);
         return values;
     }
 

@@ -3,6 +3,7 @@ using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
 using System.Runtime.Intrinsics.X86;
+using static FloppyFray.Simulation.Framework.LaneMath;
 using static FloppyFray.Simulation.Framework.SolverSettings;
 using V = System.Runtime.Intrinsics.Vector256<long>;
 
@@ -25,12 +26,10 @@ namespace FloppyFray.Simulation.Framework;
 /// fixed by the contacts alone, and so is every result.
 /// </para>
 /// <para>
-/// A product of raw values multiplies the low 32 bits of each as signed numbers, into 64. That is the full product
-/// while both fit in 32 bits, that is while each is less than 512 in magnitude; the set-up holds that for every
-/// value that stays through the step, and each pass checks every value that it works out before it multiplies it.
-/// The shift that brings a product back to scale is arithmetic: the low half of each 64-bit lane is shifted as a
-/// whole and the high half on its own, which keeps its sign. Should any value of a batch come out too wide, the batch
-/// writes nothing, and its contacts are solved one by one instead, in lane order, as wide as they need.
+/// The lanes multiply as <see cref="LaneMath"/> does, which is exact for values that fit. The set-up checks every
+/// value that stays through the step, and each pass every value that it works out before it multiplies it. Should
+/// one of a batch come out too wide, the batch writes nothing, and its contacts are solved one by one instead, in
+/// lane order, as wide as they need.
 /// </para>
 /// </remarks>
 internal sealed class ContactLanes
@@ -39,9 +38,6 @@ internal sealed class ContactLanes
 
     /// <summary>A body's colours are the bits of one word.</summary>
     private const int Colours = 64;
-
-    private static readonly V Offset = Vector256.Create(1L << 31);
-    private static readonly V HighHalves = Vector256.Create(unchecked((long)0xFFFF_FFFF_0000_0000));
 
     private readonly Batches pairs = new(pairs: true), points = new(pairs: false);
     private readonly bool vectors;
@@ -176,8 +172,8 @@ internal sealed class ContactLanes
     private static bool WarmStartLanes<TPoints>(ref ContactBatch batch, ref long first)
         where TPoints : struct, IPointCount
     {
-        var a = Motion4.Read(ref first, batch.readA);
-        var b = Motion4.Read(ref first, batch.readB);
+        var a = LaneMotion.Read(ref first, batch.readA);
+        var b = LaneMotion.Read(ref first, batch.readB);
         var guard = V.Zero;
         WarmStartPoint(ref batch, ref batch.first, ref a, ref b, ref guard);
         if (TPoints.Two)
@@ -192,10 +188,10 @@ internal sealed class ContactLanes
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static void WarmStartPoint(
-        ref ContactBatch batch, ref PointLanes point, ref Motion4 a, ref Motion4 b, ref V guard)
+        ref ContactBatch batch, ref PointLanes point, ref LaneMotion a, ref LaneMotion b, ref V guard)
     {
         var (across, along) = (point.normalImpulse, point.tangentImpulse);
-        guard |= (across + Offset) | (along + Offset);
+        guard |= Wide(across) | Wide(along);
         Push(ref a, ref b, batch.acrossAX, batch.acrossAY, batch.acrossBX, batch.acrossBY, point.turnA, point.turnB,
             across);
         Push(ref a, ref b, batch.alongAX, batch.alongAY, batch.alongBX, batch.alongBY, point.alongTurnA,
@@ -212,8 +208,8 @@ internal sealed class ContactLanes
         where TPass : struct, ISolverPass
         where TPoints : struct, IPointCount
     {
-        var a = Motion4.Read(ref first, batch.readA);
-        var b = Motion4.Read(ref first, batch.readB);
+        var a = LaneMotion.Read(ref first, batch.readA);
+        var b = LaneMotion.Read(ref first, batch.readB);
         var (nx, ny) = (batch.normalX, batch.normalY);
         var guard = V.Zero;
         V firstRoom, secondRoom = default;
@@ -226,8 +222,8 @@ internal sealed class ContactLanes
         else
         {
             // How far the centres have parted along the normal since the step began, and each body has turned.
-            var movedA = Motion4.ReadMoved(ref first, batch.readA);
-            var movedB = Motion4.ReadMoved(ref first, batch.readB);
+            var movedA = LaneMotion.ReadMoved(ref first, batch.readA);
+            var movedB = LaneMotion.ReadMoved(ref first, batch.readB);
             var (dx, dy) = (movedB.x - movedA.x, movedB.y - movedA.y);
             guard |= Wide(dx) | Wide(dy) | Wide(movedA.spin) | Wide(movedB.spin);
             var parted = Products(dx, nx, dy, ny);
@@ -319,7 +315,7 @@ internal sealed class ContactLanes
     /// <summary>The speed along a direction at a point: what <see cref="ContactRow.Speed(long, long, in Motion, in
     /// Motion)"/> gives.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static V Speed(V x, V y, V leverA, V leverB, in Motion4 a, in Motion4 b, ref V guard)
+    private static V Speed(V x, V y, V leverA, V leverB, in LaneMotion a, in LaneMotion b, ref V guard)
     {
         var (dx, dy) = (b.x - a.x, b.y - a.y);
         guard |= Wide(dx) | Wide(dy) | Wide(a.spin) | Wide(b.spin);
@@ -348,7 +344,7 @@ internal sealed class ContactLanes
     /// </summary>
     /// <returns>The impulse along the surfaces.</returns>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static V Rub(ref ContactBatch batch, ref PointLanes point, V bears, ref Motion4 a, ref Motion4 b, ref V guard)
+    private static V Rub(ref ContactBatch batch, ref PointLanes point, V bears, ref LaneMotion a, ref LaneMotion b, ref V guard)
     {
         var before = point.tangentImpulse;
         var speed = Speed(-batch.normalY, batch.normalX, point.alongLeverA, point.alongLeverB, a, b, ref guard);
@@ -365,7 +361,7 @@ internal sealed class ContactLanes
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static void PushAcross(
-        ref ContactBatch batch, ref PointLanes point, ref Motion4 a, ref Motion4 b, V impulse, ref V guard)
+        ref ContactBatch batch, ref PointLanes point, ref LaneMotion a, ref LaneMotion b, V impulse, ref V guard)
     {
         guard |= Wide(impulse);
         Push(ref a, ref b, batch.acrossAX, batch.acrossAY, batch.acrossBX, batch.acrossBY, point.turnA, point.turnB,
@@ -375,7 +371,7 @@ internal sealed class ContactLanes
     /// <summary>Pushes B along a direction and A against it, as <see cref="ContactRow.Apply{TFirst}"/> does. A
     /// body that cannot be pushed has zeros here, so it gains nothing.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static void Push(ref Motion4 a, ref Motion4 b, V aX, V aY, V bX, V bY, V turnA, V turnB, V impulse)
+    private static void Push(ref LaneMotion a, ref LaneMotion b, V aX, V aY, V bX, V bY, V turnA, V turnB, V impulse)
     {
         a.x -= Times(aX, impulse);
         a.y -= Times(aY, impulse);
@@ -393,39 +389,6 @@ internal sealed class ContactLanes
         return Times(a, b);
     }
 
-    /// <summary>A × B back at scale, whose operands the caller has checked.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static V Times(V a, V b) => Shift(Multiply(a, b));
-
-    /// <summary>A × B + C × D back at scale, whose operands the caller has checked.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static V Products(V a, V b, V c, V d) => Shift(Multiply(a, b) + Multiply(c, d));
-
-    /// <summary>The full products of the low 32 bits of each lane, as signed numbers.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static V Multiply(V a, V b) => Avx2.Multiply(a.AsInt32(), b.AsInt32());
-
-    /// <summary>
-    /// A product shifted back to scale, keeping its sign: the low half of the result is the 64-bit lane shifted as a
-    /// whole, and the high half is the lane's high half shifted on its own, arithmetically.
-    /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static V Shift(V product) =>
-        Avx2.Blend(
-            Avx2.ShiftRightLogical(product, Real.Bits).AsInt32(),
-            Avx2.ShiftRightArithmetic(product.AsInt32(), Real.Bits),
-            0b1010_1010).AsInt64();
-
-    /// <summary>The larger of each lane's two values.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static V Larger(V a, V b) => Avx2.BlendVariable(b, a, Avx2.CompareGreaterThan(a, b));
-
-    /// <summary>Non-zero in its high half where a value does not fit in 32 bits as a signed number.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static V Wide(V value) => value + Offset;
-
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static bool Fits(V guard) => Avx.TestZ(guard, HighHalves);
 
     /// <summary>
     /// One kind of batch: each contact takes the first colour that holds none of its moving bodies, and the newest
@@ -544,8 +507,7 @@ internal sealed class ContactLanes
                     Indices(ref batch.writeA) = Vector128.ConditionalSelect(movesA, readA, sinks);
                     Indices(ref batch.writeB) = Vector128.ConditionalSelect(movesB, readB, sinks);
                     var wide = ContactConstraint.Fill(ref batch, pairs, c0, c1, c2, c3);
-                    var fits = Vector256.Equals(wide & HighHalves, V.Zero);
-                    var tooWide = (int)(~fits.ExtractMostSignificantBits() & 0xF);
+                    var tooWide = WideLanes(wide);
                     if (tooWide != 0)
                         Empty(ref batch, tooWide, apart, still, sink);
                 }
@@ -555,8 +517,8 @@ internal sealed class ContactLanes
         private static int Mask(bool moves) => moves ? -1 : 0;
 
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        private static ref Vector128<int> Indices(ref ContactBatch.Indices indices) =>
-            ref Unsafe.As<ContactBatch.Indices, Vector128<int>>(ref indices);
+        private static ref Vector128<int> Indices(ref LaneIndices indices) =>
+            ref Unsafe.As<LaneIndices, Vector128<int>>(ref indices);
 
         /// <summary>The contact in a lane, or one that was never set up where the lane holds none.</summary>
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -586,7 +548,7 @@ internal sealed class ContactLanes
         /// </summary>
         private struct Opened
         {
-            public ContactBatch.Indices contacts;
+            public LaneIndices contacts;
             public int next;
         }
 
@@ -600,70 +562,6 @@ internal sealed class ContactLanes
                         contacts[batch.contacts[lane]].TakeFrom(ref batch, lane);
                 }
             }
-        }
-    }
-
-    /// <summary>Four bodies' velocities and spins, a value of each in each lane.</summary>
-    private struct Motion4
-    {
-        public V x, y, spin;
-
-        [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        public static Motion4 Read(ref long bodies, in ContactBatch.Indices at) =>
-            Transposed(Row(ref bodies, at[0], 0), Row(ref bodies, at[1], 0), Row(ref bodies, at[2], 0),
-                Row(ref bodies, at[3], 0), out _);
-
-        /// <summary>How far each body has moved and turned, in the place of the velocity and the spin.</summary>
-        [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        public static Motion4 ReadMoved(ref long bodies, in ContactBatch.Indices at)
-        {
-            var rows = Transposed(Row(ref bodies, at[0], 4), Row(ref bodies, at[1], 4), Row(ref bodies, at[2], 4),
-                Row(ref bodies, at[3], 4), out var turned);
-            return new Motion4 { x = rows.y, y = rows.spin, spin = turned };
-        }
-
-        /// <summary>
-        /// Writes each lane's velocity and spin back, with the inverse mass that follows them in the body as it was.
-        /// </summary>
-        [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        public readonly void Write(ref long bodies, in ContactBatch.Indices at)
-        {
-            var rows = Transposed(x, y, spin, V.Zero, out var last);
-            Store(ref bodies, at[0], rows.x);
-            Store(ref bodies, at[1], rows.y);
-            Store(ref bodies, at[2], rows.spin);
-            Store(ref bodies, at[3], last);
-        }
-
-        [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        private static void Store(ref long bodies, int at, V row)
-        {
-            ref var target = ref Unsafe.AddByteOffset(ref bodies, at);
-            var kept = Vector256.LoadUnsafe(ref target);
-            Avx2.Blend(row.AsInt32(), kept.AsInt32(), 0b1100_0000).AsInt64().StoreUnsafe(ref target);
-        }
-
-        /// <summary>
-        /// Four longs of a body from the given one on: its velocity, spin and inverse mass from the first, and its
-        /// inverse inertia, move and turn from the fifth, as <see cref="SolverBody"/> lays them out.
-        /// </summary>
-        [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        private static V Row(ref long bodies, int at, int from) =>
-            Vector256.LoadUnsafe(ref Unsafe.AddByteOffset(ref bodies, at), (nuint)from);
-
-        /// <summary>Rows into columns, and back.</summary>
-        [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        private static Motion4 Transposed(V r0, V r1, V r2, V r3, out V last)
-        {
-            var (t0, t1) = (Avx2.UnpackLow(r0, r1), Avx2.UnpackHigh(r0, r1));
-            var (t2, t3) = (Avx2.UnpackLow(r2, r3), Avx2.UnpackHigh(r2, r3));
-            last = Avx2.Permute2x128(t1, t3, 0x31);
-            return new Motion4
-            {
-                x = Avx2.Permute2x128(t0, t2, 0x20),
-                y = Avx2.Permute2x128(t1, t3, 0x20),
-                spin = Avx2.Permute2x128(t0, t2, 0x31),
-            };
         }
     }
 

@@ -222,16 +222,16 @@ internal sealed class JointLanes
     /// <summary>Repeats a batch's impulses, as <see cref="JointLink.Apply"/> does for each.</summary>
     private static bool WarmStartLanes(ref JointBatch batch, ref long first)
     {
-        var a = Motion.Read(ref first, batch.readA);
-        var b = Motion.Read(ref first, batch.readB);
+        var a = LaneMotion.Read(ref first, batch.readA);
+        var b = LaneMotion.Read(ref first, batch.readB);
         var (x, y) = (batch.impulseX, batch.impulseY);
         var guard = Wide(x) | Wide(y);
         Apply(ref batch, ref a, ref b, x, y, ref guard);
         if (!Fits(guard))
             return false;
 
-        a.Write(ref first, batch.writeA, batch.inverseMassA);
-        b.Write(ref first, batch.writeB, batch.inverseMassB);
+        a.Write(ref first, batch.writeA);
+        b.Write(ref first, batch.writeB);
         return true;
     }
 
@@ -241,8 +241,8 @@ internal sealed class JointLanes
     /// </summary>
     private static bool SolveSpringLanes(ref JointBatch batch, ref long first, bool follow)
     {
-        var a = Motion.Read(ref first, batch.readA);
-        var b = Motion.Read(ref first, batch.readB);
+        var a = LaneMotion.Read(ref first, batch.readA);
+        var b = LaneMotion.Read(ref first, batch.readB);
         var (driftX, driftY) = RelativeVelocity(ref batch, a, b, out var guard);
         var wantedX = Times(driftX, batch.resistance) + batch.pullX + batch.impulseX;
         var wantedY = Times(driftY, batch.resistance) + batch.pullY + batch.impulseY;
@@ -269,8 +269,8 @@ internal sealed class JointLanes
             (batch.armAX, batch.armAY, batch.armBX, batch.armBY) = (armAX, armAY, armBX, armBY);
         }
 
-        a.Write(ref first, batch.writeA, batch.inverseMassA);
-        b.Write(ref first, batch.writeB, batch.inverseMassB);
+        a.Write(ref first, batch.writeA);
+        b.Write(ref first, batch.writeB);
         return true;
     }
 
@@ -301,8 +301,8 @@ internal sealed class JointLanes
             (batch.armAX, batch.armAY, batch.armBX, batch.armBY) = (armAX, armAY, armBX, armBY);
         }
 
-        var a = Motion.Read(ref first, batch.readA);
-        var b = Motion.Read(ref first, batch.readB);
+        var a = LaneMotion.Read(ref first, batch.readA);
+        var b = LaneMotion.Read(ref first, batch.readB);
         var (driftX, driftY) = RelativeVelocity(ref batch, a, b, out var moving);
         guard |= moving;
         if (TPass.Corrects)
@@ -330,8 +330,8 @@ internal sealed class JointLanes
         (batch.impulseX, batch.impulseY) = (batch.impulseX + impulseX, batch.impulseY + impulseY);
         if (!TPass.Corrects)
             (batch.pullX, batch.pullY) = (biasX, biasY);
-        a.Write(ref first, batch.writeA, batch.inverseMassA);
-        b.Write(ref first, batch.writeB, batch.inverseMassB);
+        a.Write(ref first, batch.writeA);
+        b.Write(ref first, batch.writeB);
         return true;
     }
 
@@ -360,7 +360,7 @@ internal sealed class JointLanes
     /// <summary>Each lane's anchor B's velocity less anchor A's, and a guard over the values that it multiplied.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static (V X, V Y) RelativeVelocity(ref JointBatch batch, in Motion a, in Motion b, out V guard)
+    private static (V X, V Y) RelativeVelocity(ref JointBatch batch, in LaneMotion a, in LaneMotion b, out V guard)
     {
         guard = Wide(a.spin) | Wide(b.spin);
         var x = b.x + Times(V.Zero - batch.armBY, b.spin) - (a.x + Times(V.Zero - batch.armAY, a.spin));
@@ -370,7 +370,7 @@ internal sealed class JointLanes
 
     /// <summary>Pushes B by the impulse at its anchor and A against it, as <see cref="JointLink.Apply"/> does.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static void Apply(ref JointBatch batch, ref Motion a, ref Motion b, V x, V y, ref V guard)
+    private static void Apply(ref JointBatch batch, ref LaneMotion a, ref LaneMotion b, V x, V y, ref V guard)
     {
         var (againstX, againstY) = (V.Zero - x, V.Zero - y);
         var momentA = Products(batch.armAX, againstY, V.Zero - batch.armAY, againstX);
@@ -382,33 +382,6 @@ internal sealed class JointLanes
         b.x += Times(x, batch.inverseMassB);
         b.y += Times(y, batch.inverseMassB);
         b.spin += Times(momentB, batch.inverseInertiaB);
-    }
-
-    /// <summary>Four bodies' velocities and spins, a value of each in each lane.</summary>
-    private struct Motion
-    {
-        public V x, y, spin;
-
-        [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        public static Motion Read(ref long first, in LaneIndices at)
-        {
-            var (x, y, spin, _) = Columns(ref first, at, 0);
-            return new Motion { x = x, y = y, spin = spin };
-        }
-
-        /// <summary>
-        /// Writes each lane's velocity and spin back, with the inverse mass that follows them in the body, in one
-        /// write a body, from which the next read of the body can take its value at once.
-        /// </summary>
-        [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        public readonly void Write(ref long first, in LaneIndices at, V inverseMass)
-        {
-            var (r0, r1, r2, r3) = Transposed(x, y, spin, inverseMass);
-            r0.StoreUnsafe(ref Unsafe.AddByteOffset(ref first, at[0]));
-            r1.StoreUnsafe(ref Unsafe.AddByteOffset(ref first, at[1]));
-            r2.StoreUnsafe(ref Unsafe.AddByteOffset(ref first, at[2]));
-            r3.StoreUnsafe(ref Unsafe.AddByteOffset(ref first, at[3]));
-        }
     }
 
     /// <summary>One kind of joint: the joints by colour, and the batches that they fill.</summary>

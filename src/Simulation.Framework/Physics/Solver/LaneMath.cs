@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.Intrinsics;
 using System.Runtime.Intrinsics.X86;
+using static FloppyFray.Simulation.Framework.LaneMath;
 using V = System.Runtime.Intrinsics.Vector256<long>;
 
 namespace FloppyFray.Simulation.Framework;
@@ -40,6 +41,10 @@ internal static class LaneMath
             Avx2.ShiftRightArithmetic(product.AsInt32(), Real.Bits),
             0b1010_1010).AsInt64();
 
+    /// <summary>The larger of each lane's two values, as <see cref="Real.Larger"/> gives it.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static V Larger(V a, V b) => Avx2.BlendVariable(b, a, Avx2.CompareGreaterThan(a, b));
+
     /// <summary>Non-zero from bit 31 up where a value does not fit; a guard is the union of such values.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static V Wide(V value) => value + Offset;
@@ -73,6 +78,51 @@ internal static class LaneMath
     public static (V First, V Second, V Third, V Fourth) Columns(ref long first, in LaneIndices at, int from) =>
         Transposed(Row(ref first, at[0], from), Row(ref first, at[1], from), Row(ref first, at[2], from),
             Row(ref first, at[3], from));
+}
+
+/// <summary>Four bodies' velocities and spins, a value of each in each lane.</summary>
+internal struct LaneMotion
+{
+    public V x, y, spin;
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static LaneMotion Read(ref long bodies, in LaneIndices at)
+    {
+        var (x, y, spin, _) = Columns(ref bodies, at, 0);
+        return new LaneMotion { x = x, y = y, spin = spin };
+    }
+
+    /// <summary>
+    /// How far each body has moved and turned, in the place of the velocity and the spin: a body's move and turn
+    /// start at its fifth long.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static LaneMotion ReadMoved(ref long bodies, in LaneIndices at)
+    {
+        var (_, x, y, turned) = Columns(ref bodies, at, 4);
+        return new LaneMotion { x = x, y = y, spin = turned };
+    }
+
+    /// <summary>
+    /// Writes each lane's velocity and spin back, with the inverse mass that follows them in the body as it was.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public readonly void Write(ref long bodies, in LaneIndices at)
+    {
+        var (r0, r1, r2, r3) = Transposed(x, y, spin, V.Zero);
+        Store(ref bodies, at[0], r0);
+        Store(ref bodies, at[1], r1);
+        Store(ref bodies, at[2], r2);
+        Store(ref bodies, at[3], r3);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void Store(ref long bodies, int at, V row)
+    {
+        ref var target = ref Unsafe.AddByteOffset(ref bodies, at);
+        var kept = Vector256.LoadUnsafe(ref target);
+        Avx2.Blend(row.AsInt32(), kept.AsInt32(), 0b1100_0000).AsInt64().StoreUnsafe(ref target);
+    }
 }
 
 /// <summary>A value for each of four lanes, such as which body each reads, in bytes from the first body.</summary>
