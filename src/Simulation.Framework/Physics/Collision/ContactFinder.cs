@@ -11,7 +11,6 @@ internal sealed class ContactFinder(PhysicsWorld world, ContactReporter reporter
         touching.Clear();
         var proxies = world.Proxies.Span;
         ReadOnlySpan<SolverBody> bodies = world.Solver.Bodies.Span;
-        world.Solver.Lanes.Begin(bodies.Length);
         ReadOnlySpan<ContactMemory> history = f.Resolve(f.Physics.Globals.contacts).Span;
         var layers = f.Physics.Layers;
         var seams = new Seams(proxies, layers);
@@ -72,10 +71,7 @@ internal sealed class ContactFinder(PhysicsWorld world, ContactReporter reporter
         }
 
         var bodies = world.Solver.Bodies.Span;
-        var contacts = world.Solver.Contacts;
-        ref var constraint = ref contacts.Append();
-        constraint.Prepare(manifold, last, touching.Count - 1, a, b, bodies);
-        world.Solver.Lanes.Add(constraint, contacts.Count - 1);
+        world.Solver.Contacts.Append().Prepare(manifold, last, touching.Count - 1, a, b, bodies);
         if (!reporter.IsHeard(f, a, b, isNew))
             return;
 

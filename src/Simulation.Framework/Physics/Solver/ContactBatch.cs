@@ -62,6 +62,7 @@ internal struct ContactBatch
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static ref long Lane(ref Vector256<long> values, int lane) =>
         ref Unsafe.Add(ref Unsafe.As<Vector256<long>, long>(ref values), lane);
+
 }
 
 /// <summary>One point of each of a batch's contacts.</summary>

@@ -176,7 +176,7 @@ internal struct ContactConstraint
             GivePoint(ref batch.second, lane, points[1]);
     }
 
-    /// <summary>Four contacts' values as the lanes of one vector, noting in the high halves any that is too wide.
+    /// <summary>Four contacts' values as the lanes of one vector, noting in a guard any that is too wide for the lanes.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static Vector256<long> Lanes(long v0, long v1, long v2, long v3, ref Vector256<long> wide)
@@ -198,7 +198,8 @@ internal struct ContactConstraint
         ref PointLanes lanes, in ContactPoint p0, in ContactPoint p1, in ContactPoint p2, in ContactPoint p3,
         ref Vector256<long> wide)
     {
-        (lanes.leverA, lanes.leverB, lanes.turnA, lanes.turnB) = Row(p0.across, p1.across, p2.across, p3.across, ref wide);
+        (lanes.leverA, lanes.leverB, lanes.turnA, lanes.turnB) =
+            Row(p0.across, p1.across, p2.across, p3.across, ref wide);
         (lanes.alongLeverA, lanes.alongLeverB, lanes.alongTurnA, lanes.alongTurnB) =
             Row(p0.along, p1.along, p2.along, p3.along, ref wide);
         lanes.alongMass = Lanes(p0.along.mass.Raw, p1.along.mass.Raw, p2.along.mass.Raw, p3.along.mass.Raw, ref wide);

@@ -17,13 +17,13 @@ namespace FloppyFray.Simulation.Framework;
 /// <remarks>
 /// <para>
 /// The contacts in one batch share no body that moves, so the four can be solved at once without one waiting for
-/// another. Each contact, as it is found, takes the first colour that holds none of its moving bodies, and a lane in
-/// a batch of that colour; the batches are solved colour by colour, so that neighbouring batches share no body either
-/// and a pass need not wait for the one before to write its bodies. Pairs of points and lone points keep batches of
-/// their own, since a pair has twice the work. Two points that act as one, and a contact that finds no colour, are
-/// solved one by one after the batches, in the order in which they were found, and then each contact whose values
-/// do not fit the lanes, in the order of its batch and lane. The order in which contacts are solved is therefore
-/// fixed by the contacts alone, and so is every result.
+/// another. Each contact, in the order in which they were found, takes the first colour that holds none of its moving
+/// bodies, and a lane in a batch of that colour; the batches are solved colour by colour, so that neighbouring
+/// batches share no body either and a pass need not wait for the one before to write its bodies. Pairs of points and
+/// lone points keep batches of their own, since a pair has twice the work. Two points that act as one, and a contact
+/// that finds no colour, are solved one by one after the batches, in the order in which they were found, and then
+/// each contact whose values do not fit the lanes, in the order of its batch and lane. The order in which contacts
+/// are solved is therefore fixed by the contacts alone, and so is every result.
 /// </para>
 /// <para>
 /// The lanes multiply as <see cref="LaneMath"/> does, which is exact for values that fit. The set-up checks every
@@ -39,6 +39,7 @@ internal sealed class ContactLanes
     /// <summary>A body's colours are the bits of one word.</summary>
     private const int Colours = 64;
 
+
     private readonly Batches pairs = new(pairs: true), points = new(pairs: false);
     private readonly bool vectors;
     private int bodyCount;
@@ -48,30 +49,22 @@ internal sealed class ContactLanes
     /// one in the same order, which gives the same results.</param>
     public ContactLanes(bool vectors) => this.vectors = vectors && Avx2.IsSupported;
 
-    /// <summary>Makes ready for a step's contacts between the given number of bodies. The two bodies after the last
-    /// are a body at rest that empty lanes read, and a sink that lanes write what cannot move to.</summary>
-    public void Begin(int bodyCount)
+    /// <summary>Sorts the contacts into batches and fills them. The two bodies after the last are a body at rest that
+    /// empty lanes read, and a sink that lanes write what cannot move to.</summary>
+    public void Build(Span<ContactConstraint> contacts, int bodyCount)
     {
         this.bodyCount = bodyCount;
+        var (still, sink) = (bodyCount, bodyCount + 1);
         pairs.Clear(bodyCount);
         points.Clear(bodyCount);
         apart.Clear();
-    }
+        for (var i = 0; i < contacts.Length; i++)
+        {
+            ref var contact = ref contacts[i];
+            if (contact.IsApart || !(contact.IsPair ? pairs : points).Add(contact, i))
+                apart.Append() = i;
+        }
 
-    /// <summary>
-    /// Gives a contact its batch and lane as soon as it is set up, while it is at hand, or leaves it to be solved one
-    /// by one. Its place depends only on the contacts added before it.
-    /// </summary>
-    public void Add(in ContactConstraint contact, int index)
-    {
-        if (contact.IsApart || !(contact.IsPair ? pairs : points).Add(contact, index))
-            apart.Append() = index;
-    }
-
-    /// <summary>Fills the batches once every contact has been added.</summary>
-    public void Build(Span<ContactConstraint> contacts)
-    {
-        var (still, sink) = (bodyCount, bodyCount + 1);
         pairs.Close(contacts, apart, still, sink);
         points.Close(contacts, apart, still, sink);
     }
@@ -389,13 +382,13 @@ internal sealed class ContactLanes
         return Times(a, b);
     }
 
-
     /// <summary>
-    /// One kind of batch: each contact takes the first colour that holds none of its moving bodies, and the newest
-    /// batch of that colour, or a new one once that is full. A contact's colour depends only on the contacts before
-    /// it, so it joins its batch, and its values go into its lane, as soon as it is seen. The batches are solved colour
-    /// by colour, and those of a colour in the order in which they were opened, which is the order of their contacts:
-    /// that order, like each batch's contacts, is a function of the contacts alone.
+    /// One kind of batch: each contact takes the first colour that holds none of its moving bodies, and a lane in the
+    /// newest batch of that colour, or in a new one once that is full. A contact's colour depends only on the contacts
+    /// before it, so one walk through the contacts places them all, with no sorting. The batches are solved colour by
+    /// colour, and those of a colour in the order in which they were opened, which is the order of their contacts:
+    /// that order, like each batch's contacts, is a function of the contacts alone, and it is the order that sorting
+    /// the contacts by colour and cutting each colour into fours gives.
     /// </summary>
     private sealed class Batches(bool pairs)
     {
@@ -417,7 +410,8 @@ internal sealed class ContactLanes
         /// <summary>How many values each batch of this kind uses, from its normal on.</summary>
         private readonly int values = pairs ? ContactBatch.PairValues : ContactBatch.PointValues;
 
-        /// <summary>A contact that was never set up, whose values are all zeros, for the lanes that hold none.</summary>
+        /// <summary>A contact that was never set up, whose values are all zeros, for the lanes that hold none. It
+        /// reads the body at rest and, moving nothing, writes the sink.</summary>
         private readonly ContactConstraint[] blank = new ContactConstraint[1];
 
         /// <summary>The batches in the order in which they are solved.</summary>

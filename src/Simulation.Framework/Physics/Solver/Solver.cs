@@ -19,9 +19,6 @@ internal sealed class Solver
     public Solver(bool vectors = true) =>
         (this.vectors, lanes, jointLanes) = (vectors, new ContactLanes(vectors), new JointLanes(vectors));
 
-    /// <summary>Where the contacts are batched for solving, as they are set up.</summary>
-    public ContactLanes Lanes => lanes;
-
     public void Clear()
     {
         Bodies.Clear();
@@ -46,7 +43,7 @@ internal sealed class Solver
         // The contacts' lanes read a body at rest where they hold no contact, and write what cannot move to a sink.
         var withSpare = Bodies.WithSpare(2);
         withSpare[bodies.Length] = default;
-        lanes.Build(Contacts.Span);
+        lanes.Build(Contacts.Span, bodies.Length);
         jointLanes.Build(Hinges.Span, Springs.Span, bodies);
         for (var i = 0; i < SolverSettings.Substeps; i++)
         {
