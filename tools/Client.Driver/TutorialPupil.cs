@@ -18,7 +18,12 @@ public sealed class TutorialPupil(GameDriver game)
     /// <summary>In world units: a move that gains less on its target than this is held up by something.</summary>
     private const float Headway = 0.1f;
 
+    /// <summary>How many attempts in a row must gain nothing on a dummy before the pupil tries a jump.</summary>
+    private const int AttemptsHeldUp = 5;
+
     private readonly Autopilot hands = new(game);
+
+    private int heldUp;
 
     public static GameModeUI_Tutorial Panel => PlayUI.inst.gameModeUIs.OfType<GameModeUI_Tutorial>().Single();
 
@@ -79,7 +84,7 @@ public sealed class TutorialPupil(GameDriver game)
                 hands.Drag(Vector2.UnitX, MouseButton.Right);
                 break;
             case TutorialStage.WeaponBasics:
-                hands.Chase(NextDummy);
+                ChaseOverTheStep();
                 break;
             case TutorialStage.Ultimate:
                 ChaseOverTheCliff();
@@ -103,6 +108,26 @@ public sealed class TutorialPupil(GameDriver game)
         game.Aim(CliffDegrees);
         hands.Hold(Key.W, () => game.Attack(CliffDegrees, thenSeconds: 0));
         game.Host.Advance(1);
+    }
+
+    /// <summary>
+    /// Runs at the next dummy, and jumps once something has held the fighter up far from it for a few attempts in a row:
+    /// play before the lesson may have left the fighter at the foot of the step, which is too high to walk up.
+    /// </summary>
+    private void ChaseOverTheStep()
+    {
+        var before = Vector2.Distance(Autopilot.Position, NextDummy);
+        hands.Chase(NextDummy);
+        if (!DummyStands)
+            return;
+
+        var after = Vector2.Distance(Autopilot.Position, NextDummy);
+        heldUp = after > CalmDistance && before - after < Headway ? heldUp + 1 : 0;
+        if (heldUp < AttemptsHeldUp)
+            return;
+
+        heldUp = 0;
+        hands.Hold(Autopilot.Position.X < NextDummy.X ? Key.D : Key.A, hands.Jump);
     }
 
     /// <summary>Runs at the last dummy, and dashes up the cliff again if a slip has left the fighter at its foot.</summary>
