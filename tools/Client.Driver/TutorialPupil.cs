@@ -116,13 +116,7 @@ public sealed class TutorialPupil(GameDriver game)
     /// </summary>
     private void ChaseOverTheStep()
     {
-        var before = Vector2.Distance(Autopilot.Position, NextDummy);
-        hands.Chase(NextDummy);
-        if (!DummyStands)
-            return;
-
-        var after = Vector2.Distance(Autopilot.Position, NextDummy);
-        heldUp = after > CalmDistance && before - after < Headway ? heldUp + 1 : 0;
+        heldUp = ChaseIsHeldUp() ? heldUp + 1 : 0;
         if (heldUp < AttemptsHeldUp)
             return;
 
@@ -133,16 +127,23 @@ public sealed class TutorialPupil(GameDriver game)
     /// <summary>Runs at the last dummy, and dashes up the cliff again if a slip has left the fighter at its foot.</summary>
     private void ChaseOverTheCliff()
     {
+        if (ChaseIsHeldUp())
+            hands.Hold(Key.D, JumpAndDash);
+    }
+
+    /// <summary>
+    /// Runs at the next dummy, and tells whether the run gained next to nothing on it while out of its calm zone: only
+    /// there does the sword charge, and only there can a wall or a step be what holds the fighter up.
+    /// </summary>
+    private bool ChaseIsHeldUp()
+    {
         var before = Vector2.Distance(Autopilot.Position, NextDummy);
         hands.Chase(NextDummy);
         if (!DummyStands)
-            return;
+            return false;
 
         var after = Vector2.Distance(Autopilot.Position, NextDummy);
-
-        // Only out of the dummy's calm zone does the sword charge, and only there can a wall be what holds one up.
-        if (after > CalmDistance && before - after < Headway)
-            hands.Hold(Key.D, JumpAndDash);
+        return after > CalmDistance && before - after < Headway;
     }
 
     private static bool IsStanding(EntityHandle dummy) => F.Get<Attributes>(dummy).IsAlive(F);

@@ -53,7 +53,8 @@ public sealed class GoldenSceneTests
         return (frame, top, parent);
     }
 
-    private static EntityHandle Add(Frame frame, Shape2D shape, FixedVector2 position, PhysicsBody body)
+    /// <summary>A body with a collider of the given shape.</summary>
+    internal static EntityHandle Add(Frame frame, Shape2D shape, FixedVector2 position, PhysicsBody body)
     {
         var entity = frame.Create();
         frame.Set(entity, new Transform2D(position));

@@ -1,3 +1,5 @@
+using static FloppyFray.Simulation.Framework.Tests.GoldenSceneTests;
+
 namespace FloppyFray.Simulation.Framework.Tests;
 
 /// <summary>
@@ -71,14 +73,5 @@ public sealed class LaneTests
         }
 
         return frame;
-    }
-
-    private static EntityHandle Add(Frame frame, Shape2D shape, FixedVector2 position, PhysicsBody body)
-    {
-        var entity = frame.Create();
-        frame.Set(entity, new Transform2D(position));
-        frame.Set(entity, new PhysicsCollider(shape));
-        frame.Set(entity, body);
-        return entity;
     }
 }

@@ -6,7 +6,7 @@ namespace FloppyFray.Simulation.Framework;
 /// Keeps two anchors together. With C the gap between them and K their response to an impulse, a pass applies
 /// −K⁻¹ (Ċ + bias), where the bias closes the gap.
 /// </summary>
-internal struct HingeConstraint
+internal struct HingeConstraint : ILaneJoint
 {
     public JointLink link;
     public JointImpulses impulses;
@@ -82,8 +82,12 @@ internal struct HingeConstraint
         link.Apply(impulse, ref a, ref b);
     }
 
-    /// <summary>Whether the hinge bounds its angle, which the lanes leave to the hinge itself.</summary>
-    public readonly bool IsLimited => isLimited;
+    public readonly int BodyA => link.bodyA;
+
+    public readonly int BodyB => link.bodyB;
+
+    /// <summary>A hinge that bounds its angle is left to itself.</summary>
+    public readonly bool InLanes => !isLimited;
 
     /// <summary>Writes the hinge, as the step's set-up left it, into a lane of a batch.</summary>
     public readonly void Fill(ref JointBatch batch, int lane, in SolverBody a, in SolverBody b)

@@ -21,7 +21,7 @@ namespace FloppyFray.Simulation.Framework;
 /// whose gap is so wide that its bias must be shortened, which takes a division, leaves its batch to be solved one by
 /// one in that pass as well.
 /// </remarks>
-internal sealed class JointLanes
+internal sealed partial class JointLanes
 {
     private const int Width = 4;
     private const int Colours = 64;
@@ -44,32 +44,10 @@ internal sealed class JointLanes
         springs.Clear(bodyCount);
         apartHinges.Clear();
         apartSprings.Clear();
-        for (var i = 0; i < hingeList.Length; i++)
-        {
-            ref readonly var link = ref hingeList[i].link;
-            if (hingeList[i].IsLimited || !hinges.Add(bodies, link.bodyA, link.bodyB, i))
-                apartHinges.Append() = i;
-        }
-
-        for (var i = 0; i < springList.Length; i++)
-        {
-            ref readonly var link = ref springList[i].link;
-            if (springList[i].HasLength || !springs.Add(bodies, link.bodyA, link.bodyB, i))
-                apartSprings.Append() = i;
-        }
-
-        foreach (var (batch, lane, joint, _, _) in hinges.Close(bodies, still, sink))
-        {
-            ref readonly var hinge = ref hingeList[joint];
-            hinge.Fill(ref hinges[batch], lane, bodies[hinge.link.bodyA], bodies[hinge.link.bodyB]);
-        }
-
-        foreach (var (batch, lane, joint, _, _) in springs.Close(bodies, still, sink))
-        {
-            ref readonly var spring = ref springList[joint];
-            spring.Fill(ref springs[batch], lane, bodies[spring.link.bodyA], bodies[spring.link.bodyB]);
-        }
-
+        hinges.Colour(hingeList, bodies, apartHinges);
+        springs.Colour(springList, bodies, apartSprings);
+        hinges.Fill(hingeList, bodies, still, sink);
+        springs.Fill(springList, bodies, still, sink);
         hinges.Check(apartHinges, still, sink);
         springs.Check(apartSprings, still, sink);
     }
@@ -90,7 +68,7 @@ internal sealed class JointLanes
         foreach (ref var batch in springs.Span)
         {
             if (!vectors || !WarmStartLanes(ref batch, ref first))
-                OneByOne(ref batch, springList, bodies, static (ref spring, ref a, ref b) => spring.WarmStart(ref a, ref b));
+                OneByOne(ref batch, springList, bodies, static (ref SpringConstraint spring, ref SolverBody a, ref SolverBody b) => spring.WarmStart(ref a, ref b));
         }
 
         foreach (var i in apartSprings.Span)
@@ -102,7 +80,7 @@ internal sealed class JointLanes
         foreach (ref var batch in hinges.Span)
         {
             if (!vectors || !WarmStartLanes(ref batch, ref first))
-                OneByOne(ref batch, hingeList, bodies, static (ref hinge, ref a, ref b) => hinge.WarmStart(ref a, ref b));
+                OneByOne(ref batch, hingeList, bodies, static (ref HingeConstraint hinge, ref SolverBody a, ref SolverBody b) => hinge.WarmStart(ref a, ref b));
         }
 
         foreach (var i in apartHinges.Span)
@@ -184,31 +162,18 @@ internal sealed class JointLanes
 
     private delegate void JointAction<T>(ref T joint, ref SolverBody a, ref SolverBody b);
 
-    private static void OneByOne(
-        ref JointBatch batch, Span<SpringConstraint> list, Span<SolverBody> bodies, JointAction<SpringConstraint> act)
+    /// <summary>Does something to each joint of a batch on its own, once it has taken back what the lanes hold.</summary>
+    private static void OneByOne<T>(ref JointBatch batch, Span<T> list, Span<SolverBody> bodies, JointAction<T> act)
+        where T : struct, ILaneJoint
     {
         for (var lane = 0; lane < Width; lane++)
         {
             if (batch.joints[lane] < 0)
                 continue;
 
-            ref var spring = ref list[batch.joints[lane]];
-            spring.TakeFrom(ref batch, lane);
-            act(ref spring, ref bodies[spring.link.bodyA], ref bodies[spring.link.bodyB]);
-        }
-    }
-
-    private static void OneByOne(
-        ref JointBatch batch, Span<HingeConstraint> list, Span<SolverBody> bodies, JointAction<HingeConstraint> act)
-    {
-        for (var lane = 0; lane < Width; lane++)
-        {
-            if (batch.joints[lane] < 0)
-                continue;
-
-            ref var hinge = ref list[batch.joints[lane]];
-            hinge.TakeFrom(ref batch, lane);
-            act(ref hinge, ref bodies[hinge.link.bodyA], ref bodies[hinge.link.bodyB]);
+            ref var joint = ref list[batch.joints[lane]];
+            joint.TakeFrom(ref batch, lane);
+            act(ref joint, ref bodies[joint.BodyA], ref bodies[joint.BodyB]);
         }
     }
 
@@ -384,181 +349,10 @@ internal sealed class JointLanes
         b.spin += Times(momentB, batch.inverseInertiaB);
     }
 
-    /// <summary>One kind of joint: the joints by colour, and the batches that they fill.</summary>
-    private sealed class Batches
-    {
-        private readonly AlignedList<JointBatch> batches = new();
-        private readonly ScratchList<Coloured> entries = new();
-        private readonly ScratchList<Entry> filled = new();
-        private readonly int[] colourStarts = new int[Colours + 1];
-        private ulong[] bodyIn = [];
-
-        public Span<JointBatch> Span => batches.Span;
-
-        public ref JointBatch this[int index] => ref batches[index];
-
-        public void Clear(int bodyCount)
-        {
-            if (bodyIn.Length < bodyCount)
-                bodyIn = new ulong[Math.Max(bodyCount, bodyIn.Length * 2)];
-            bodyIn.AsSpan(0, bodyCount).Clear();
-            batches.Clear();
-            entries.Clear();
-        }
-
-        /// <summary>Gives a joint the first colour that holds none of its moving bodies.</summary>
-        /// <returns>False where every colour holds one of them.</returns>
-        public bool Add(ReadOnlySpan<SolverBody> bodies, int a, int b, int joint)
-        {
-            var (movesA, movesB) = (Moves(bodies[a]), Moves(bodies[b]));
-            var taken = (movesA ? bodyIn[a] : 0) | (movesB ? bodyIn[b] : 0);
-            if (taken == ulong.MaxValue)
-                return false;
-
-            var colour = BitOperations.TrailingZeroCount(~taken);
-            if (movesA)
-                bodyIn[a] |= 1UL << colour;
-            if (movesB)
-                bodyIn[b] |= 1UL << colour;
-            entries.Append() = new Coloured(colour, joint, a, b);
-            return true;
-        }
-
-        /// <summary>
-        /// Lays the joints out in batches, colour by colour and in the order in which they were loaded within a colour,
-        /// and gives each joint's batch and lane for it to be written there. Lanes that no joint takes are left empty.
-        /// </summary>
-        public Span<Entry> Close(ReadOnlySpan<SolverBody> bodies, int still, int sink)
-        {
-            var starts = colourStarts.AsSpan();
-            starts.Clear();
-            foreach (var entry in entries.Span)
-                starts[entry.colour + 1]++;
-            for (var colour = 0; colour < Colours; colour++)
-                starts[colour + 1] += starts[colour];
-            var order = filled.Refill(entries.Count);
-            foreach (var entry in entries.Span)
-                order[starts[entry.colour]++] = new Entry(entry.colour, 0, entry.joint, entry.bodyA, entry.bodyB);
-
-            var (lane, colourOfBatch) = (Width, -1);
-            for (var i = 0; i < order.Length; i++)
-            {
-                ref var entry = ref order[i];
-                if (lane == Width || entry.batch != colourOfBatch)
-                {
-                    if (batches.Count > 0)
-                        Empty(ref batches[batches.Count - 1], lane, still, sink);
-                    (lane, colourOfBatch) = (0, entry.batch);
-                    batches.Append();
-                }
-
-                ref var batch = ref batches[batches.Count - 1];
-                var (a, b) = (entry.bodyA, entry.bodyB);
-                (batch.joints[lane], batch.readA[lane], batch.readB[lane]) = (entry.joint, Offset(a), Offset(b));
-                (batch.writeA[lane], batch.writeB[lane]) =
-                    (Offset(Moves(bodies[a]) ? a : sink), Offset(Moves(bodies[b]) ? b : sink));
-                (entry.batch, entry.lane) = (batches.Count - 1, lane);
-                lane++;
-            }
-
-            if (batches.Count > 0)
-                Empty(ref batches[batches.Count - 1], lane, still, sink);
-            return order;
-        }
-
-        /// <summary>Each joint in a batch, by its batch and lane.</summary>
-        public Span<Entry> Filled() => filled.Span;
-
-        /// <summary>Leaves empty, and to be solved one by one, every lane that holds a value too wide for the lanes.
-        /// </summary>
-        public void Check(ScratchList<int> apart, int still, int sink)
-        {
-            foreach (ref var batch in batches.Span)
-            {
-                for (var wide = batch.WideLanes(); wide != 0; wide &= wide - 1)
-                {
-                    var lane = BitOperations.TrailingZeroCount(wide);
-                    apart.Append() = batch.joints[lane];
-                    Empty(ref batch, lane, still, sink, one: true);
-                }
-            }
-        }
-
-        private static void Empty(ref JointBatch batch, int from, int still, int sink, bool one = false)
-        {
-            for (var lane = from; lane < (one ? from + 1 : Width); lane++)
-            {
-                (batch.joints[lane], batch.readA[lane], batch.readB[lane]) = (-1, Offset(still), Offset(still));
-                (batch.writeA[lane], batch.writeB[lane]) = (Offset(sink), Offset(sink));
-                batch.Blank(lane);
-            }
-        }
-
-        private static bool Moves(in SolverBody body) =>
-            body.inverseMass > Real.Zero || body.inverseInertia > Real.Zero;
-
-        private static int Offset(int body) => body * Unsafe.SizeOf<SolverBody>();
-    }
-
     /// <summary>A joint with the colour that it took.</summary>
     private readonly record struct Coloured(int colour, int joint, int bodyA, int bodyB);
 
     /// <summary>A joint with its colour while the batches are laid out, and with its batch and lane once they are.
     /// </summary>
     internal record struct Entry(int batch, int lane, int joint, int bodyA, int bodyB);
-}
-
-/// <summary>Up to four joints of one kind that share no body that moves, laid out value by value.</summary>
-internal struct JointBatch
-{
-    public LaneIndices joints, readA, readB, writeA, writeB;
-
-    public Vector256<long> inverseMassA, inverseInertiaA, inverseMassB, inverseInertiaB;
-    public Vector256<long> localAX, localAY, localBX, localBY;
-
-    /// <summary>From the centre of mass of A to that of B, as the step began.</summary>
-    public Vector256<long> centersX, centersY;
-
-    /// <summary>A hinge's mass, or a spring's share of each impulse.</summary>
-    public Vector256<long> matrixXX, matrixXY, matrixYY;
-
-    /// <summary>A spring's only.</summary>
-    public Vector256<long> resistance, pullRate;
-
-    public Vector256<long> armAX, armAY, armBX, armBY;
-
-    /// <summary>A hinge's bias, or a spring's pull.</summary>
-    public Vector256<long> pullX, pullY;
-
-    public Vector256<long> impulseX, impulseY;
-
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static ref long Lane(ref Vector256<long> values, int lane) =>
-        ref Unsafe.Add(ref Unsafe.As<Vector256<long>, long>(ref values), lane);
-
-    /// <summary>The impulse that a lane's joint has gathered, which is all that the step keeps of it.</summary>
-    public Vec Impulse(int lane) => new(new Real(Lane(ref impulseX, lane)), new Real(Lane(ref impulseY, lane)));
-
-    private readonly int Values =>
-        (Unsafe.SizeOf<JointBatch>() - (int)Unsafe.ByteOffset(
-            ref Unsafe.As<JointBatch, byte>(ref Unsafe.AsRef(in this)),
-            ref Unsafe.As<Vector256<long>, byte>(ref Unsafe.AsRef(in inverseMassA)))) / Unsafe.SizeOf<Vector256<long>>();
-
-    /// <summary>Zeros in every value of a lane, which then pushes nothing.</summary>
-    public void Blank(int lane)
-    {
-        ref var first = ref Unsafe.As<Vector256<long>, long>(ref inverseMassA);
-        for (var value = 0; value < Values; value++)
-            Unsafe.Add(ref first, value * 4 + lane) = 0;
-    }
-
-    /// <summary>A bit for each lane that holds a value of more than 32 bits, which the lanes cannot multiply.</summary>
-    public readonly int WideLanes()
-    {
-        var wide = Vector256<long>.Zero;
-        ref var first = ref Unsafe.AsRef(in inverseMassA);
-        for (var value = 0; value < Values; value++)
-            wide |= LaneMath.Wide(Unsafe.Add(ref first, value));
-        return LaneMath.WideLanes(wide);
-    }
 }

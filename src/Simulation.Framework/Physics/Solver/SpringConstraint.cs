@@ -7,7 +7,7 @@ namespace FloppyFray.Simulation.Framework;
 /// P = −h (k (C + h Ċ) + c Ċ), with Ċ taken after the impulse. With s = h (c + h k) that gives the change of impulse
 /// −(I + s K)⁻¹ (s Ċ + h k C + P).
 /// </summary>
-internal struct SpringConstraint
+internal struct SpringConstraint : ILaneJoint
 {
     public JointLink link;
     public Vec impulse;
@@ -94,9 +94,12 @@ internal struct SpringConstraint
         link.Apply(change, ref a, ref b);
     }
 
-    /// <summary>Whether the spring has a rest length, and so an axis, which the lanes leave to the spring itself.
-    /// </summary>
-    public readonly bool HasLength => restLength > Real.Zero;
+    public readonly int BodyA => link.bodyA;
+
+    public readonly int BodyB => link.bodyB;
+
+    /// <summary>A spring with a rest length, and so an axis, is left to itself.</summary>
+    public readonly bool InLanes => restLength <= Real.Zero;
 
     /// <summary>Writes the spring, as the step's set-up left it, into a lane of a batch.</summary>
     public readonly void Fill(ref JointBatch batch, int lane, in SolverBody a, in SolverBody b)
