@@ -51,6 +51,11 @@ public sealed class FixedMathTests
         Assert.Throws<ArgumentOutOfRangeException>(() => FixedMath.Sqrt(-FixedPoint.Epsilon));
     }
 
+    [Fact]
+    public void The_solvers_numbers_print_as_decimals() =>
+        Assert.Equal(["-1.5", "0.0000002", "2"], new[] { new Real(-3L << 21), new Real(1), new Real(2L << Real.Bits) }
+            .Select(number => number.ToString()));
+
     [Theory]
     [InlineData("0.1", 6554L)]
     [InlineData("-0.2", -13107L)]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.CompilerServices;
 
 namespace FloppyFray.Simulation.Framework;
@@ -23,6 +24,13 @@ internal readonly record struct Real(long Raw)
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         get => new(Raw > 0 ? (1L << 2 * Bits) / Raw : 0);
     }
+
+    /// <summary>
+    /// Seven decimals at most, enough to tell neighbouring values apart. A record would print every property, and
+    /// <see cref="Inverse"/> is another number whose own would be printed in turn, without end.
+    /// </summary>
+    public override string ToString() =>
+        ((decimal)Raw / One.Raw).ToString("0.#######", CultureInfo.InvariantCulture);
 
     public static Real Ratio(int numerator, int denominator) => new(((long)numerator << Bits) / denominator);
 
