@@ -148,7 +148,8 @@ internal static class NarrowPhase
             ? BoxFaces.Best(polygon, other, offset, limit, out gap)
             : AnyFace(polygon, other, offset, limit, out gap);
 
-    private static int AnyFace(in PlacedShape polygon, in PlacedShape other, Vec offset, Real limit, out Real gap)
+    /// <summary>What <see cref="BestFace"/> finds, by a search that serves any two polygons.</summary>
+    internal static int AnyFace(in PlacedShape polygon, in PlacedShape other, Vec offset, Real limit, out Real gap)
     {
         var face = 0;
         gap = -Real.Huge;
