@@ -29,12 +29,17 @@ internal sealed partial class JointLanes
 
         /// <summary>Colours every joint that the lanes take, in order, and leaves the rest to be solved one by one.
         /// </summary>
+        /// <remarks>
+        /// Here and in <see cref="Fill"/> a joint is reached by a writable reference although nothing writes it: through
+        /// a read-only one, each call of the interface's members on a joint of a type parameter would work on a copy of
+        /// the whole joint, as the compiler cannot know that the member leaves it unchanged.
+        /// </remarks>
         public void Colour<T>(Span<T> joints, ReadOnlySpan<SolverBody> bodies, ScratchList<int> apart)
             where T : struct, ILaneJoint
         {
             for (var i = 0; i < joints.Length; i++)
             {
-                ref readonly var joint = ref joints[i];
+                ref var joint = ref joints[i];
                 if (!joint.InLanes || !Add(bodies, joint.BodyA, joint.BodyB, i))
                     apart.Append() = i;
             }
@@ -46,7 +51,7 @@ internal sealed partial class JointLanes
         {
             foreach (var (batch, lane, index, _, _) in Close(bodies, still, sink))
             {
-                ref readonly var joint = ref joints[index];
+                ref var joint = ref joints[index];
                 joint.Fill(ref batches[batch], lane, bodies[joint.BodyA], bodies[joint.BodyB]);
             }
         }
