@@ -64,6 +64,30 @@ public sealed class JointTests
         Assert.All(links, link => AssertNear(0, rig.Body(link).velocity.Magnitude, 0.02));
     }
 
+    /// <summary>
+    /// Each substep a joint that holds a body up takes out what gravity adds to it, and the next step starts from that
+    /// impulse. The lighter body has so little inertia that the vector lanes cannot take its joint, which is then solved
+    /// on its own, and must keep its impulse all the same.
+    /// </summary>
+    [Theory]
+    [InlineData(JointKind.Hinge, 1)]
+    [InlineData(JointKind.Hinge, 0.1)]
+    [InlineData(JointKind.Spring, 1)]
+    [InlineData(JointKind.Spring, 0.1)]
+    public void A_joint_that_holds_a_body_up_keeps_its_weight_for_the_next_step(JointKind kind, double mass)
+    {
+        var bob = rig.Add(Shape2D.Box(new(0.05m, 0.05m)), new(0, 2), PhysicsBody.Dynamic((FixedPoint)(decimal)mass));
+        var hinge = Joint.Hinge(EntityHandle.None, default, new(0, 2));
+        var spring = Joint.Spring(EntityHandle.None, default, new(0, 2), stiffness: 100, damping: 5);
+        rig.Frame.Set(bob, new PhysicsJoints(kind == JointKind.Hinge ? hinge : spring));
+
+        rig.Run(180);
+
+        // Gravity is 10 units a second squared, and a substep 1/240 s.
+        var weight = mass * 10 / 240;
+        AssertNear(weight, (FixedPoint)rig.Frame.Get<PhysicsJoints>(bob)[0].impulses.linear.Y, weight / 50);
+    }
+
     [Fact]
     public void A_hinge_stops_at_its_limit_and_lets_go_when_disabled()
     {

@@ -116,9 +116,6 @@ internal sealed partial class JointLanes
             return order;
         }
 
-        /// <summary>Each joint in a batch, by its batch and lane.</summary>
-        public Span<Entry> Filled() => filled.Span;
-
         /// <summary>Leaves empty, and to be solved one by one, every lane that holds a value too wide for the lanes.
         /// </summary>
         public void Check(ScratchList<int> apart, int still, int sink)

@@ -52,13 +52,30 @@ internal sealed partial class JointLanes
         springs.Check(apartSprings, still, sink);
     }
 
-    /// <summary>Leaves in each joint the impulse that solving ended on, to be stored; the rest is set up anew.</summary>
+    /// <summary>
+    /// Leaves in each joint the impulse that solving ended on, to be stored; the rest is set up anew. A lane that holds
+    /// no joint is passed over: among those are the lanes that the check emptied, whose joints were solved on their own
+    /// and so hold their impulses already.
+    /// </summary>
     public void Finish(Span<HingeConstraint> hingeList, Span<SpringConstraint> springList)
     {
-        foreach (var (batch, lane, joint, _, _) in hinges.Filled())
-            hingeList[joint].impulses.linear = hinges[batch].Impulse(lane);
-        foreach (var (batch, lane, joint, _, _) in springs.Filled())
-            springList[joint].impulse = springs[batch].Impulse(lane);
+        foreach (ref var batch in hinges.Span)
+        {
+            for (var lane = 0; lane < Width; lane++)
+            {
+                if (batch.joints[lane] >= 0)
+                    hingeList[batch.joints[lane]].impulses.linear = batch.Impulse(lane);
+            }
+        }
+
+        foreach (ref var batch in springs.Span)
+        {
+            for (var lane = 0; lane < Width; lane++)
+            {
+                if (batch.joints[lane] >= 0)
+                    springList[batch.joints[lane]].impulse = batch.Impulse(lane);
+            }
+        }
     }
 
     /// <summary>Repeats the joints' last impulses.</summary>
