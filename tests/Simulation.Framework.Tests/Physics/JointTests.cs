@@ -141,6 +141,52 @@ public sealed class JointTests
         AssertNear(-5, rig.Transform(sign).position.y, 0.05);
     }
 
+    /// <summary>
+    /// The physics keeps nothing of its own from one step to the next that could change a result, however the joints
+    /// change between steps: a system that steps the frame all along must come to what a new one makes of each step.
+    /// </summary>
+    [Fact]
+    public void Changing_joints_come_out_as_a_fresh_system_makes_them()
+    {
+        var f = rig.Frame;
+        var limbs = new List<EntityHandle>();
+        for (var i = 0; i < 8; i++)
+        {
+            var limb = rig.AddDynamic(Shape2D.Box(new(0.1m, 0.3m), new(0, 0.3m)), new(i % 2, 1 + i * 0.6m));
+            if (i > 0)
+            {
+                f.Set(limb, new PhysicsJoints(
+                    Joint.Hinge(limbs[^1], default, new(0, 0.6m)),
+                    Joint.Spring(limbs[^1], new(0, 0.6m), new(0, 1.2m), stiffness: 300, damping: 5)));
+            }
+
+            limbs.Add(limb);
+        }
+
+        rig.AddFloor();
+        Action[] changes =
+        [
+            () => f.Get<PhysicsJoints>(limbs[3])[0].enabled = false,
+            () => f.Get<PhysicsJoints>(limbs[3])[0].enabled = true,
+            () => rig.Body(limbs[5]).isKinematic = true,
+            () => rig.Body(limbs[5]).isKinematic = false,
+            () => rig.AddDynamic(Crate, new(3, 1)),
+            () => f.Get<PhysicsJoints>(limbs[6]).RemoveAt(1),
+            () => f.Destroy(limbs[2]),
+        ];
+
+        for (var tick = 0; tick < 12 * changes.Length; tick++)
+        {
+            if (tick % 12 == 6)
+                changes[tick / 12]();
+            var fresh = new PhysicsRig().Frame;
+            fresh.ReadSnapshot(f.ToSnapshot());
+            f.Step();
+            fresh.Step();
+            Assert.True(f.Checksum() == fresh.Checksum(), $"The two part at tick {tick}.");
+        }
+    }
+
     /// <summary>In seconds, over the first swings of a value about 0.</summary>
     private double Period(Func<FixedPoint> value)
     {
