@@ -64,6 +64,30 @@ public sealed class JointTests
         Assert.All(links, link => AssertNear(0, rig.Body(link).velocity.Magnitude, 0.02));
     }
 
+    /// <summary>
+    /// Each substep a joint that holds a body up takes out what gravity adds to it, and the next step starts from that
+    /// impulse. The lighter body has so little inertia that the vector lanes cannot take its joint, which is then solved
+    /// on its own, and must keep its impulse all the same.
+    /// </summary>
+    [Theory]
+    [InlineData(JointKind.Hinge, 1)]
+    [InlineData(JointKind.Hinge, 0.1)]
+    [InlineData(JointKind.Spring, 1)]
+    [InlineData(JointKind.Spring, 0.1)]
+    public void A_joint_that_holds_a_body_up_keeps_its_weight_for_the_next_step(JointKind kind, double mass)
+    {
+        var bob = rig.Add(Shape2D.Box(new(0.05m, 0.05m)), new(0, 2), PhysicsBody.Dynamic((FixedPoint)(decimal)mass));
+        var hinge = Joint.Hinge(EntityHandle.None, default, new(0, 2));
+        var spring = Joint.Spring(EntityHandle.None, default, new(0, 2), stiffness: 100, damping: 5);
+        rig.Frame.Set(bob, new PhysicsJoints(kind == JointKind.Hinge ? hinge : spring));
+
+        rig.Run(180);
+
+        // Gravity is 10 units a second squared, and a substep 1/240 s.
+        var weight = mass * 10 / 240;
+        AssertNear(weight, (FixedPoint)rig.Frame.Get<PhysicsJoints>(bob)[0].impulses.linear.Y, weight / 50);
+    }
+
     [Fact]
     public void A_hinge_stops_at_its_limit_and_lets_go_when_disabled()
     {
@@ -115,6 +139,52 @@ public sealed class JointTests
         rig.Run(60);
 
         AssertNear(-5, rig.Transform(sign).position.y, 0.05);
+    }
+
+    /// <summary>
+    /// The physics keeps nothing of its own from one step to the next that could change a result, however the joints
+    /// change between steps: a system that steps the frame all along must come to what a new one makes of each step.
+    /// </summary>
+    [Fact]
+    public void Changing_joints_come_out_as_a_fresh_system_makes_them()
+    {
+        var f = rig.Frame;
+        var limbs = new List<EntityHandle>();
+        for (var i = 0; i < 8; i++)
+        {
+            var limb = rig.AddDynamic(Shape2D.Box(new(0.1m, 0.3m), new(0, 0.3m)), new(i % 2, 1 + i * 0.6m));
+            if (i > 0)
+            {
+                f.Set(limb, new PhysicsJoints(
+                    Joint.Hinge(limbs[^1], default, new(0, 0.6m)),
+                    Joint.Spring(limbs[^1], new(0, 0.6m), new(0, 1.2m), stiffness: 300, damping: 5)));
+            }
+
+            limbs.Add(limb);
+        }
+
+        rig.AddFloor();
+        Action[] changes =
+        [
+            () => f.Get<PhysicsJoints>(limbs[3])[0].enabled = false,
+            () => f.Get<PhysicsJoints>(limbs[3])[0].enabled = true,
+            () => rig.Body(limbs[5]).isKinematic = true,
+            () => rig.Body(limbs[5]).isKinematic = false,
+            () => rig.AddDynamic(Crate, new(3, 1)),
+            () => f.Get<PhysicsJoints>(limbs[6]).RemoveAt(1),
+            () => f.Destroy(limbs[2]),
+        ];
+
+        for (var tick = 0; tick < 12 * changes.Length; tick++)
+        {
+            if (tick % 12 == 6)
+                changes[tick / 12]();
+            var fresh = new PhysicsRig().Frame;
+            fresh.ReadSnapshot(f.ToSnapshot());
+            f.Step();
+            fresh.Step();
+            Assert.True(f.Checksum() == fresh.Checksum(), $"The two part at tick {tick}.");
+        }
     }
 
     /// <summary>In seconds, over the first swings of a value about 0.</summary>

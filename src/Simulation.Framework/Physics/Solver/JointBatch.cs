@@ -12,6 +12,12 @@ internal interface ILaneJoint
     /// <summary>Whether the lanes take this joint, or leave it to be solved on its own.</summary>
     bool InLanes { get; }
 
+    /// <summary>Sets the joint up as the step begins.</summary>
+    void Prepare(in SolverBody a, in SolverBody b);
+
+    /// <summary>Repeats the joint's last impulse.</summary>
+    void WarmStart(ref SolverBody a, ref SolverBody b);
+
     void Fill(ref JointBatch batch, int lane, in SolverBody a, in SolverBody b);
 
     void TakeFrom(ref JointBatch batch, int lane);

@@ -35,30 +35,45 @@ internal sealed partial class JointLanes
     /// in the same order, which gives the same results.</param>
     public JointLanes(bool vectors) => this.vectors = vectors && Avx2.IsSupported;
 
-    /// <summary>Colours the joints and fills the batches, once the joints are set up for the step.</summary>
-    public void Build(Span<HingeConstraint> hingeList, Span<SpringConstraint> springList, ReadOnlySpan<SolverBody> bodies)
+    /// <summary>
+    /// Sets the joints up as the step begins and repeats their impulses for the first substep, colours them and fills
+    /// the batches. The two bodies after the last are a body at rest that empty lanes read, and a sink that lanes write
+    /// what cannot move to.
+    /// </summary>
+    public void Prepare(Span<HingeConstraint> hingeList, Span<SpringConstraint> springList, Span<SolverBody> bodies)
     {
         bodyCount = bodies.Length;
         var (still, sink) = (bodyCount, bodyCount + 1);
-        hinges.Clear(bodyCount);
-        springs.Clear(bodyCount);
-        apartHinges.Clear();
-        apartSprings.Clear();
-        hinges.Colour(hingeList, bodies, apartHinges);
-        springs.Colour(springList, bodies, apartSprings);
-        hinges.Fill(hingeList, bodies, still, sink);
-        springs.Fill(springList, bodies, still, sink);
+        springs.Prepare(springList, bodies, apartSprings, still, sink);
+        hinges.Prepare(hingeList, bodies, apartHinges, still, sink);
         hinges.Check(apartHinges, still, sink);
         springs.Check(apartSprings, still, sink);
     }
 
-    /// <summary>Leaves in each joint the impulse that solving ended on, to be stored; the rest is set up anew.</summary>
+    /// <summary>
+    /// Leaves in each joint the impulse that solving ended on, to be stored; the rest is set up anew. A lane that holds
+    /// no joint is passed over: among those are the lanes that the check emptied, whose joints were solved on their own
+    /// and so hold their impulses already.
+    /// </summary>
     public void Finish(Span<HingeConstraint> hingeList, Span<SpringConstraint> springList)
     {
-        foreach (var (batch, lane, joint, _, _) in hinges.Filled())
-            hingeList[joint].impulses.linear = hinges[batch].Impulse(lane);
-        foreach (var (batch, lane, joint, _, _) in springs.Filled())
-            springList[joint].impulse = springs[batch].Impulse(lane);
+        foreach (ref var batch in hinges.Span)
+        {
+            for (var lane = 0; lane < Width; lane++)
+            {
+                if (batch.joints[lane] >= 0)
+                    hingeList[batch.joints[lane]].impulses.linear = batch.Impulse(lane);
+            }
+        }
+
+        foreach (ref var batch in springs.Span)
+        {
+            for (var lane = 0; lane < Width; lane++)
+            {
+                if (batch.joints[lane] >= 0)
+                    springList[batch.joints[lane]].impulse = batch.Impulse(lane);
+            }
+        }
     }
 
     /// <summary>Repeats the joints' last impulses.</summary>
@@ -350,9 +365,5 @@ internal sealed partial class JointLanes
     }
 
     /// <summary>A joint with the colour that it took.</summary>
-    private readonly record struct Coloured(int colour, int joint, int bodyA, int bodyB);
-
-    /// <summary>A joint with its colour while the batches are laid out, and with its batch and lane once they are.
-    /// </summary>
-    internal record struct Entry(int batch, int lane, int joint, int bodyA, int bodyB);
+    private readonly record struct Coloured(int colour, int joint);
 }

@@ -44,7 +44,6 @@ internal sealed class Solver
         var withSpare = Bodies.WithSpare(2);
         withSpare[bodies.Length] = default;
         lanes.Build(Contacts.Span, bodies.Length);
-        jointLanes.Build(Hinges.Span, Springs.Span, bodies);
         for (var i = 0; i < SolverSettings.Substeps; i++)
         {
             foreach (ref var body in bodies)
@@ -69,25 +68,9 @@ internal sealed class Solver
             contact.Bounce(ref bodies[contact.bodyA], ref bodies[contact.bodyB]);
     }
 
-    /// <summary>Sets the joints up as the step begins, and repeats their impulses for the first substep.</summary>
-    private void PrepareJoints(Span<SolverBody> bodies)
-    {
-        foreach (ref var spring in Springs.Span)
-        {
-            ref var a = ref bodies[spring.link.bodyA];
-            ref var b = ref bodies[spring.link.bodyB];
-            spring.Prepare(a, b);
-            spring.WarmStart(ref a, ref b);
-        }
-
-        foreach (ref var hinge in Hinges.Span)
-        {
-            ref var a = ref bodies[hinge.link.bodyA];
-            ref var b = ref bodies[hinge.link.bodyB];
-            hinge.Prepare(a, b);
-            hinge.WarmStart(ref a, ref b);
-        }
-    }
+    /// <summary>Sets the joints up as the step begins, repeats their impulses for the first substep, and puts them in
+    /// their lanes.</summary>
+    private void PrepareJoints(Span<SolverBody> bodies) => jointLanes.Prepare(Hinges.Span, Springs.Span, bodies);
 
     // Contacts have the last word: a joint that gives a little is better than a body in a wall.
     private void Solve<TPass>(Span<SolverBody> bodies, Span<SolverBody> withSpare, bool springsFollow)
