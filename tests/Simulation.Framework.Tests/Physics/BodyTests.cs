@@ -126,6 +126,27 @@ public sealed class BodyTests
         AssertNear(20.0 / 32, rig.Transform(body).position.x, 0.01);
     }
 
+    /// <summary>
+    /// The solver's list of bodies grows in the step that first holds this many: every body must still fall as one
+    /// alone does, in that step and the next.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(511)]
+    public void Every_body_falls_alike_however_many_there_are(int count)
+    {
+        var bodies = Enumerable.Range(0, count).Select(i => rig.AddDynamic(Crate, new(i % 32 * 2, i / 32 * 2))).ToList();
+        var alone = new PhysicsRig();
+        var single = alone.AddDynamic(Crate, default);
+
+        for (var tick = 0; tick < 2; tick++)
+        {
+            rig.Run(1);
+            alone.Run(1);
+            Assert.All(bodies, body => Assert.Equal(alone.Body(single).velocity, rig.Body(body).velocity));
+        }
+    }
+
     [Fact]
     public void A_force_lasts_one_tick_and_equals_its_impulse_also_off_centre()
     {

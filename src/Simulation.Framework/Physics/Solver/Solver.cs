@@ -37,12 +37,12 @@ internal sealed class Solver
     /// </remarks>
     public void Step()
     {
-        var bodies = Bodies.Span;
-        PrepareJoints(bodies);
-
-        // The contacts' lanes read a body at rest where they hold no contact, and write what cannot move to a sink.
+        // The lanes read a body at rest where they hold nothing, and write what cannot move to a sink. Making room for
+        // the two may move the list, so the bodies are taken from it afterwards.
         var withSpare = Bodies.WithSpare(2);
+        var bodies = withSpare[..Bodies.Count];
         withSpare[bodies.Length] = default;
+        PrepareJoints(bodies);
         lanes.Build(Contacts.Span, bodies.Length);
         for (var i = 0; i < SolverSettings.Substeps; i++)
         {
