@@ -203,7 +203,6 @@ internal sealed partial class ContactLanes
     {
         var a = LaneMotion.Read(ref first, batch.readA);
         var b = LaneMotion.Read(ref first, batch.readB);
-        var (nx, ny) = (batch.normalX, batch.normalY);
         var guard = V.Zero;
         V firstRoom, secondRoom = default;
         if (TPass.Corrects)
@@ -219,21 +218,25 @@ internal sealed partial class ContactLanes
             var movedB = LaneMotion.ReadMoved(ref first, batch.readB);
             var (dx, dy) = (movedB.x - movedA.x, movedB.y - movedA.y);
             guard |= Wide(dx) | Wide(dy) | Wide(movedA.spin) | Wide(movedB.spin);
-            var parted = Products(dx, nx, dy, ny);
-            firstRoom = Room(ref batch.first, parted, movedA.spin, movedB.spin);
+            var parted = Products(dx, batch.normalX, dy, batch.normalY);
+
+            // The room is kept at once, so that it holds no register through the pass. Should the batch be solved
+            // one by one instead, this pass works each room out afresh from the same moves and turns before it reads
+            // it, so what is written here is never read in its place.
+            firstRoom = batch.first.room = Room(ref batch.first, parted, movedA.spin, movedB.spin);
             if (TPoints.Two)
-                secondRoom = Room(ref batch.second, parted, movedA.spin, movedB.spin);
+                secondRoom = batch.second.room = Room(ref batch.second, parted, movedA.spin, movedB.spin);
         }
 
-        var firstWanted = Speed(nx, ny, batch.first.leverA, batch.first.leverB, a, b, ref guard)
-            + Bias<TPass>(firstRoom, ref guard);
+        var firstWanted = Speed(ref batch, Across, batch.first.leverA, batch.first.leverB, a, b,
+            Bias<TPass>(firstRoom, ref guard), ref guard);
         guard |= Wide(firstWanted);
         var firstBefore = batch.first.normalImpulse;
         V firstTotal, secondTotal = default, secondBefore = default;
         if (TPoints.Two)
         {
-            var secondWanted = Speed(nx, ny, batch.second.leverA, batch.second.leverB, a, b, ref guard)
-                + Bias<TPass>(secondRoom, ref guard);
+            var secondWanted = Speed(ref batch, Across, batch.second.leverA, batch.second.leverB, a, b,
+                Bias<TPass>(secondRoom, ref guard), ref guard);
             guard |= Wide(secondWanted);
             secondBefore = batch.second.normalImpulse;
             (firstTotal, secondTotal) = WithoutPull(
@@ -262,20 +265,14 @@ internal sealed partial class ContactLanes
         var firstRubbed = Rub(ref batch, ref batch.first, firstTotal, ref a, ref b, ref guard);
         var secondRubbed = TPoints.Two ? Rub(ref batch, ref batch.second, secondTotal, ref a, ref b, ref guard) : default;
 
-        // Nothing is written until every value has been found to fit, so that solving one by one can start again
-        // from where this pass did.
+        // Nothing else is written until every value has been found to fit, so that solving one by one can start
+        // again from where this pass did.
         if (!Fits(guard))
             return false;
 
         (batch.first.normalImpulse, batch.first.tangentImpulse) = (firstTotal, firstRubbed);
         if (TPoints.Two)
             (batch.second.normalImpulse, batch.second.tangentImpulse) = (secondTotal, secondRubbed);
-        if (!TPass.Corrects)
-        {
-            batch.first.room = firstRoom;
-            if (TPoints.Two)
-                batch.second.room = secondRoom;
-        }
 
         a.Write(ref first, batch.writeA);
         b.Write(ref first, batch.writeB);
@@ -305,14 +302,31 @@ internal sealed partial class ContactLanes
         return Avx2.BlendVariable(pushing, closing, open);
     }
 
-    /// <summary>The speed along a direction at a point: what <see cref="ContactRow.Speed(long, long, in Motion, in
-    /// Motion)"/> gives.</summary>
+    private const bool Across = true;
+
+    /// <summary>
+    /// The speed at a point across the surfaces, along the normal (nx, ny), or along them, along (−ny, nx), plus a
+    /// given speed: what <see cref="ContactRow.Speed(long, long, in Motion, in Motion)"/> gives, and the addition.
+    /// </summary>
+    /// <remarks>
+    /// Along the surfaces, dx × −ny + dy × nx is taken as dy × nx − dx × ny: a product of two 32-bit values is whole in
+    /// 64 bits, and the normal fits, so negating it negates the product exactly, and no negated normal need be worked
+    /// out and kept beside the rest. The turning is summed first and the moving last, since the moving waits longest:
+    /// on the difference of the velocities before its products, and on their sum before its shift. Integer sums come
+    /// out the same in any order, so each lane still gives the contact's own speed to the bit. The values of the batch
+    /// come by reference, as in <see cref="Push"/>.
+    /// </remarks>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static V Speed(V x, V y, V leverA, V leverB, in LaneMotion a, in LaneMotion b, ref V guard)
+    private static V Speed(
+        ref ContactBatch batch, bool across, in V leverA, in V leverB, in LaneMotion a, in LaneMotion b, V plus,
+        ref V guard)
     {
         var (dx, dy) = (b.x - a.x, b.y - a.y);
         guard |= Wide(dx) | Wide(dy) | Wide(a.spin) | Wide(b.spin);
-        return Products(dx, x, dy, y) + Times(leverB, b.spin) - Times(leverA, a.spin);
+        var moving = across
+            ? Multiply(dx, batch.normalX) + Multiply(dy, batch.normalY)
+            : Multiply(dy, batch.normalX) - Multiply(dx, batch.normalY);
+        return Times(leverB, b.spin) - Times(leverA, a.spin) + plus + Shift(moving);
     }
 
     /// <summary>A point that would have to pull lets go, and the other then bears what the two did together: the
@@ -340,7 +354,7 @@ internal sealed partial class ContactLanes
     private static V Rub(ref ContactBatch batch, ref PointLanes point, V bears, ref LaneMotion a, ref LaneMotion b, ref V guard)
     {
         var before = point.tangentImpulse;
-        var speed = Speed(-batch.normalY, batch.normalX, point.alongLeverA, point.alongLeverB, a, b, ref guard);
+        var speed = Speed(ref batch, !Across, point.alongLeverA, point.alongLeverB, a, b, V.Zero, ref guard);
         var wanted = before - Scaled(point.alongMass, speed, ref guard);
         var limit = Scaled(batch.friction, bears, ref guard);
         var below = Avx2.BlendVariable(limit, wanted, Avx2.CompareGreaterThan(limit, wanted));
@@ -363,8 +377,12 @@ internal sealed partial class ContactLanes
 
     /// <summary>Pushes B along a direction and A against it, as <see cref="ContactRow.Apply{TFirst}"/> does. A
     /// body that cannot be pushed has zeros here, so it gains nothing.</summary>
+    /// <remarks>The values of the batch come by reference, so that each product reads its own from the batch. Handed
+    /// by value to a method that writes through references, each would first be copied aside, and a pass over a pair
+    /// of points would then spend as many loads and stores on its stack as on its values.</remarks>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static void Push(ref LaneMotion a, ref LaneMotion b, V aX, V aY, V bX, V bY, V turnA, V turnB, V impulse)
+    private static void Push(
+        ref LaneMotion a, ref LaneMotion b, in V aX, in V aY, in V bX, in V bY, in V turnA, in V turnB, V impulse)
     {
         a.x -= Times(aX, impulse);
         a.y -= Times(aY, impulse);
@@ -376,7 +394,7 @@ internal sealed partial class ContactLanes
 
     /// <summary>A × B back at scale, checking B, the value that the pass worked out.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static V Scaled(V a, V b, ref V guard)
+    private static V Scaled(in V a, V b, ref V guard)
     {
         guard |= Wide(b);
         return Times(a, b);
