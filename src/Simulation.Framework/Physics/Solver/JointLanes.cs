@@ -79,29 +79,38 @@ internal sealed partial class JointLanes
     /// <summary>Repeats the joints' last impulses.</summary>
     public void WarmStart(Span<HingeConstraint> hingeList, Span<SpringConstraint> springList, Span<SolverBody> bodies)
     {
+        WarmStart(springs, apartSprings, springList, bodies);
+        WarmStart(hinges, apartHinges, hingeList, bodies);
+    }
+
+    /// <summary>
+    /// Repeats one kind's impulses: batch by batch in the lanes, a batch whose values do not fit each joint on its own
+    /// once it has taken back what the lanes hold, and then the joints that the lanes leave apart.
+    /// </summary>
+    private void WarmStart<T>(Batches batches, ScratchList<int> apart, Span<T> joints, Span<SolverBody> bodies)
+        where T : struct, ILaneJoint
+    {
         ref var first = ref First(bodies);
-        foreach (ref var batch in springs.Span)
+        foreach (ref var batch in batches.Span)
         {
-            if (!vectors || !WarmStartLanes(ref batch, ref first))
-                OneByOne(ref batch, springList, bodies, static (ref SpringConstraint spring, ref SolverBody a, ref SolverBody b) => spring.WarmStart(ref a, ref b));
+            if (vectors && WarmStartLanes(ref batch, ref first))
+                continue;
+
+            for (var lane = 0; lane < Width; lane++)
+            {
+                if (batch.joints[lane] < 0)
+                    continue;
+
+                ref var joint = ref joints[batch.joints[lane]];
+                joint.TakeFrom(ref batch, lane);
+                joint.WarmStart(ref bodies[joint.BodyA], ref bodies[joint.BodyB]);
+            }
         }
 
-        foreach (var i in apartSprings.Span)
+        foreach (var i in apart.Span)
         {
-            ref var spring = ref springList[i];
-            spring.WarmStart(ref bodies[spring.link.bodyA], ref bodies[spring.link.bodyB]);
-        }
-
-        foreach (ref var batch in hinges.Span)
-        {
-            if (!vectors || !WarmStartLanes(ref batch, ref first))
-                OneByOne(ref batch, hingeList, bodies, static (ref HingeConstraint hinge, ref SolverBody a, ref SolverBody b) => hinge.WarmStart(ref a, ref b));
-        }
-
-        foreach (var i in apartHinges.Span)
-        {
-            ref var hinge = ref hingeList[i];
-            hinge.WarmStart(ref bodies[hinge.link.bodyA], ref bodies[hinge.link.bodyB]);
+            ref var joint = ref joints[i];
+            joint.WarmStart(ref bodies[joint.BodyA], ref bodies[joint.BodyB]);
         }
     }
 
@@ -173,23 +182,6 @@ internal sealed partial class JointLanes
         if (!TPass.Corrects)
             hinge.Follow(a, b);
         hinge.Solve<TPass>(ref a, ref b);
-    }
-
-    private delegate void JointAction<T>(ref T joint, ref SolverBody a, ref SolverBody b);
-
-    /// <summary>Does something to each joint of a batch on its own, once it has taken back what the lanes hold.</summary>
-    private static void OneByOne<T>(ref JointBatch batch, Span<T> list, Span<SolverBody> bodies, JointAction<T> act)
-        where T : struct, ILaneJoint
-    {
-        for (var lane = 0; lane < Width; lane++)
-        {
-            if (batch.joints[lane] < 0)
-                continue;
-
-            ref var joint = ref list[batch.joints[lane]];
-            joint.TakeFrom(ref batch, lane);
-            act(ref joint, ref bodies[joint.BodyA], ref bodies[joint.BodyB]);
-        }
     }
 
     private ref long First(Span<SolverBody> bodies)
